@@ -11,6 +11,7 @@ internal sealed class RefillFeature : IFeature
     public void Register(Routes routes)
     {
         routes.Answer<CTS_TiliAdd_MSG>(Refill);
+        routes.Answer<CTS_TiliAdUI_MSG>((player, _) => Tell(player));
         routes.Observe<DUserInfo>((player, record) => NameTheDayBeforeTheNext(player, record.CustomInfo));
         routes.Observe<RecordGivenBack>((player, _) => RunTheCountOn(player));
     }
@@ -46,6 +47,17 @@ internal sealed class RefillFeature : IFeature
 
     private static bool IsRenewedToday(Player player, string renewed) =>
         DateOnly.TryParse(renewed, CultureInfo.InvariantCulture, out var day) && day == player.Today;
+
+    /// <summary>
+    /// The day's count and its day, for the panel that offers the adverts, as the other daily rights tell theirs. Which
+    /// day runs, and so which count, the server alone can tell: a day that the clock skipped is a new one, a later day
+    /// come again runs on with its count.
+    /// </summary>
+    private static STC_TiliAdUI_MSG Tell(Player player)
+    {
+        RenewAdverts(player);
+        return new STC_TiliAdUI_MSG { LastAdNum = player.Custom.StrengthAdCount, NextDay = player.NextDay };
+    }
 
     private static STC_TiliAdd_MSG Refill(Player player, CTS_TiliAdd_MSG request)
     {

@@ -208,12 +208,26 @@ public sealed class ClockMovedTests : LinkTest
         Assert.Equal(right.PerDay + Math.Min(3, right.PerDay), given);
     }
 
+    public static TheoryData<string, bool, bool> RightsOnADaySkipped
+    {
+        get
+        {
+            var cases = new TheoryData<string, bool, bool>();
+            foreach (var right in DailyRights.Names)
+            foreach (var heard in (bool[])[false, true])
+            foreach (var lookedOnly in (bool[])[false, true])
+                cases.Add(right, heard, lookedOnly);
+            return cases;
+        }
+    }
+
     // The clock set days ahead skips the days between, which have not had their turn. Set back to today, which runs the
-    // day ahead on with its count, and given the record there by a resync, then come to the next day, one of those
-    // skipped: the server begins that day and its rights afresh, and the game offers them.
+    // day ahead on with its count, where the right is used again and a resync gives the game the record, or where the
+    // rights used up ahead are only looked at, then come to the next day, one of those skipped: the server begins that
+    // day and its rights afresh, and the game offers them.
     [Theory]
-    [MemberData(nameof(Rights))]
-    public void ADaysRightsComeAfreshOnADayThatTheClockSkippedAhead(string name, bool heard)
+    [MemberData(nameof(RightsOnADaySkipped))]
+    public void ADaysRightsComeAfreshOnADayThatTheClockSkippedAhead(string name, bool heard, bool lookedOnly)
     {
         var right = DailyRights.Of[name];
         LogIn();
@@ -228,12 +242,17 @@ public sealed class ClockMovedTests : LinkTest
         Use("today", gives: true);
         MoveTo(DayTurns.AddDays(3).AddHours(1), heard);
         Shows(right.PerDay, "days ahead");
-        Use("days ahead", gives: true);
+        var usedAhead = lookedOnly ? right.PerDay : 1;
+        for (var use = 0; use < usedAhead; use++)
+            Use("days ahead", gives: true);
         MoveTo(DayTurns.AddMinutes(-60), heard);
-        Shows(right.PerDay - 1, "back today");
-        Use("back today", gives: right.PerDay > 1);
-        NetHelper.GetSyncBagMsg().SendPacket();
-        Settle();
+        Shows(right.PerDay - usedAhead, "back today");
+        if (!lookedOnly)
+        {
+            Use("back today", gives: right.PerDay > 1);
+            NetHelper.GetSyncBagMsg().SendPacket();
+            Settle();
+        }
         MoveTo(DayTurns.AddHours(1), heard);
         Shows(right.PerDay, "on the next day, which the clock skipped");
         Use("on the next day", gives: true);
@@ -286,10 +305,7 @@ public sealed class ClockMovedTests : LinkTest
         Clock.Advance(TimeSpan.FromMinutes(right.MinutesApart));
     }
 
-    /// <summary>
-    /// Finds the game showing as many of the right left as the server gives. Stamina's panel counts its adverts by the
-    /// game's clock alone, which the next heartbeat sets.
-    /// </summary>
+    /// <summary>Finds the game showing as many of the right left as the server gives, once its panel has asked.</summary>
     void ShowsLeft(DailyRights.Right right, int left, string when)
     {
         Ping();

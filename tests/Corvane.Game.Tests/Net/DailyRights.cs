@@ -12,7 +12,7 @@ static class DailyRights
             10,
             0,
             () => Stamina.RequestStrengthAdd(ad: true),
-            () => Stamina.CheckADLeftCount(),
+            () => Stamina.AskAdvertsLeft(),
             () => Stamina.Data.leftCount
         ),
         ["coins for an advert"] = new(

@@ -217,7 +217,7 @@ public sealed class LostServerRecordTests : LinkTest
     // The clock set days ahead, where a day's rights are used up, and back to today, where the game may be given the
     // record again, which names today's day; then perhaps to another day ahead and back again: the server loses its
     // database, and the game gives its record back. Each day ahead has had its turn, and come again it gives none of
-    // its rights a second time; a day between that the clock skipped gives them afresh.
+    // its rights a second time; a day between that the clock skipped gives them afresh, and the game offers them.
     [Theory]
     [MemberData(nameof(RightsAhead))]
     public void EachDayAheadThatHadItsTurnGivesItsRightsOnceAfterTheRecordIsGivenBack(
@@ -283,6 +283,7 @@ public sealed class LostServerRecordTests : LinkTest
         var before = Given();
         right.Ask();
         Settle();
+        Assert.True(right.Left() == right.PerDay, $"the day skipped shows {right.Left()} of {right.PerDay} left");
         Use();
         // Two days' adverts for stamina fill it to the cap of refills, which refuses a third day's for that alone.
         var full =

@@ -28,3 +28,12 @@ public sealed class STC_TILIADD_MSGHandler : PacketHandler<STC_TiliAdd_MSG>
         return Handled;
     }
 }
+
+public sealed class STC_TILIADUI_MSGHandler : PacketHandler<STC_TiliAdUI_MSG>
+{
+    protected override PACKET_EXE Handle(STC_TiliAdUI_MSG msg)
+    {
+        GameGlobal.GetModule<StrengthModule>().OnAdvertsTold(msg);
+        return Handled;
+    }
+}

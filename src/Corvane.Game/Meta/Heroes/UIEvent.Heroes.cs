@@ -15,7 +15,7 @@ public static partial class UIEvent
 
     public const int UE_ADD_STRENGTH = 50201;
 
-    /// <summary>The server has told the count of today's advert refills, on a refill refused.</summary>
+    /// <summary>The server has told the count of today's advert refills: asked as their panel opens, or with a refusal.</summary>
     public const int UE_STRENGTH_ADVERTS_TOLD = 50202;
 
     public const int UE_ENTER_CLOSE_CHANGEHERO = 50256;

@@ -101,6 +101,20 @@ public class StaminaTests : PlayerTest
         Assert.Equal(left, Stamina.Data.leftCount);
     }
 
+    // A server that does not know the panel's question, as an older one, refuses it: the count that the game reckons
+    // stands, where the refusal's code would read as a count.
+    [Fact]
+    public void WhereTheServerDoesNotTellTheCountThePanelShowsTheOneReckoned()
+    {
+        Refill(ad: true);
+        RestartServer(routes => routes.Forget<CTS_TiliAdUI_MSG>());
+
+        Stamina.AskAdvertsLeft();
+        Settle();
+
+        Assert.Equal((9, 9), (Stamina.Data.leftCount, OnServer.StrengthAdCount));
+    }
+
     void Refill(bool ad)
     {
         Stamina.RequestStrengthAdd(ad);

@@ -21,7 +21,7 @@ public sealed class BuyStrengthController : WipingController<BuyStrengthViewMedi
     public override void OnOpen()
     {
         base.OnOpen();
-        strengthModule.CheckADLeftCount();
+        strengthModule.AskAdvertsLeft();
         Mediator.ShowOffers(cost);
         Mediator.SetAdButtonState(strengthModule.Data.leftCount);
         RefreshTime();

@@ -11,7 +11,26 @@ public sealed partial class StrengthModule
     // Whether the last refill asked for was for an advert.
     bool adAdd;
 
-    /// <summary>Brings the count of advert refills up to today.</summary>
+    /// <summary>
+    /// The count of advert refills for the panel that offers them: reckoned at once by the game's clock, and asked of
+    /// the server, whose answer decides it. The clock set back and forth across days leaves the game unable to tell
+    /// which day runs: a later day come again runs on with its count, a day skipped on the way ahead is a new one.
+    /// </summary>
+    public void AskAdvertsLeft()
+    {
+        CheckADLeftCount();
+        if (NetHelper.NetEnable())
+            CTS_TILIADUI_MSG_PF.CreatePacket().SendPacket();
+    }
+
+    /// <summary>An older server refuses the question, which it does not know: the count reckoned stands.</summary>
+    public void OnAdvertsTold(STC_TiliAdUI_MSG reply)
+    {
+        if (reply.ErrorCode == 0 && reply.NextDay > 0)
+            TakeAdvertsTold(reply.LastAdNum, reply.NextDay);
+    }
+
+    /// <summary>Brings the count of advert refills up to today, by the game's clock.</summary>
     public void CheckADLeftCount()
     {
         var today = TimeUtil.GetServerDateTime();
@@ -48,10 +67,7 @@ public sealed partial class StrengthModule
             // A refusal names the server's count and its day, where the server says them: the clock on a day that has
             // had its turn, which runs on with its count, renews nothing, where the game's clock has seen a new day.
             if (reply.NextDay > 0)
-            {
-                SetAdvertsLeftToday(reply.LastAdNum, reply.NextDay);
-                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_STRENGTH_ADVERTS_TOLD);
-            }
+                TakeAdvertsTold(reply.LastAdNum, reply.NextDay);
             return;
         }
         if (adAdd)
@@ -60,6 +76,12 @@ public sealed partial class StrengthModule
         SetAdvertsLeftToday(reply.LastAdNum, reply.NextDay);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_AddStrength);
         GameGlobal.GetModule<BagModule>().SyncItemChanged(reply.ItemSync, RefillReason, true);
+    }
+
+    void TakeAdvertsTold(int count, long nextDay)
+    {
+        SetAdvertsLeftToday(count, nextDay);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_STRENGTH_ADVERTS_TOLD);
     }
 
     static void StoreCheckTime(DateTime time) =>
