@@ -3,7 +3,8 @@
 -- A new player's first three chapters, with nothing but what he earns and what the Gear page makes of it. After every
 -- run he claims the boxes that it reached; between runs he wears his best loot, raises a slot and then all of them, and
 -- merges shards, each through its panel, and when a full bag has left loot in the temporary bag he makes room by merging
--- three equal pieces and moves it in. The first time, those are his three pikes, one of them worn, which he keeps for it.
+-- three equal pieces and moves it in. The first time, those are his three pikes, one of them worn, which he keeps for it;
+-- if one of them still waits in the temporary bag, he makes room by filling his empty slots and merges them the next time.
 -- His gear bag has 10 places rather than the content's, so that a run's loot and a chapter box overflow into the temporary
 -- bag, and once the harbour has fallen he plays it again, for the pieces that its monsters drop, until a run's loot has
 -- overflowed and he has made room, whatever the seed. Both sides agree on the slots and the bag after every step. What is
@@ -28,6 +29,8 @@ local COINS, SLOTS, WEAPON = 1, 6, 1
 local EQUIPMENT, TEMPORARY = 1, 4
 -- The garden's and the fields' boxes give sunstone ring shards.
 local SHARD = 25102
+-- Tatters drops a pike, and the garden's last box and the fields' first box, the third box, each give one more.
+local PIKE, PIKES_BOX = 11201, 3
 local POPUPS = {
     { "BattleRewardPanel", "noAdDirect" }, { "UnLockNewChapterPanel", "goBg" }, { "LevelUpRewardPanel", "directGetRew" },
     { "FirstTopUpPanel", "ButtonClose" }, { "MainPassCheckActivePanel", "closeBtn" },
@@ -350,9 +353,7 @@ local function worn_with_two()
 end
 
 --- Merges a worn piece with two more of its kind: the new piece is worn in its place, under its own uid.
-local function merge_worn()
-    local piece = worn_with_two()
-    tour.check(piece ~= nil, "no three equal pieces to merge")
+local function merge_worn(piece)
     local kind, uids = piece.pos, copies(piece.pid)
     local attack, hp = tour.text(PART, "atkText"), tour.text(PART, "hpText")
     merge_three({ piece.id, uids[1], uids[2] }, true)
@@ -389,13 +390,34 @@ local function merge_shards()
     check_books("after merging shards")
 end
 
+--- Wears a piece of the bag in each empty slot that one fits: what he wears leaves the bag. Says whether he wore any.
+local function fill_empty_slots()
+    local filled = false
+    for kind = 1, SLOTS do
+        local piece = not worn(kind) and best_for(kind)
+        if piece then
+            wear(piece, false)
+            filled = true
+        end
+    end
+    return filled
+end
+
 --- When the bag is full and a run's loot waits in the temporary bag, he makes room and moves what waits into the bag from
 --- its panel on the main screen. The first time, he merges his three pikes, one of them worn, which he has kept for it;
---- then three of his plainest equal pieces, or a worn piece and two more of its kind. With no such three, what waits stays
---- there.
+--- then three of his plainest equal pieces, or a worn piece and two more of its kind. With no such three, as when the
+--- fields' first run has filled the bag before its box gave the third pike, which then waits in the temporary bag, he
+--- fills his empty slots from the bag; with no empty slot to fill, what waits stays there.
 local function empty_temporary_bag()
+    open_page()
+    local kept = not memo.merged_worn and worn_with_two()
+    if not memo.merged_worn and not kept and main.module(ChapterModule):GetBoxRewardIndex() >= PIKES_BOX then
+        local held = worn(WEAPON)
+        local pikes = #copies(PIKE) + bag():GetItemCount(TEMPORARY, PIKE) + ((held and held.pid == PIKE) and 1 or 0)
+        tour.check(pikes >= 3, "%d pikes in the bag and the temporary bag once the fields' first box is claimed", pikes)
+    end
     local picks
-    if memo.merged_worn then
+    if not kept then
         local plainest, pieces = nil, bag():GetAllEquips()
         for i = 0, pieces.Count - 1 do
             local piece = pieces[i]
@@ -409,14 +431,20 @@ local function empty_temporary_bag()
             local others = piece and copies(piece.pid)
             if not picks and others and #others >= 2 then picks = { piece.id, others[1], others[2] } end
         end
-        if not picks then
-            print(("no three equal pieces to make room with: %d stacks wait"):format(bag():GetTypeCount(TEMPORARY)))
-            return
-        end
     end
-    open_page()
-    if picks then merge_three(picks, false) else merge_worn() end
-    check_books("after merging to make room")
+    if kept then
+        merge_worn(kept)
+    elseif picks then
+        merge_three(picks, false)
+    elseif fill_empty_slots() then
+        tour.sleep(0.5)
+        tour.shot("gear-slots-filled")
+        print(("filled the empty slots to make room: %d pieces in the bag"):format(bag():GetTypeCount(EQUIPMENT)))
+    else
+        print(("no three equal pieces to make room with: %d stacks wait"):format(bag():GetTypeCount(TEMPORARY)))
+        return
+    end
+    check_books("after making room")
 
     tour.tap(PAGE, "chapter")
     main.wait_ready()
@@ -520,7 +548,7 @@ if tour.run == 1 then
     memo.tries = win(3)
     -- He plays the harbour again for the pieces that its monsters drop, until his bag has overflowed and he has made room.
     for _ = 1, REPLAYS do
-        if (memo.run_spills or 0) > 0 and (memo.emptied or 0) > 0 then break end
+        if (memo.run_spills or 0) > 0 and (memo.emptied or 0) > 0 and memo.merged_worn then break end
         win(3)
     end
     print(("runs: %s; the harbour fell at try %d"):format(memo.runs, memo.tries))
@@ -528,6 +556,7 @@ if tour.run == 1 then
     tour.check((memo.run_spills or 0) > 0, "no run's loot went to the temporary bag")
     tour.check((memo.box_spills or 0) > 0, "no chapter box went to the temporary bag")
     tour.check((memo.emptied or 0) > 0, "the temporary bag was never emptied")
+    tour.check(memo.merged_worn, "he never merged a worn piece with two more of its kind")
 
     -- The kill comes at a moment of his tidying that the seed draws.
     local moment = math.random() * 12
