@@ -58,23 +58,28 @@ public sealed class FestivalHubTests : MainScreenTest
     }
 
     /// <summary>
-    /// A red point is a red disc at a button's top-right corner, so an attraction's picture keeps that corner free of one:
-    /// a player reads a red knob there as something waiting, on a row that is over too.
+    /// A red point is a red disc at a button's top-right corner, so the pictures of the doors that carry one, the main
+    /// screen's buttons and the hubs' attractions, keep that corner free of one: a player reads a red knob there as
+    /// something waiting, on a row that is over too.
     /// </summary>
     [Fact]
-    public void No_attractions_picture_carries_a_red_disc_at_its_top_right()
+    public void No_door_that_carries_a_red_point_draws_a_red_disc_at_its_top_right()
     {
-        var icons = Enumerable
+        var attractions = Enumerable
             .Range(1, 11)
             .Select(id => (ActivitiesAllFunType)id)
             .SelectMany(type =>
                 new[] { Spring.GetSpringFunData(type)?.funIconStr, Labour.GetFestivalData(type)?.funIconStr }
-            )
+            );
+        var buttons = GameGlobal.GetModule<MainUiModule>().functionNodeConfigList.Select(row => row.icon);
+        var icons = attractions
+            .Concat(buttons)
             .OfType<string>()
-            .Where(icon => SpriteManager.GetAtlasSprite(icon) != null)
+            .Where(icon => icon.Contains('/') && SpriteManager.GetAtlasSprite(icon) != null)
             .Distinct()
             .ToList();
         Assert.Contains("labor_new/icon_slots", icons);
+        Assert.Contains("main/labour_fest", icons);
         Assert.All(icons, icon => Assert.Equal("", RedDiscAtTopRight(SpriteManager.GetAtlasSprite(icon)!)));
     }
 
