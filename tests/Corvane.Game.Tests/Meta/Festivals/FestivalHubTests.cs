@@ -109,7 +109,12 @@ public sealed class FestivalHubTests : MainScreenTest
             while (todo.TryPop(out var at))
             {
                 count++;
-                (minX, maxX, minY, maxY) = (Math.Min(minX, at.X), Math.Max(maxX, at.X), Math.Min(minY, at.Y), Math.Max(maxY, at.Y));
+                (minX, maxX, minY, maxY) = (
+                    Math.Min(minX, at.X),
+                    Math.Max(maxX, at.X),
+                    Math.Min(minY, at.Y),
+                    Math.Max(maxY, at.Y)
+                );
                 foreach (var (x, y) in new[] { (at.X + 1, at.Y), (at.X - 1, at.Y), (at.X, at.Y + 1), (at.X, at.Y - 1) })
                     if (x >= 0 && y >= 0 && x < width && y < height && !seen[x, y] && Red(x, y))
                     {
