@@ -57,6 +57,81 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.Equal([6, 7, 8, 9, 11], Labour.GetShowTabData().Select(row => row.funType));
     }
 
+    /// <summary>
+    /// A red point is a red disc at a button's top-right corner, so the pictures of the doors that carry one, the main
+    /// screen's buttons and the hubs' attractions, keep that corner free of one: a player reads a red knob there as
+    /// something waiting, on a row that is over too.
+    /// </summary>
+    [Fact]
+    public void No_door_that_carries_a_red_point_draws_a_red_disc_at_its_top_right()
+    {
+        var attractions = Enumerable
+            .Range(1, 11)
+            .Select(id => (ActivitiesAllFunType)id)
+            .SelectMany(type =>
+                new[] { Spring.GetSpringFunData(type)?.funIconStr, Labour.GetFestivalData(type)?.funIconStr }
+            );
+        var buttons = GameGlobal.GetModule<MainUiModule>().functionNodeConfigList.Select(row => row.icon);
+        var icons = attractions
+            .Concat(buttons)
+            .OfType<string>()
+            .Where(icon => icon.Contains('/') && SpriteManager.GetAtlasSprite(icon) != null)
+            .Distinct()
+            .ToList();
+        Assert.Contains("labor_new/icon_slots", icons);
+        Assert.Contains("main/labour_fest", icons);
+        Assert.All(icons, icon => Assert.Equal("", RedDiscAtTopRight(SpriteManager.GetAtlasSprite(icon)!)));
+    }
+
+    /// <summary>
+    /// A patch of the red point's red, about round, a twentieth to a fifth of the picture across, whose middle lies in its
+    /// top-right quarter; or the empty text.
+    /// </summary>
+    static string RedDiscAtTopRight(Sprite sprite)
+    {
+        var (texture, region) = (sprite.Texture, sprite.Region);
+        var (left, top, width, height) = ((int)region.X, (int)region.Y, (int)region.Width, (int)region.Height);
+        var pixels = texture.Pixels;
+        bool Red(int x, int y)
+        {
+            var at = ((top + y) * texture.Width + left + x) * Engine.Rendering.Texture.BytesPerPixel;
+            return pixels[at + 3] > 200 && pixels[at] > 190 && pixels[at + 1] < 120 && pixels[at + 2] < 120;
+        }
+        var seen = new bool[width, height];
+        for (var y0 = 0; y0 < height; y0++)
+        for (var x0 = 0; x0 < width; x0++)
+        {
+            if (seen[x0, y0] || !Red(x0, y0))
+                continue;
+            var (count, minX, maxX, minY, maxY) = (0, x0, x0, y0, y0);
+            var todo = new Stack<(int X, int Y)>([(x0, y0)]);
+            seen[x0, y0] = true;
+            while (todo.TryPop(out var at))
+            {
+                count++;
+                (minX, maxX, minY, maxY) = (
+                    Math.Min(minX, at.X),
+                    Math.Max(maxX, at.X),
+                    Math.Min(minY, at.Y),
+                    Math.Max(maxY, at.Y)
+                );
+                foreach (var (x, y) in new[] { (at.X + 1, at.Y), (at.X - 1, at.Y), (at.X, at.Y + 1), (at.X, at.Y - 1) })
+                    if (x >= 0 && y >= 0 && x < width && y < height && !seen[x, y] && Red(x, y))
+                    {
+                        seen[x, y] = true;
+                        todo.Push((x, y));
+                    }
+            }
+            var (across, down) = (maxX - minX + 1, maxY - minY + 1);
+            var round = Math.Abs(across - down) <= Math.Max(2, across / 5) && count > 0.6 * across * down;
+            var sized = across >= width / 20 && across <= width / 5;
+            var topRight = (minX + maxX) / 2 > 0.6 * width && (minY + maxY) / 2 < 0.45 * height;
+            if (round && sized && topRight)
+                return $"a red disc {across} across at ({(minX + maxX) / 2}, {(minY + maxY) / 2}) of {width} by {height}";
+        }
+        return "";
+    }
+
     [Theory]
     [InlineData("labour")]
     [InlineData("spring")]

@@ -176,6 +176,30 @@ public sealed class ShopPageTests : ShopTest
         Assert.Equal(1, opened);
     }
 
+    /// <summary>Tabs stand close side by side, so a tab's red point keeps inside it, where no one takes it for its neighbour's.</summary>
+    [Fact]
+    public void Each_box_tabs_red_point_lies_within_its_own_tab()
+    {
+        Screen.Init();
+        StepSeconds(0.2f);
+        var row = (ShopRow1)Page.RowOf(1, 0)!;
+        var tabs = new[] { row.toggle0, row.toggle1, row.toggle2 }.Select(tab =>
+            tab.GetComponent<RectTransform>()!.Rect
+        );
+        var dots = new[] { row.redPoint0, row.redPoint1, row.redPoint2 }.Select(dot =>
+            dot.GetComponent<RectTransform>()!
+        );
+        foreach (var (tab, dot) in tabs.Zip(dots))
+        {
+            // The point is the tab's child: its place is in the tab's own frame.
+            var (left, right) = (dot.LocalPosition.X + dot.Rect.X, dot.LocalPosition.X + dot.Rect.XMax);
+            Assert.True(
+                tab.Width > 0 && left >= tab.X && right <= tab.XMax,
+                $"a red point from {left} to {right} on {tab}"
+            );
+        }
+    }
+
     [Fact]
     public void A_change_of_language_renames_the_claim_button_of_every_pack_card()
     {
