@@ -27,7 +27,7 @@ public sealed class BattleHeroFigure : Component
         if (image == null)
             image = GetComponent<Image>();
         var figure = GameGlobal.GetModule<HeroModule>().GetCurHeroFigure();
-        if (image == null || figure == Shown)
+        if (image == null || figure == "" || figure == Shown)
             return;
         UIHelper.SetAtlasImageSpriteSync(image, figure);
         Shown = figure;

@@ -78,8 +78,8 @@ public sealed class HeroModule : IGameModule, IHeroShowcase
 
     public string GetCurHeroIconImg() => GetBattledHero().iconRes;
 
-    /// <summary>The hero who fights, whole: every picture of him standing is this one.</summary>
-    public string GetCurHeroFigure() => GetBattledHero().figureRes;
+    /// <summary>The hero who fights, whole: every picture of him standing is this one. None before the heroes are known.</summary>
+    public string GetCurHeroFigure() => heroList.Count == 0 ? "" : GetBattledHero().figureRes;
 
     public string GetHeroIconImg(int heroId) => GetHeroSkinById(heroId)?.iconRes ?? "";
 
