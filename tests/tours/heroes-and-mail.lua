@@ -680,6 +680,9 @@ local function choose_second_hero()
     tour.check(tour.is_shown(ROLES, "battleDes"), "the chosen hero's mark")
     tour.tap(ROLES, "returnBtn")
     tour.wait_closed(ROLES)
+    -- The stage stands the hero who fights.
+    local figure = tour.find("MainPanel", "warden"):GetComponent(typeof(Image)).Sprite
+    tour.equal(figure and figure.Name, "hero_tansy", "the stage's figure after the switch")
 end
 
 -- Talents

@@ -288,13 +288,21 @@ if tour.run == 1 then
     tour.equal(centred(), 0, "the card centred after the left arrow")
     tour.shot("strip-arrow")
     tour.check(tour.is_shown("MainPanel", "select_jinru"), "the first chapter, reached by its arrow, cannot be chosen")
-    tour.tap("MainPanel", "stripBack")
-    tour.sleep(0.4)
-    tour.equal(centred(), 0, "the card centred after the left arrow on the first card")
+    -- An arrow shows only where it leads: none before the first card, none past the card of chapters to come.
+    tour.check(not tour.can_tap("MainPanel", "stripBack"), "the left arrow on the first card")
     tour.tap("MainPanel", "stripOn")
     tour.sleep(0.4)
     tour.equal(centred(), 1, "the card centred after the right arrow")
     tour.check(not tour.is_shown("MainPanel", "select_jinru"), "a locked chapter, reached by its arrow, can be chosen")
+    local last = main.module(UserModule):GetChapterLangth()
+    for _ = 2, last do
+        tour.tap("MainPanel", "stripOn")
+        tour.sleep(0.4)
+    end
+    tour.equal(centred(), last, "the card of chapters to come, after the right arrow")
+    tour.check(not tour.can_tap("MainPanel", "stripOn"), "the right arrow on the card of chapters to come")
+    tour.check(tour.can_tap("MainPanel", "stripBack"), "no left arrow on the card of chapters to come")
+    tour.shot("strip-last")
     tour.tap("MainPanel", "select_back")
     -- Below their levels the chest and the hard mode's switch say what opens them, and stay shut.
     tour.tap("MainPanel", "chapterRewBtn")

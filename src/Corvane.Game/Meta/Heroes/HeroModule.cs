@@ -78,6 +78,9 @@ public sealed class HeroModule : IGameModule, IHeroShowcase
 
     public string GetCurHeroIconImg() => GetBattledHero().iconRes;
 
+    /// <summary>The hero who fights, whole: every picture of him standing is this one. None before the heroes are known.</summary>
+    public string GetCurHeroFigure() => heroList.Count == 0 ? "" : GetBattledHero().figureRes;
+
     public string GetHeroIconImg(int heroId) => GetHeroSkinById(heroId)?.iconRes ?? "";
 
     public bool IsHasHero(int heroId) => GetHeroSkinById(heroId) is { has: true };

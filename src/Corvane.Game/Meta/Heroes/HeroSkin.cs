@@ -53,6 +53,9 @@ public sealed class HeroSkin(XData row)
     public bool hide => heroskin.Hide;
     public int getTip => heroskin.GetTip;
     public string iconRes => "chapter_rew/" + heroskin.Icon;
+
+    /// <summary>The hero whole, standing, as the stage and the results show him.</summary>
+    public string figureRes => "figure/" + heroskin.Icon;
     public int sortOrder => heroskin.SortOrder;
 
     public bool has => heroTable.HasHero(id);

@@ -174,6 +174,39 @@ public class SlotRulesTests : PlayerTest
         Assert.Equal(expected, string.Join(' ', Weapon.ChangesIfWorn(piece)));
     }
 
+    [Theory]
+    // A worn ring's share of attack grows a blade's change as it grows the hero's attack.
+    [InlineData(new[] { 15103 }, 11105)]
+    // A belt's share of hit points, set against a worn belt that has none, raises the hero's whole.
+    [InlineData(new[] { 15103, 14101 }, 14104)]
+    public void APieceOfTheBagTellsWhatWearingItWouldChangeTheHerosFigures(int[] worn, int pid)
+    {
+        foreach (var each in worn)
+        {
+            Earn(each, 1);
+            Slots.GetOnEquip((BagModule.Equip)Bag.GetItemByPid(each)!, showUIAnim: false);
+        }
+        Earn(pid, 1);
+        var piece = Bag.GetAllEquips().First(equip => equip.pid == pid && !equip.Equiped);
+        var slot = Slots.GetHole(piece.posType);
+        slot.Lv = 11;
+        slot.CalculateAttr();
+        Slots.CalculateAttr();
+        int[] kinds = [AttrDef.MaxHp, AttrDef.Attack, AttrDef.Defense];
+        var before = kinds.Select(Slots.GetAttrTotalValue).ToArray();
+
+        var told = Slots.ChangesIfWorn(piece);
+        Slots.GetOnEquip(piece, showUIAnim: false);
+
+        var changed = kinds.Select((kind, k) => Slots.GetAttrTotalValue(kind) - before[k]).ToArray();
+        for (var j = 0; j < piece.attr.Count; j++)
+        {
+            var line = piece.attr[j];
+            if (line.IsValueAttr && AttrDef.IsBaseAttr(line.index))
+                Assert.Equal(changed[Array.IndexOf(kinds, line.index)], told[j]);
+        }
+    }
+
     /// <summary>The first value of each time the event is raised.</summary>
     static List<T> HeardValues<T>(int eventId)
     {

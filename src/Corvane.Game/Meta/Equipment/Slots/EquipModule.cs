@@ -93,6 +93,36 @@ public sealed partial class EquipModule : IGameModule
 
     public int GetAttrTotalValue(int index) => EquipHelper.Raise(GetAttrBaseValue(index), GetEquipAttrsPer(index));
 
+    /// <summary>
+    /// What wearing a piece of the bag in place of the one worn in its slot would change, for each of the piece's lines.
+    /// A flat line of hit points, attack or defence gives what the hero's figure of it would change by: the slot's
+    /// level raises both pieces' flat amounts, and the percentages of that attribute, the pieces' and those worn in the
+    /// other slots, raise the whole, so that a worn ring's share of attack grows the change of a blade. A run begins
+    /// with these figures; the talents add theirs after them, so they leave the change as it is. Any other line gives
+    /// its own difference from the worn piece's line (<see cref="EquipHole.ChangesIfWorn"/>).
+    /// </summary>
+    public int[] ChangesIfWorn(BagModule.Equip piece)
+    {
+        var hole = GetHole(piece.posType);
+        var changes = hole.ChangesIfWorn(piece);
+        var lines = hole.LinesOf(piece);
+        for (var j = 0; j < lines.Count; j++)
+        {
+            var index = lines[j].index;
+            if (!lines[j].IsValueAttr || !AttrDef.IsBaseAttr(index))
+                continue;
+            var (flat, percent) = (0, 0);
+            foreach (var line in lines.Where(line => line.index == index))
+                (flat, percent) = (flat + line.value, percent + line.percent);
+            foreach (var line in hole.attr.Where(line => line.index == index))
+                (flat, percent) = (flat - line.value, percent - line.percent);
+            changes[j] =
+                EquipHelper.Raise(GetAttrBaseValue(index) + flat, GetEquipAttrsPer(index) + percent)
+                - GetAttrTotalValue(index);
+        }
+        return changes;
+    }
+
     /// <returns>The hero's model, which for some heroes shows the worn armour.</returns>
     public int GetModeAndSkillId(int heroId, out int skillId, out int sexId)
     {

@@ -48,7 +48,7 @@ public sealed class EquipInfoController : ItemTipController<EquipInfoViewMediato
         EquipInfo.SetAttr(ep.attr, RowOffset);
         var hole = equipModule.GetHole(ep.posType);
         var worn = ep.Equiped || hole.equip == ep ? null : hole.equip;
-        EquipInfo.SetComparison(ep.attr, worn == null ? [] : hole.ChangesIfWorn(ep), worn);
+        EquipInfo.SetComparison(ep.attr, worn == null ? [] : equipModule.ChangesIfWorn(ep), worn);
         EquipInfo.SetSkillDes(ep.skillId, SkillOffset);
         EquipInfo.FitToLines(ButtonsHeight);
         EquipInfo.SetQuality(ep.grade);

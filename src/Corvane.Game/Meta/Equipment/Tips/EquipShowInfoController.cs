@@ -121,7 +121,7 @@ public class EquipShowInfoViewMediator : ItemTipViewMediator
     }
 
     /// <summary>
-    /// Beside each line, what wearing the piece would change it by (<see cref="EquipHole.ChangesIfWorn"/>), green or
+    /// Beside each line, what wearing the piece would change it by (<see cref="EquipModule.ChangesIfWorn"/>), green or
     /// red, and under the lines the worn piece's name; nothing while the slot is empty or holds this piece, nor while
     /// no line would change, where the name would point beside lines that have nothing beside them.
     /// </summary>

@@ -17,6 +17,8 @@ public partial class MainViewMediator
         ScrollView scrollRectGroup = null!;
         SceneObject goSelect = null!;
         Label txtSelectLock = null!;
+        Image stripBack = null!;
+        Image stripOn = null!;
         int curMapIndex;
 
         // The chapters that the game has; the card after them is for those still to come.
@@ -109,8 +111,9 @@ public partial class MainViewMediator
             EventTriggerListener.BindOnBeginDrag(scrollRectGroup.SceneObject, OnDragBegin);
             EventTriggerListener.BindOnDrag(scrollRectGroup.SceneObject, (_, _) => dragTime += Time.Delta);
             EventTriggerListener.BindOnEndDrag(scrollRectGroup.SceneObject, OnDragEnd);
-            EventTriggerListener.BindClicked(Get("stripBack"), _ => StepCards(-1));
-            EventTriggerListener.BindClicked(Get("stripOn"), _ => StepCards(1));
+            (stripBack, stripOn) = (Get<Image>("stripBack"), Get<Image>("stripOn"));
+            EventTriggerListener.BindClicked(stripBack.SceneObject, _ => StepCards(-1));
+            EventTriggerListener.BindClicked(stripOn.SceneObject, _ => StepCards(1));
         }
 
         void CreateMapPrefabs()
@@ -170,6 +173,9 @@ public partial class MainViewMediator
             goSelectJinru.SetActive(unlocked);
             txtSelectLock.SceneObject.SetActive(!unlocked && index < totalChapterLength);
             txtSelectLock.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.UnLockChapterInfo), index);
+            // An arrow shows only where it leads: none before the first card, none past the card of chapters to come.
+            // Their pictures go, not their places, so that the words between them stay where they are.
+            (stripBack.Enabled, stripOn.Enabled) = (index > 0, index < totalChapterLength);
         }
     }
 }
