@@ -29,6 +29,23 @@ local function stale_labels(panel)
     return table.concat(stale, "; ")
 end
 
+--- The shown texts of a panel that still hold a word of English letters, when the language in force writes none.
+local function english_words(panel)
+    local found = {}
+    local function walk(node)
+        if not node.ActiveSelf then return end
+        local label = node:GetComponent(typeof(Label))
+        local plain = label and label.Enabled and label.Text and label.Text:gsub("<[^>]*>", "")
+        if plain and plain:find("%a%a%a") then
+            found[#found + 1] = ("%s: '%s'"):format(node.Name, label.Text)
+        end
+        local transform = node.Transform
+        for i = 0, transform.ChildCount - 1 do walk(transform:GetChild(i).SceneObject) end
+    end
+    walk(GameGlobal.UIController:GetUIController(UIConst[panel]).ViewMediator.View.ThisGameObject)
+    return table.concat(found, "; ")
+end
+
 local function check_page(what)
     local season = module(DifficultChapterModule)
     tour.equal(tour.text(page(), "season"), (main.words(700047):gsub("{0}", season:GetSeason())), "the season " .. what)
@@ -78,6 +95,11 @@ for _, language in ipairs({ LanguageUtil.Lan_Tw, LanguageUtil.Lan_En }) do
     LanguageUtil.ForceChange(language)
     tour.frames(2)
     check_panels("after a change to " .. name)
+    if language == LanguageUtil.Lan_Tw then
+        for _, panel in ipairs({ RANK, "MainPanel", "MainTopPanel" }) do
+            tour.equal(english_words(panel), "", panel .. "'s words in English after a change to tw")
+        end
+    end
     clear.check("the ranking in " .. name)
     tour.shot("hard-rank-" .. name)
     close(RANK)
