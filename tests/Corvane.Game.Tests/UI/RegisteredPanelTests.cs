@@ -49,7 +49,7 @@ public sealed class RegisteredPanelTests : UITest
             .Select(text => $"{text.Transform.Path}: '{english[text]}'")
             .ToList();
         Assert.True(stale.Count == 0, "Still in English:\n" + string.Join('\n', stale));
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     static IEnumerable<MutiLangText> FixedLabels() =>
