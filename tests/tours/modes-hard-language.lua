@@ -109,3 +109,15 @@ for _, language in ipairs({ LanguageUtil.Lan_Tw, LanguageUtil.Lan_En }) do
     visit(RANK, "rank")
 end
 close(RANK)
+
+-- Back on the chapter page, a change to Chinese leaves no English word on the main screen either.
+tour.tap(page(), "switchNormal")
+tour.wait(function() return tour.is_shown("MainPanel", "seasonDes") end, 5, "the chapter page")
+tour.sleep(0.8)
+LanguageUtil.ForceChange(LanguageUtil.Lan_Tw)
+tour.frames(2)
+for _, panel in ipairs({ "MainPanel", "MainTopPanel" }) do
+    tour.equal(english_words(panel), "", panel .. "'s words in English on the chapter page after a change to tw")
+end
+tour.shot("chapter-page-tw")
+LanguageUtil.ForceChange(LanguageUtil.Lan_En)
