@@ -50,7 +50,10 @@ public sealed class NamesInTextsTests : GameTest
     [Fact]
     public void A_refusal_for_want_of_something_is_worded_one_way_in_both_languages()
     {
-        var lack = new Regex(@"^(you do not have enough|you don't have enough|you need more|you cannot afford|not enough)\b", RegexOptions.IgnoreCase);
+        var lack = new Regex(
+            @"^(you do not have enough|you don't have enough|you need more|you cannot afford|not enough)\b",
+            RegexOptions.IgnoreCase
+        );
         var sentence = new Regex(@"^Not enough [^.?!]+\.$");
         var faults = English
             .Where(text => lack.IsMatch(text.Value) && text.Value.Split(' ').Length >= 3)

@@ -44,7 +44,9 @@ public sealed class RegisteredPanelTests : UITest
         TakeErrors();
 
         var stale = FixedLabels()
-            .Where(text => english.TryGetValue(text, out var before) && before != LanguageUtil.GetTextById(text.languageID))
+            .Where(text =>
+                english.TryGetValue(text, out var before) && before != LanguageUtil.GetTextById(text.languageID)
+            )
             .Where(text => LabelOf(text)!.Text == english[text])
             .Select(text => $"{text.Transform.Path}: '{english[text]}'")
             .ToList();
