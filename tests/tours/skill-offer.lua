@@ -56,6 +56,13 @@ if tour.run == 1 then
     end
     tour.sleep(0.3)
     tour.shot("spinning")
+    -- A card whose reel still turns shows the texts of the skills running past it, never a blank name and blank words.
+    tour.check(not GameGlobal.UIController:GetUIController(UIConst.BattleSelectPanel).AwaitsPick, "the reels stopped before the cards were looked at")
+    for i = 1, 3 do
+        local card = tour.find(PANEL, "column" .. i)
+        tour.check(tour.is_shown(card, "name") and tour.text(card, "name") ~= "", "card %d has no name while its reel turns", i)
+        tour.check(tour.is_shown(card, "desc") and tour.text(card, "desc") ~= "", "card %d has no words while its reel turns", i)
+    end
     same(choices.gained(function() tour.tap(PANEL, "column1") end), {}, "a tap before the reels have stopped")
     tour.memo.offer = table.concat(battle.offer(), " ")
     tour.restart { kill = true }

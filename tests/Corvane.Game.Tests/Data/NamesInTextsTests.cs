@@ -46,6 +46,23 @@ public sealed class NamesInTextsTests : GameTest
         );
     }
 
+    /// <summary>The player told that he lacks something reads it one way, whatever ran short and whoever refused.</summary>
+    [Fact]
+    public void A_refusal_for_want_of_something_is_worded_one_way_in_both_languages()
+    {
+        var lack = new Regex(
+            @"^(you do not have enough|you don't have enough|you need more|you cannot afford|not enough)\b",
+            RegexOptions.IgnoreCase
+        );
+        var sentence = new Regex(@"^Not enough [^.?!]+\.$");
+        var faults = English
+            .Where(text => lack.IsMatch(text.Value) && text.Value.Split(' ').Length >= 3)
+            .Where(text => !sentence.IsMatch(text.Value) || !Chinese[text.Key].EndsWith('。'))
+            .Select(text => $"{text.Key}: {text.Value} / {Chinese[text.Key]}")
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void A_pass_shows_as_its_seasons_highlights_what_its_two_tracks_give_in_all()
     {

@@ -21,6 +21,49 @@ public sealed class RegisteredPanelTests : UITest
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// A panel's fixed labels follow a change of language whatever its own refresh redraws, as an override that
+    /// forgets its base would otherwise leave them in the language that the panel was built in.
+    /// </summary>
+    [Fact]
+    public void Every_panel_s_fixed_labels_follow_a_change_of_language()
+    {
+        UIRegister.InitModule();
+        GameRegister.RegisterModule();
+        GameGlobal.GameModule.StartUp();
+        GameGlobal.HotFix.LoadAndStartLua();
+        LanguageUtil.ForceChange(LanguageUtil.Lan_En);
+        foreach (var panel in GameGlobal.UIConfig.All)
+            Build(panel.id);
+        var english = new Dictionary<MutiLangText, string?>();
+        foreach (var text in FixedLabels())
+            english[text] = LanguageUtil.GetTextById(text.languageID);
+
+        LanguageUtil.ForceChange(LanguageUtil.Lan_Tw);
+        // Panels built and never opened have nothing of their own to redraw yet: what they log is not asked here.
+        TakeErrors();
+
+        var stale = FixedLabels()
+            .Where(text =>
+                english.TryGetValue(text, out var before) && before != LanguageUtil.GetTextById(text.languageID)
+            )
+            .Where(text => LabelOf(text)!.Text == english[text])
+            .Select(text => $"{text.Transform.Path}: '{english[text]}'")
+            .ToList();
+        Assert.True(stale.Count == 0, "Still in English:\n" + string.Join('\n', stale));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    static IEnumerable<MutiLangText> FixedLabels() =>
+        GameGlobal
+            .UIConfig.All.Select(panel => Panels.GetUIController(panel.id)?.ViewMediator.View)
+            .OfType<KeyedView>()
+            .SelectMany(view => view.MutiLangTexts)
+            .OfType<MutiLangText>()
+            .Where(text => LabelOf(text) != null);
+
+    static Label? LabelOf(MutiLangText text) => text.baseText != null ? text.baseText : text.GetComponent<Label>();
+
     [Fact]
     public void A_missing_key_and_a_wrong_class_are_both_caught()
     {

@@ -40,7 +40,11 @@ public sealed class DiffCopyShopController : UIController<DiffCopyShopViewMediat
         SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsPanelId, 0);
     }
 
-    public override void RefreshForChangeLan() => Redraw();
+    public override void RefreshForChangeLan()
+    {
+        base.RefreshForChangeLan();
+        Redraw();
+    }
 
     public override void OnUIUpdate(float deltaTime)
     {

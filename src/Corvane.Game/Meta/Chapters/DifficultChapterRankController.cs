@@ -26,6 +26,7 @@ public sealed class DifficultChapterRankController : UIController<DifficultChapt
 
     public override void RefreshForChangeLan()
     {
+        base.RefreshForChangeLan();
         Mediator.RefreshRankNoTxt();
         Mediator.SetTitle(module.GetSeason());
         Mediator.SetMyItem(module.GetMyRank());

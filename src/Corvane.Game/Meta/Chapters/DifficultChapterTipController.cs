@@ -14,8 +14,11 @@ public sealed class DifficultChapterTipController : UIController<DifficultChapte
         Mediator.ResetContentPosition();
     }
 
-    public override void RefreshForChangeLan() =>
+    public override void RefreshForChangeLan()
+    {
+        base.RefreshForChangeLan();
         Mediator.SetContent(GameGlobal.GetModule<DifficultChapterModule>().GetFixWords());
+    }
 }
 
 public sealed class DifficultChapterTipViewMediator : UIViewMediator

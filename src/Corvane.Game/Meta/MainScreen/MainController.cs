@@ -179,6 +179,7 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
         // A closed page is refreshed when it opens; doing it now would change the chapter of a running battle.
         if (IsOpen)
             RefreshChapterInfo();
+        DifficultChapterRefreshSeason();
         DifficultChapterRefreshChapter();
         RefreshAllBannerView();
         RefreshOnLineBtn();

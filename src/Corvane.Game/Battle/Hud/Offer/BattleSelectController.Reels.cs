@@ -175,9 +175,9 @@ public sealed partial class BattleSelectController
                 var card = SkillCard.Of(cell == DEFAULT_INDEX ? id : otherSkillIds[i][cell]);
                 one.SetPSkill(card.Grade, card.Icon);
             }
+            // The card's texts then run through the decoys' while it turns: it is never blank.
             column.ShowTexts(SkillCard.Of(id));
-            // The frame runs through the decoys' grades, but no name is read off a card before it stands on its skill.
-            column.ActivePSkillName(false);
+            column.ActivePSkillName(true);
             After((i + 1) * COLUMN_TIME, () => StopColumn(column, id));
         }
         PlayInNormalRun(Sound.battle_layout2);

@@ -214,7 +214,8 @@ public abstract class FestivalSignInInfoViewMediator : UIViewMediator
         infoBg = Get<Image>("infoBg");
         specialBg = Get("specialBg");
         dayBg = View.GetUIGameObject("dayBg");
-        specialDayBg = View.GetUIGameObject("specialDayBg");
+        // Only a calendar with a tab of gold for its special days has one.
+        specialDayBg = View.HasKey("specialDayBg") ? View.GetUIGameObject("specialDayBg") : null;
         canSignInEffect = Get("canSignInEffect");
         flipEffect = Get("ui_news_fanpai_springSignInfo");
         rewBg = Get("rewBg");
