@@ -29,12 +29,14 @@ local function user_id() return ClientPlayer.MainPlayer.UserId end
 local function card(i) return tour.find(OFFER, "column" .. i) end
 local function card_name(i) return tour.is_shown(card(i), "name") and tour.text(card(i), "name") or nil end
 
---- Watches the offer every frame: a name, once shown on a card, stays until the card spins again.
+--- Watches the offer every frame: once the reels have stopped, a card's name stays until the card spins again. While
+--- they turn, the cards show the skills running past.
 local function watch_offers()
     local shown = {}
+    local function stopped() return GameGlobal.UIController:GetUIController(UIConst.BattleSelectPanel).AwaitsPick end
     return tour.spawn(function()
         while true do
-            if tour.is_open(OFFER) and tour.is_shown(OFFER, "normal") then
+            if tour.is_open(OFFER) and tour.is_shown(OFFER, "normal") and stopped() then
                 for i = 1, 3 do
                     local name = card_name(i)
                     tour.check(name == nil or shown[i] == nil or name == shown[i],
