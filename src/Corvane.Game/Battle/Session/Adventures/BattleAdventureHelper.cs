@@ -61,6 +61,16 @@ public sealed partial class BattleAdventureHelper
         return true;
     }
 
+    /// <summary>Whoever waits with the room's event in a resumed run's room holds it again.</summary>
+    /// <returns>False when the room has no event now, and nobody comes.</returns>
+    public bool Resume(int chapterPId, int pointId)
+    {
+        if (FindEvent(chapterPId, pointId) is not { } found)
+            return false;
+        _curbattleAdventureData = found;
+        return true;
+    }
+
     /// <summary>Takes the current event's gift.</summary>
     /// <param name="index">A place in its list of sets, or <see cref="BattleAdventureData.FixedChoice"/>.</param>
     public void Use(int index)
