@@ -1,15 +1,19 @@
 -- Whoever waits in a cleared room outlives a kill: the seamstress and the tower of a rest, and the stranger who came as
--- it was cleared, each on his cell, the stranger with his story; and nobody whom the hero has met comes back, nor a
--- tower whose blessing he has had.
+-- it was cleared, each on his cell, the stranger and the storyteller with their stories; and nobody whom the hero has
+-- met comes back, nor a tower whose blessing he has had.
 local battle = require "lib/battle"
 local login = require "lib/login"
 
 battle.choices = "leave"
 
-local HEALER, TOWER, STRANGER = 90002, 90008, 90010
+local CHEST, HEALER, MATCHMAKER, STORYTELLER, TOWER, WANDERER, STRANGER = 90001, 90002, 90003, 90005, 90008, 90009, 90010
 local HEALING, STORY = "BattleNPCDoubleChoosePanel", "BattleNPCEncounterPanel"
+local ADVENTURES = { [STORYTELLER] = "BattleAdventurePanel", [WANDERER] = "BattleAdventureRolePanel" }
 
-local KINDS = { [HEALER] = NPCDoubleChoose, [TOWER] = NPCTower, [STRANGER] = NPCEncounter }
+local KINDS = {
+    [CHEST] = NPCSingleChoose, [HEALER] = NPCDoubleChoose, [MATCHMAKER] = NPCMarriedChoose, [STORYTELLER] = NPCAdventure, [TOWER] = NPCTower, [WANDERER] = NPCAdventureRole,
+    [STRANGER] = NPCEncounter,
+}
 
 --- Those who stand in the room to be met, by tile.
 local function placed()
@@ -92,7 +96,7 @@ elseif tour.run == 2 then
         GameLogic.MapCreator:GetHeight() - 1), "who waits once the seamstress and the tower are met")
     tour.frames(2)
     tour.restart { kill = true }
-else
+elseif tour.run == 3 then
     resume()
     tour.equal(GameLogic.battleNPCEncounter:GetCurData().id, tour.memo.story, "the stranger's story")
     battle.meet(STORY, "story")
@@ -100,4 +104,29 @@ else
     tour.wait_closed(STORY)
     tour.equal(waiting(), "", "those who wait, once the stranger is met")
     tour.equal(row().RoomOffers, "", "the room's figures in the saved run")
+    -- In the next rest, a storyteller with an event of the run's draw, which the next start draws anew and may leave out.
+    local event = tour.wait(function()
+        GameLogic.BattleAdventure:Startup()
+        for room = 1, 10 do
+            local found = GameLogic.BattleAdventure:FindEvent(1, room)
+            if found then return found end
+        end
+    end, 5, "an adventure")
+    battle.skip_to(7)
+    tour.wait(battle.is_door_open, 5, "the next rest")
+    event:Show()
+    tour.memo.event, tour.memo.teller = event.id, event:GetGoodsId()
+    tour.wait(function() return placed()[tour.memo.teller] end, 5, "the storyteller")
+    tour.memo.waiting = waiting()
+    tour.frames(2)
+    tour.restart { kill = true }
+else
+    resume()
+    tour.equal(GameLogic.BattleAdventure:GetCurbattleAdventureData().id, tour.memo.event, "the storyteller's event")
+    local panel = ADVENTURES[tour.memo.teller]
+    battle.meet(panel, "adventure")
+    GameGlobal.UIController:CloseUI(UIConst[panel])
+    tour.wait_closed(panel)
+    tour.check(placed()[CHEST] and placed()[MATCHMAKER], "the chest and the matchmaker of the rest")
+    tour.check(not row().RoomOffers:find(tostring(tour.memo.teller)), "the storyteller met is still in the saved run")
 end

@@ -61,14 +61,17 @@ public sealed partial class BattleAdventureHelper
         return true;
     }
 
-    /// <summary>Whoever waits with the room's event in a resumed run's room holds it again.</summary>
-    /// <returns>False when the room has no event now, and nobody comes.</returns>
-    public bool Resume(int chapterPId, int pointId)
+    /// <summary>
+    /// Whoever waits with an event in a resumed run's room holds it again, though this start's draw of the run's events
+    /// left it out.
+    /// </summary>
+    /// <returns>False when the table has no such event now, and nobody comes.</returns>
+    public bool Resume(int id)
     {
-        if (FindEvent(chapterPId, pointId) is not { } found)
-            return false;
-        _curbattleAdventureData = found;
-        return true;
+        _curbattleAdventureData =
+            checkList.Find(adventure => adventure.id == id)
+            ?? AllEvents.FirstOrDefault(adventure => adventure.id == id);
+        return _curbattleAdventureData != null;
     }
 
     /// <summary>Takes the current event's gift.</summary>

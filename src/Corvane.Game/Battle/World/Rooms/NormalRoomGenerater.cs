@@ -144,7 +144,7 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
             var ready = offer.Tile switch
             {
                 StrangerGoods => GameLogic.battleNPCEncounter.Resume(pointId, offer.Story),
-                StorytellerGoods or WandererGoods => GameLogic.BattleAdventure.Resume(chapterId, pointId),
+                StorytellerGoods or WandererGoods => GameLogic.BattleAdventure.Resume(offer.Story),
                 _ => true,
             };
             if (ready)
