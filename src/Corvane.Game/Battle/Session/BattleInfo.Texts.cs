@@ -27,6 +27,11 @@ public sealed partial class BattleModule
         public string ConvertSpecialPoints() =>
             string.Concat(specialPointDict.Select(point => RunText.Entry(point.Key, point.Value)));
 
+        public string ConvertRoomOffers() =>
+            string.Concat(
+                roomOffers.Select(offer => RunText.Entry(offer.Point, offer.Tile, offer.X, offer.Y, offer.Story))
+            );
+
         public string ConvertWords() => string.Concat(words.Select(word => word.ConvertString()));
 
         static void ParsePairs(string? text, List<KeyNum> into) =>
@@ -70,6 +75,16 @@ public sealed partial class BattleModule
                 {
                     var point = RunText.Ints(entry, least: 2);
                     specialPointDict[point[0]] = point[1];
+                }
+            );
+
+        void ParseRoomOffers(string? text) =>
+            RunText.ReadEntries(
+                text,
+                entry =>
+                {
+                    var offer = RunText.Ints(entry, least: 5);
+                    roomOffers.Add(new(offer[0], offer[1], offer[2], offer[3], offer[4]));
                 }
             );
 

@@ -48,6 +48,9 @@ public sealed partial class BattleModule
         /// <summary>The maps that this run forces on some of its rooms.</summary>
         public readonly Dictionary<int, int> specialPointDict = [];
 
+        /// <summary>Those who wait to be met in the room that the run stands in, each on his cell.</summary>
+        public readonly List<RoomOffer> roomOffers = [];
+
         // The hard mode's.
         public int allTimes;
         public int curEnergy;
@@ -92,6 +95,7 @@ public sealed partial class BattleModule
             RunText.ReadNumbers(row.UsedTmxIds, usedTmxIds);
             specialPointDict.Clear();
             ParseSpecialPoints(row.SpecialPointDict);
+            ParseRoomOffers(row.RoomOffers);
         }
 
         /// <summary>Becomes the hard-mode run that the row describes.</summary>
@@ -191,6 +195,7 @@ public sealed partial class BattleModule
             levelUpInitPSkills.Clear();
             buffToSave.Clear();
             usedTmxIds.Clear();
+            roomOffers.Clear();
             (tmxId, nextTmxId) = (0, 0);
         }
 

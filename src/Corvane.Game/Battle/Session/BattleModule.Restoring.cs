@@ -69,7 +69,7 @@ public sealed partial class BattleModule
         return pairs;
     }
 
-    /// <summary>The server does not know the room's map, so that is drawn anew.</summary>
+    /// <summary>The server does not know the room's map, so that is drawn anew, and nobody waits in it.</summary>
     public void SetNormalDataByServer(DBattleInfo run)
     {
         Table.Save(
@@ -95,6 +95,7 @@ public sealed partial class BattleModule
         );
         Table.SaveUsedTmxIds(RunText.Numbers([.. run.MapIds]));
         Table.SavePointId(run.PointId);
+        Table.SaveRoomOffers("");
     }
 
     public void SetDifficultDataByServer(DBattleInfo run)

@@ -10,7 +10,10 @@ public sealed partial class BattleModule
     public void SaveDBBattle()
     {
         if (IsNormalType())
+        {
             SaveNormal(battleInfo, LootOfClearedRooms());
+            SaveDBRoomOffers();
+        }
         else if (IsDifficultType())
             SaveDifficult(battleInfo);
     }

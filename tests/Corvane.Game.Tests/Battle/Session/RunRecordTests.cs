@@ -42,6 +42,46 @@ public class RunRecordTests : GameTest
         Assert.Equal(5, run.GetBattlePoint());
     }
 
+    // A restart puts back in the cleared room whoever the hero had not met there, and nobody whom he had met, nor anybody
+    // of a room that he has left; a row of a build that kept none resumes with nobody, and so does the server's copy,
+    // whose room is drawn anew.
+    [Fact]
+    public void TheRoomOfTheRowKeepsThoseWhomTheHeroHadNotMet()
+    {
+        run.CreateBattleInfo(1);
+        run.SetBattlePoint(4);
+        run.AddRoomOffer(90008, 2, 7);
+        run.AddRoomOffer(90002, 8, 7);
+        run.SaveDBBattle();
+        run.SaveDBPointId();
+        run.AddRoomOffer(90010, 5, 10, story: 3);
+        run.SpendRoomOffer(90002, 8, 7);
+        Restart();
+        StartModules();
+
+        Assert.Equal("4,90008,2,7,0;4,90010,5,10,3;", Row.RoomOffers);
+        Assert.True(run.CreateBattleInfo(1));
+        RoomOffer[] waiting = [new(4, 90008, 2, 7, 0), new(4, 90010, 5, 10, 3)];
+        Assert.Equal(waiting, run.GetRoomOffers());
+
+        run.SpendRoomOffers(90008);
+        run.AddPointId(1);
+        Assert.Empty(run.GetRoomOffers());
+        run.LeaveRoomOffers();
+        run.AddRoomOffer(90001, 5, 5);
+        Restart();
+        StartModules();
+        run.CreateBattleInfo(1);
+        Assert.Equal((4, "5,90001,5,5,0;"), (run.GetBattlePoint(), Row.RoomOffers));
+        Assert.Empty(run.GetRoomOffers());
+
+        run.battleInfo.Create(new() { PointId = 5, RoomOffers = null });
+        Assert.Empty(run.GetRoomOffers());
+        run.AddRoomOffer(90002, 8, 7);
+        run.SetNormalDataByServer(new() { ChapterPid = 1, PointId = 5 });
+        Assert.Equal("", Row.RoomOffers);
+    }
+
     // Killed after a save in mid-room, the game resumes at the room's start, and its monsters drop their loot again.
     [Fact]
     public void ASaveInMidRoomKeepsTheLootOfTheRoomsCleared()

@@ -126,7 +126,11 @@ public sealed partial class BattleNPCEncounterUIModule : UIModule
 
     public Data? GetSpecialData(int id) => dataList.Find(data => data.id == id);
 
-    public void Show() => NormalRoomGenerater.CreateBeforeDoor(StrangerGoods);
+    public void Show() => NormalRoomGenerater.CreateBeforeDoor(StrangerGoods, currData?.id ?? 0);
+
+    /// <summary>The stranger of a resumed run's room waits again with the story that he held.</summary>
+    /// <returns>False when there is no such story, and he does not come.</returns>
+    public bool Resume(int pointId, int story) => currData?.id == story || SetSpecialData(pointId, story);
 
     void Take(int pointId, Data encounter)
     {

@@ -34,6 +34,8 @@ public sealed class DropTower : DropBase
         if (buffId == NoBuff)
             return;
         GiveBuff(hero, buffId);
+        // The room's towers share its one blessing: a restart brings none of them back.
+        GameGlobal.GetModule<BattleModule>().SpendRoomOffers(NPCTower.Tile);
         if (GameGlobal.Data.GetBuffNameData(buffId) is not { } row)
             return;
         var name = GameGlobal.Data.GetLan(new BuffNameRow(row).Name);

@@ -59,7 +59,7 @@ public sealed class BattleAdventureData(XData row)
 
     public int GetGoodsId() => heroId != 0 ? WandererGoods : StorytellerGoods;
 
-    public void Show() => NormalRoomGenerater.CreateBeforeDoor(GetGoodsId());
+    public void Show() => NormalRoomGenerater.CreateBeforeDoor(GetGoodsId(), id);
 
     /// <param name="index">A place in <see cref="passiveSkillGroup"/>, or <see cref="FixedChoice"/>.</param>
     public void Use(int index)

@@ -61,6 +61,19 @@ public sealed partial class BattleAdventureHelper
         return true;
     }
 
+    /// <summary>
+    /// Whoever waits with an event in a resumed run's room holds it again, though this start's draw of the run's events
+    /// left it out.
+    /// </summary>
+    /// <returns>False when the table has no such event now, and nobody comes.</returns>
+    public bool Resume(int id)
+    {
+        _curbattleAdventureData =
+            checkList.Find(adventure => adventure.id == id)
+            ?? AllEvents.FirstOrDefault(adventure => adventure.id == id);
+        return _curbattleAdventureData != null;
+    }
+
     /// <summary>Takes the current event's gift.</summary>
     /// <param name="index">A place in its list of sets, or <see cref="BattleAdventureData.FixedChoice"/>.</param>
     public void Use(int index)

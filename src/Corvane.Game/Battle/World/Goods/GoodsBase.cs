@@ -6,6 +6,9 @@ public class GoodsBase : PauseObject
     GoodsTrigger? trigger;
     int placings;
 
+    /// <summary>The tile that placed it, and its cell.</summary>
+    public (int Tile, int X, int Y) Cell { get; set; }
+
     /// <summary>Called each time that it has been put on a cell.</summary>
     public virtual void OnCreate() => placings++;
 
@@ -55,4 +58,7 @@ public class GoodsBase : PauseObject
     }
 
     protected void Vanish() => RecyclableGameObject.Recycle(SceneObject);
+
+    /// <summary>The hero has met it: the run no longer holds it in the room, and a restart does not put it back.</summary>
+    protected void Spend() => GameGlobal.GetModule<BattleModule>().SpendRoomOffer(Cell.Tile, Cell.X, Cell.Y);
 }

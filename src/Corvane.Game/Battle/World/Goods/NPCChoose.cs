@@ -7,6 +7,7 @@ public abstract class NPCChoose(int panel) : GoodsBase
     {
         if (!IsPlaced)
             return;
+        Spend();
         Vanish();
         GameGlobal.UIController.OpenUIAsync(panel, EUILayerType.Normal3);
     }

@@ -71,6 +71,7 @@ public abstract class NPCEffectBase : GoodsBase
         if (bCreate || !IsPlaced)
             return;
         bCreate = true;
+        Spend();
         Vanish();
         OnOpenNPCUI();
     }

@@ -3,10 +3,13 @@ namespace Corvane.Battle.Rooms;
 /// <summary>
 /// The energy tower: at the hero's touch it bursts into lights, and the first light to reach him brings the room's
 /// blessing. Each touch before it goes bursts again. Its caption says so until the first touch, and a word that it is
-/// spent follows it out.
+/// spent follows it out. The run holds it in the room until the blessing has come.
 /// </summary>
 public sealed class NPCTower : GoodsBase
 {
+    /// <summary>The tile of a map that stands for a tower.</summary>
+    public const int Tile = 90008;
+
     static readonly int IdleState = Animator.Hash("nengliangta");
     static readonly int BurstState = Animator.Hash("nengliangta_baoshi");
 

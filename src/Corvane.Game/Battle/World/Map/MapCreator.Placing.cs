@@ -78,7 +78,16 @@ public sealed partial class MapCreator
         CreateMap(tiledata, createGoods, createEvent, createMonster);
 
     /// <returns>False when the flags, or a resumed run, rule the tile out.</returns>
-    public bool CreateOneGoods(int GoodsID, int x, int y, bool createGoods, bool createEvent, bool createMonster)
+    /// <param name="story">What somebody to meet holds for the hero, which the run keeps with him.</param>
+    public bool CreateOneGoods(
+        int GoodsID,
+        int x,
+        int y,
+        bool createGoods,
+        bool createEvent,
+        bool createMonster,
+        int story = 0
+    )
     {
         var kind = MapHelper.GetGoodType(GoodsID);
         var isWanted = kind switch
@@ -96,6 +105,7 @@ public sealed partial class MapCreator
                 CreateGoodNotTrap(GoodsID, x, y);
                 break;
             case EMapGoodType.Event:
+                GameGlobal.GetModule<BattleModule>().AddRoomOffer(GoodsID, x, y, story);
                 CreateOnlyAsync(GoodsID, x, y);
                 break;
             case EMapGoodType.Soldier or EMapGoodType.Boss:
@@ -107,6 +117,12 @@ public sealed partial class MapCreator
         }
         return true;
     }
+
+    /// <summary>
+    /// Puts back somebody whom a resumed run's room still holds, on his cell: the run keeps him already, and the room
+    /// has had its end.
+    /// </summary>
+    public void PlaceAgain(int tile, int x, int y) => CreateOnlyAsync(tile, x, y);
 
     public void CreateEntityAsync(CreateData data) =>
         Load(
@@ -185,11 +201,13 @@ public sealed partial class MapCreator
             id,
             x,
             y,
-            static copy =>
+            copy =>
             {
                 var goods = copy.GetComponent<GoodsBase>();
-                if (goods != null)
-                    goods.OnCreate();
+                if (goods == null)
+                    return;
+                goods.Cell = (id, x, y);
+                goods.OnCreate();
             }
         );
 

@@ -8,7 +8,10 @@ public sealed partial class MapCreator : IDestruct
     int tmxId;
     RoomControl? roomCtrl;
 
-    /// <summary>The room is a cleared one of a resumed run, so it gets no monsters and nobody to meet.</summary>
+    /// <summary>
+    /// The room is a cleared one of a resumed run, so it gets no monsters, and nobody to meet from its map: the run puts
+    /// back those who still wait (<see cref="PlaceAgain"/>).
+    /// </summary>
     bool bHasBattleRecord;
 
     /// <summary>The current room's file.</summary>

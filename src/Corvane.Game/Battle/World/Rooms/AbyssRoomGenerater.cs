@@ -37,7 +37,7 @@ public sealed class AbyssRoomGenerater : RoomGeneratorBase
         CreateRoomCtrol(room);
         CalcType();
         GameLogic.MapCreator.InitAbyssMap(layer, pointId, tmxId, roomCtrl, hasBattleRecord: false);
-        SetHeroEnterPos(room, hasBattleRecord: false);
+        SetHeroEnterPos(room, byTheDoor: false);
         AddEquipLog();
         OnRealStartGame();
         GameLogic.MapCreator.ResetAsyncCheck();

@@ -7,6 +7,9 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
     const int DealGoods = 90004;
     const int GiftGoods = 90006;
     const int MerchantGoods = 90007;
+    const int StrangerGoods = 90010;
+    const int StorytellerGoods = 90005;
+    const int WandererGoods = 90009;
     const int CertainChance = 10000;
 
     int chapterId;
@@ -17,10 +20,11 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
     RoomRow Room => new(GameGlobal.Data.GetPointData(chapterId, pointId)!);
 
     /// <summary>Puts somebody to meet on the cell in front of the door.</summary>
-    public static void CreateBeforeDoor(int goodsId)
+    /// <param name="story">What he holds for the hero, which the run keeps with him.</param>
+    public static void CreateBeforeDoor(int goodsId, int story = 0)
     {
         var map = GameLogic.MapCreator;
-        map.CreateOneGoods(goodsId, map.GetWidth() / 2, map.GetHeight() - 1, true, true, true);
+        map.CreateOneGoods(goodsId, map.GetWidth() / 2, map.GetHeight() - 1, true, true, true, story);
     }
 
     /// <summary>
@@ -122,7 +126,32 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
             return;
         }
         GameLogic.MapCreator.CreateAllGoods(createGoods: true, createEvent: true, createMonster: false);
+        if (hasBattleRecord)
+            PlaceThoseWhoWait();
         OpenDoor();
+    }
+
+    protected override bool HoldsSomebodyToMeet() => battleModule.GetRoomOffers().Count > 0;
+
+    /// <summary>
+    /// A resumed run's room gets back whoever the hero had not met there, on his cell and with what he held: the map's
+    /// and those who came as it was cleared, whom the room's end, which it has had, would not bring again.
+    /// </summary>
+    void PlaceThoseWhoWait()
+    {
+        foreach (var offer in battleModule.GetRoomOffers())
+        {
+            var ready = offer.Tile switch
+            {
+                StrangerGoods => GameLogic.battleNPCEncounter.Resume(pointId, offer.Story),
+                StorytellerGoods or WandererGoods => GameLogic.BattleAdventure.Resume(offer.Story),
+                _ => true,
+            };
+            if (ready)
+                GameLogic.MapCreator.PlaceAgain(offer.Tile, offer.X, offer.Y);
+            else
+                battleModule.SpendRoomOffer(offer.Tile, offer.X, offer.Y);
+        }
     }
 
     protected override void OnAfterGotoNextDoor()

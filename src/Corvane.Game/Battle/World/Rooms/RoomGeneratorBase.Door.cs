@@ -53,6 +53,7 @@ public abstract partial class RoomGeneratorBase
         GameLogic.battleTemp.OnEnterDoor();
         battleModule.SaveCurHp();
         AddPointId();
+        battleModule.LeaveRoomOffers();
         RecycleAllMapGo();
         OnBeforeEnterDoor();
         RandomEnterTMX();

@@ -106,6 +106,9 @@ public abstract partial class RoomGeneratorBase : IDestruct
 
     protected virtual void InitMap(RoomStruct room, bool hasBattleRecord) { }
 
+    /// <summary>Whether a restored room holds somebody whom the hero had not met there.</summary>
+    protected virtual bool HoldsSomebodyToMeet() => false;
+
     /// <summary>Starts the room's contents, or restores them and opens the door.</summary>
     protected virtual void TryOpenNextDoor(bool hasBattleRecord) { }
 
@@ -144,11 +147,14 @@ public abstract partial class RoomGeneratorBase : IDestruct
         roomCtrl.OpenDoor(false);
     }
 
-    /// <summary>A restored room has been cleared, so there the hero stands by the door.</summary>
-    protected static void SetHeroEnterPos(RoomStruct room, bool hasBattleRecord)
+    /// <summary>
+    /// A restored room has been cleared, so there the hero stands by the door, unless somebody waits in it to be met:
+    /// then he comes in at the entry, as he did, and walks up to them, in place of standing on the one before the door.
+    /// </summary>
+    protected static void SetHeroEnterPos(RoomStruct room, bool byTheDoor)
     {
         var hero = GameLogic.Hero!;
-        hero.SetPosition(new(0, 0, hasBattleRecord ? -room.playerY : room.playerY));
+        hero.SetPosition(new(0, 0, byTheDoor ? -room.playerY : room.playerY));
         CameraControlM.Instance.ResetCameraPosition();
         hero.SetCollider(true);
     }
@@ -208,7 +214,7 @@ public abstract partial class RoomGeneratorBase : IDestruct
         CalcType();
         var hasBattleRecord = battleModule.GetHasBattleRecord();
         InitMap(room, hasBattleRecord);
-        SetHeroEnterPos(room, hasBattleRecord);
+        SetHeroEnterPos(room, byTheDoor: hasBattleRecord && !HoldsSomebodyToMeet());
         TryOpenNextDoor(hasBattleRecord);
         OnAfterGotoNextDoor();
     }

@@ -44,6 +44,12 @@ public sealed class DBBattle : DBRow
 
     /// <summary>"point,map;" for each special room.</summary>
     public string? SpecialPointDict { get; set; }
+
+    /// <summary>
+    /// "point,tile,x,y,story;" for each figure who still waits in a room, to be met: the room that the row stands in
+    /// is rebuilt with those of its point. Null in a row of a build that kept none, whose room is rebuilt empty.
+    /// </summary>
+    public string? RoomOffers { get; set; }
     public bool IsDifficultChapter { get; set; }
     public long CostTimes { get; set; }
     public long LastTimes { get; set; }

@@ -133,6 +133,8 @@ public sealed class DBBattleTable : DBSingleRowTable<DBBattle>
 
     public void SaveBuff(string? buff) => RowToChange()?.Buffs = buff;
 
+    public void SaveRoomOffers(string? offers) => RowToChange()?.RoomOffers = offers;
+
     public void SaveDifficultTimes(long costTimes, long lastTimes, int allTimes)
     {
         if (RowToChange() is { } row)
