@@ -139,8 +139,10 @@ public sealed class NormalRoomGenerater : RoomGeneratorBase
     /// </summary>
     void PlaceThoseWhoWait()
     {
-        foreach (var offer in battleModule.GetRoomOffers())
+        var offers = battleModule.GetRoomOffers();
+        for (var i = 0; i < offers.Count; i++)
         {
+            var offer = offers[i];
             var ready = offer.Tile switch
             {
                 StrangerGoods => GameLogic.battleNPCEncounter.Resume(pointId, offer.Story),
