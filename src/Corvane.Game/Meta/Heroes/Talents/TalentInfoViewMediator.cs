@@ -189,7 +189,10 @@ public sealed class TalentInfoViewMediator : UIViewMediator
             return;
         // A place chooses its talent: one already chosen, as the page's own choice often is, stays so, where a tap on
         // the cell itself would close it and the place would seem to do nothing.
-        if ((aTalentItem[index] ?? GetAddTalentTipItem()) is { } cell && cell != TalentInfoItemViewMediator.oldTalentItem)
+        if (
+            (aTalentItem[index] ?? GetAddTalentTipItem()) is { } cell
+            && cell != TalentInfoItemViewMediator.oldTalentItem
+        )
             cell.OnItemClick();
     }
 
