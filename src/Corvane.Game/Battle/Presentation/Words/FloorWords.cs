@@ -3,8 +3,8 @@ namespace Corvane.Battle.Presentation;
 /// <summary>
 /// Words written on a room's floor, a lesson for the fight there. They wait unseen while the names of skills just gained
 /// rise above the hero, over the floor ahead of him, and while the room's banner, which keeps clear of them where it
-/// can, drops in over them; then they stand out to be read before the fight; then, read or
-/// reached by the fight or crossed by a number, they fade away, out of the way of the figures and numbers that cross
+/// can, drops in over them; then they stand out to be read before the fight; then, read or reached by the fight, they
+/// fade away, and a number that crosses them ends them at once, out of the way of the figures and numbers that cross
 /// them: a trace left under the fight reads as paint on the floor that the fight runs over.
 /// </summary>
 public sealed class FloorWords : Component
@@ -46,8 +46,11 @@ public sealed class FloorWords : Component
             Shade(0);
             return;
         }
-        if (unread && (FightReaches() || NumbersOver() || Time.Now >= readFrom + Reading))
+        if (unread && (FightReaches() || Time.Now >= readFrom + Reading))
             (unread, fadeFrom) = (false, Time.Now);
+        // A number that floats over them, read or fading, ends them at once.
+        if (words.Color.A > 0 && NumbersOver())
+            (unread, fadeFrom) = (false, float.MinValue);
         Shade(1 - Maths.Clamp01((Time.Now - fadeFrom) / Fading));
     }
 
