@@ -243,6 +243,9 @@ repeat
     spin(false, first and "wheel")
     tour.wait(function() return tour.is_shown(ROULETTE, "Button(skipAd)") end, 5, "the second board")
     tour.sleep(0.3)
+    -- The second board's middle holds no prize of the first: that prize is not among its tiles.
+    tour.check(not tour.is_shown(ROULETTE, "Reward") and tour.is_shown(ROULETTE, "NoReward"),
+        "the second board keeps the first spin's prize in its middle")
     if first then tour.shot("wheel-again") end
     tour.tap(ROULETTE, "button")
     tour.sleep(0.3)

@@ -68,7 +68,7 @@ local function check_offer()
     offers_checked = offers_checked + 1
 end
 
---- The wheel's free spin: its prize is on show when the light stops and stays named until the second board is laid.
+--- The wheel's free spin: its prize is on show when the light stops, and leaves the middle as the second board is laid.
 local wheel_checked = false
 local function check_wheel()
     local wheel = GameGlobal.UIController:GetUIController(UIConst.RoulettePanel)
@@ -90,8 +90,7 @@ local function check_wheel()
     tour.sleep(0.4)
     shot("wheel-won")
     tour.wait(function() return wheel.rouletteState == RouletteUIModule.RouletteState.FreeAniEnd end, 10, "the second board")
-    tour.check(tour.is_shown(WHEEL, "Reward") and tour.text(WHEEL, "rewardName") == prize.name,
-        "the second board hides what the first spin won")
+    tour.check(not tour.is_shown(WHEEL, "Reward"), "the second board keeps what the first spin won in its middle")
     wheel_checked = true
     print(("the wheel's first spin: %s"):format(prize.name))
 end

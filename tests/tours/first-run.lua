@@ -12,9 +12,14 @@ local GUIDE, BOSS_ROOM = "GuideNewPanel", 9
 local CUT_INS = { "/lihui", "/bossFall", "AchieveMentTipPanel" }
 local LESSONS = { "guide.attack", "guide.dodge", "guide.cast", "guide.meet", "guide.thorns" }
 
-local function floor_text()
+local function floor_words()
     local tip = SceneObject.Find("GuideTips3D") or SceneObject.Find("GuideTips3D(Clone)")
-    return tip and tip.Transform:Find("words"):GetComponent(typeof(WorldText)).Text
+    return tip and tip.Transform:Find("words"):GetComponent(typeof(WorldText))
+end
+
+local function floor_text()
+    local words = floor_words()
+    return words and words.Text
 end
 
 local function floor_shade()
@@ -62,7 +67,18 @@ function player.on_room(room)
             tour.equal(floor_text(), nil, "the lesson of room " .. room .. " once it is won")
         end)
     end
-    -- Each thing of the fight keeps its own place: the lesson, once read, gets out of the way of the fight it taught.
+    -- Each thing of the fight keeps its own place: the lesson, once read, gets out of the way of the fight it taught,
+    -- and leaves no trace on the floor under it.
+    if room <= 3 then
+        tour.spawn(function()
+            local words = floor_words()
+            local ended = tour.wait(function()
+                if words.Color.A == 0 then return "faded" end
+                if battle.is_door_open() then return "won" end
+            end, 120, "the lesson of room " .. room .. " out of the fight's way")
+            tour.check(ended == "faded", "the lesson of room %d stayed on the floor through its fight", room)
+        end)
+    end
     -- The door of a quiet room is open as he comes in, so the watch lasts as long as the room's banner shows there too.
     local watch = clear.watch("the fight of room " .. room, CUT_INS)
     tour.spawn(function()

@@ -18,6 +18,7 @@ local TALENTS = "talentPart"
 local COINS, DIAMONDS, TANSY_ITEM, TANSY, FIRST_HERO = 1, 2, 402, 2, 1
 -- A thick book gives 80, where level 2 costs 20 and level 3 costs 50: one raises the skill to level 2 with 60 kept.
 local CURTAIN, THICK_BOOK, BOOKS, SKILL_KIND = 3002, 3004, 2, 2
+local LOOSE_PAGE, NOTEBOOK = 1101, 1102
 local LEFT, RIGHT = 1, 2
 local WHETSTONE, BRIGHT_EDGE, BRIGHT_EDGE_ATTACK = 1001, 101, 6
 local NAME, PAID_NAME = "Lamplighter", "Wickkeeper"
@@ -546,6 +547,21 @@ local function bar_holds(what)
     return shown
 end
 
+--- Books of two kinds stand side by side in the raise's grid, each with its name and gift under it, neither over the other.
+local function books_side_by_side()
+    GMConsolePageCSTool.OnAddItem(LOOSE_PAGE .. ",3;" .. NOTEBOOK .. ",1;")
+    close_reward("noAdDirect")
+    tour.tap(first_row(), "buttonUpdate")
+    tour.wait_panel(GRADE)
+    tour.sleep(0.5)
+    local grid = tour.find(GRADE, "Content").Transform
+    tour.check(grid.Children.Count >= 2, "the raise lists %d books, not two kinds", grid.Children.Count)
+    clear.check("books of two kinds side by side")
+    picture("skill-books-side-by-side")
+    tour.tap(GRADE, "close")
+    tour.wait_closed(GRADE)
+end
+
 local function raise_skill()
     local before = books()
     GMConsolePageCSTool.OnAddItem(THICK_BOOK .. "," .. BOOKS .. ";")
@@ -619,6 +635,7 @@ local function raise_skill()
     tour.equal(server_bag(THICK_BOOK), books(), "the books after the refusal")
     tour.tap(GRADE, "close")
     tour.wait_closed(GRADE)
+    books_side_by_side()
 end
 
 --- Once the player's level lets the skill rise, the experience kept at the cap pays for the next level: no book is spent.

@@ -24,6 +24,32 @@ end
 -- "Coins ×28": how a line of the revive offer and the result names what the room of the fall had given.
 local function coins_line(count) return main.words("item.coins") .. " ×" .. count end
 
+--- The level-up's ring, as it bursts from the level's badge, keeps off the line of what the fall left behind: it
+--- spread over the line's first words.
+local function burst_clear_of(line)
+    local effect = tour.find(RESULT, "LevelUpEffect")
+    local burst = tour.find(RESULT, "burst")
+    local size = line:GetComponent(typeof(Label)):Fit().Size
+    local r = line.Transform.CanvasRect
+    local ink = { x = r.Center.X - size.X / 2, xmax = r.Center.X + size.X / 2, y = r.Center.Y - size.Y / 2, ymax = r.Center.Y + size.Y / 2 }
+    effect:SetActive(false)
+    effect:SetActive(true)
+    local reach = 0
+    for _ = 1, 60 do
+        if burst.ActiveInHierarchy and burst:GetComponent(typeof(Image)).Color.A > 0.05 then
+            local b = burst.Transform.CanvasRect
+            local cx, cy, radius = b.Center.X, b.Center.Y, b.Width / 2
+            local nx, ny = math.max(ink.x, math.min(cx, ink.xmax)), math.max(ink.y, math.min(cy, ink.ymax))
+            local gap = math.sqrt((nx - cx) ^ 2 + (ny - cy) ^ 2) - radius
+            tour.check(gap > -4, "the level-up's ring of %.0f reaches %.0f into %q", radius, -gap, tour.text(line))
+            reach = math.max(reach, radius)
+        end
+        tour.frames(1)
+    end
+    tour.check(reach > 0, "the level-up's ring never showed")
+    effect:SetActive(false)
+end
+
 local function fall_twice()
     local gold, before = clear_a_room(), coins()
     battle.run():AddMonsterDropCache(1, 30001, COINS, 28)
@@ -59,6 +85,7 @@ local function fall_twice()
         "%q takes %.0f by %.0f in a line of %.0f by %.0f", tour.text(RESULT, "leftBehind"), size.X, size.Y,
         line.Transform.Rect.Width, line.Transform.Rect.Height)
     tour.sleep(1.5)
+    burst_clear_of(line)
     tour.shot("lost")
     -- A loot cell's count sits on its own frame.
     clear.check("the result of a fall", { "BattleOverIcon/count and the button .*BattleOverIcon/bg1" })

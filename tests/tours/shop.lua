@@ -70,6 +70,15 @@ local function close_box(name)
     tour.check(tour.find(BOX, "modelParent").Transform.ChildCount == 1, "the box's model stands in the panel")
     tour.sleep(2.2)
     shot(name)
+    -- A piece of gear's stars stand on its frame, clear of its name under them.
+    local cards = tour.find(BOX, "itemParent").Transform
+    for i = 0, cards.ChildCount - 1 do
+        local card = cards:GetChild(i).SceneObject
+        if card.ActiveSelf and tour.is_shown(card, "tag") and tour.is_shown(card, "name") then
+            main.apart(tour.find(card, "name"), tour.find(card, "tag"), "a prize's name and its stars")
+        end
+    end
+    clear.check("the prizes of " .. name)
     tour.tap(BOX, "black")
     tour.wait_closed(BOX)
 end

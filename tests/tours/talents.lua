@@ -88,3 +88,17 @@ tour.tap(first_cell(), "click")
 tour.sleep(0.5)
 tour.check(not chosen(), "a second tap on the chosen talent leaves it chosen")
 
+
+-- An empty place of the group chooses the first talent that it could take, and a second tap keeps it chosen: the
+-- place does not close what it chose.
+local function slot()
+    local card = tour.find(tour.find("MainPanel", "talentPart"), "talentInfoContent").Transform:GetChild(0).SceneObject
+    return tour.find(card, "talenttype1")
+end
+tour.tap(slot())
+tour.sleep(0.5)
+tour.check(chosen(), "an empty place of the group chooses no talent")
+tour.tap(slot())
+tour.sleep(0.5)
+tour.check(chosen(), "a second tap on an empty place of the group closes the talent that it chose")
+tour.shot("talents-empty-place")

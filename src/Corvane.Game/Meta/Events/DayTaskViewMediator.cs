@@ -110,7 +110,8 @@ public sealed class DayTaskBoxViewMediator : UIViewMediator
         {
             var cell = extras.Add();
             cell.Refresh(false, other.Key, (int)other.Num);
-            cell.RefreshShow(ExtraScale, showName: false, showGainFlag: false, showNum: other.Num > 1);
+            // Opened, the box gave them all: each item is ticked, as its first item is by the box's mark.
+            cell.RefreshShow(ExtraScale, showName: false, showGainFlag: claimed, showNum: other.Num > 1);
         }
     }
 

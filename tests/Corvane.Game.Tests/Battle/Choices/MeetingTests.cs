@@ -124,19 +124,19 @@ public sealed class MeetingTests : ChoiceTest
     /// </summary>
     static readonly Dictionary<string, (string Word, string Rows)> Promised = new()
     {
-        ["Drink the steaming cup"] = ("burns", "New skill: Ember Edge / You lose 15% of your HP left"),
-        ["Drink the glittering cup"] = ("glint", "You recover 50% of your HP left"),
+        ["Drink the steaming cup"] = ("burns", "New skill: Ember Edge / You lose 15% of the HP you have now"),
+        ["Drink the glittering cup"] = ("glint", "You heal by 50% of the HP you have now"),
         ["Drink the humming cup"] = ("tune", "New skill: Metronome"),
-        ["Force the lock"] = ("mortar", "Firework Mortar (on loan) / You lose 10% of your HP left"),
+        ["Force the lock"] = ("mortar", "Firework Mortar (on loan) / You lose 10% of the HP you have now"),
         ["Knock back politely"] = ("keyhole", "New skill: Firefly"),
-        ["Cut it down"] = ("shears", "New skill: Tailor's Shears / You recover 15% of your HP left"),
+        ["Cut it down"] = ("shears", "New skill: Tailor's Shears / You heal by 15% of the HP you have now"),
         ["Climb up and learn"] = (
             "knack",
-            "New skill: Puppet Strings / New skill: Dancing Shoes / You lose 25% of your HP left"
+            "New skill: Puppet Strings / New skill: Dancing Shoes / You lose 25% of the HP you have now"
         ),
-        ["Stake half your stuffing"] = ("lose", "New skill: Standing Ovation / You lose 50% of your HP left"),
+        ["Stake half your stuffing"] = ("lose", "New skill: Standing Ovation / You lose 50% of the HP you have now"),
         ["Watch his sleeves"] = ("glasses", "New skill: Opera Glasses"),
-        ["Ask for a chair instead"] = ("breath", "You recover 35% of your HP left"),
+        ["Ask for a chair instead"] = ("breath", "You heal by 35% of the HP you have now"),
         ["Try the axe"] = ("heavier", "Kindling Axe (on loan)"),
         ["Try the pistol"] = ("sparks", "Spark Pistol (on loan)"),
         ["Try the sickle"] = ("moon", "Crescent Sickle (on loan)"),

@@ -45,6 +45,9 @@ public sealed class FloorWordsTests : BattleTest
             Assert.Equal(1, lesson.Color.A, 2);
             StepSeconds(0.4f);
             Assert.InRange(lesson.Color.A, 0.05f, 0.5f);
+            // Read, it fades away, and no dialog brings it back.
+            StepSeconds(0.3f);
+            Assert.Equal(0, lesson.Color.A, 2);
         }
     }
 

@@ -174,6 +174,32 @@ public sealed class TaskTests : MainScreenTest
         AssertSameBag();
     }
 
+    [Fact]
+    public void An_opened_box_ticks_every_item_it_gave_and_a_box_not_yet_opened_none()
+    {
+        Panels.OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);
+        Rest();
+        var cell = ((DayTaskController)Panels.GetUIController(UIConst.DayTaskPanel)!).Mediator.taskBoxViewList[0];
+        var box = new DDailyTaskActivityReward
+        {
+            Chapter = 80,
+            Kv =
+            {
+                new KeyNum { Key = ItemDefine.Coin, Num = 3000 },
+                new KeyNum { Key = ItemDefine.Diamond, Num = 30 },
+            },
+        };
+
+        foreach (var claimed in (bool[])[true, false])
+        {
+            cell.Refresh(box, reached: true, claimed);
+            World.Step();
+            var extra = cell.View.GetUIGameObject("boxExtras")!.Transform.GetChild(0).SceneObject;
+            Assert.Equal(claimed, cell.View.GetUIGameObject("boxFinish")!.ActiveSelf);
+            Assert.Equal(claimed, extra.Transform.Find("hasGainFlag")!.SceneObject.ActiveSelf);
+        }
+    }
+
     // Space, Esc and a tap beside the items are all the popup's "continue".
     [Theory]
     [InlineData("continue")]

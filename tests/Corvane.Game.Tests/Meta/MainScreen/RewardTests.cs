@@ -126,6 +126,16 @@ public sealed class RewardTests : MainScreenTest
         Assert.Equal([3, 1], rows.Select(row => row.Children.Count(slot => slot.SceneObject.ActiveSelf)));
     }
 
+    // A feature that a level opens is shown in the level-up by a picture of its own, the plain star standing in for one
+    // that names none: Idle's place showed the star, where its button shows a moon.
+    [Fact]
+    public void Every_feature_that_a_level_opens_names_its_own_picture_for_the_level_up()
+    {
+        var features = GameGlobal.GetModule<MainUiModule>().functionNodeConfigList.Where(row => row.requireLvMin > 1);
+
+        Assert.All(features, row => Assert.False(row.unLockIcon == "", $"the feature {row.name} names no picture"));
+    }
+
     [Fact]
     public void A_resync_before_the_return_from_a_run_leaves_its_level_up_to_show_once()
     {

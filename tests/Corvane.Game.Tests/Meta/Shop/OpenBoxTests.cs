@@ -89,4 +89,26 @@ public sealed class OpenBoxTests : UITest
         Assert.Equal(gradient, card.View.GetUIComponent<Label>("noTagName")!.GetComponent<GradientTint>()!.Enabled);
         Assert.Equal(StrUtil.GetLongNumStrWithWan(count), card.View.GetUIComponent<Label>("count")!.Text);
     }
+
+    [Fact]
+    public void Every_grade_s_name_reads_on_the_cloth_by_its_letters_or_by_an_edge_that_they_stand_out_from()
+    {
+        Open("ShopBlueBox.prefab", null, (Ore, 1));
+        StepSeconds(2);
+        var card = Box.Mediator.items[0];
+        var cloth = Widget(UIConst.ShopOpenBoxPanel, "black").GetComponent<Image>()!.Color;
+
+        foreach (var tagged in (bool[])[true, false])
+            for (var quality = 1; quality <= 6; quality++)
+            {
+                // Gear of the lowest grade wears no stars, and shows no such card.
+                if (tagged && UIHelper.EQUIP_QUALITY_TYPE[quality] == UIHelper.NULL)
+                    continue;
+                card.Refresh(quality, "gem", 1, "Prize", tagged);
+                var name = card.View.GetUIComponent<Label>(tagged ? "name" : "noTagName")!;
+                var (letters, edge) = (Color.Contrast(name.Color, cloth), Color.Contrast(name.OutlineColor, cloth));
+                Assert.True(Math.Max(letters, edge) >= 7, $"grade {quality}: letters {letters:0.0}, edge {edge:0.0}");
+                Assert.True(Color.Contrast(name.Color, name.OutlineColor) >= 2, $"grade {quality}: a blot");
+            }
+    }
 }

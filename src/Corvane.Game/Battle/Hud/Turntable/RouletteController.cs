@@ -155,9 +155,11 @@ public sealed partial class RouletteController : ChoiceController<RouletteViewMe
             CloseSelf();
             return;
         }
-        // What the free spin won stays in the middle while the second board is laid around it, until that board spins.
+        // The free spin's prize leaves the middle as the second board is laid: it is not among that board's tiles, and
+        // left there it read as what the next spin would give.
         rouletteState = RouletteState.FreeAniEnd;
         ResetSelectAddButton();
+        Mediator.HideReward();
         Mediator.ImageskipAnim.SetActive(false);
         await SetRouletteData(AdvertGroup, withFlips: true);
         Mediator.ShowStartButton(rouletteState);

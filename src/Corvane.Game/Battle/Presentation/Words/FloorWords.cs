@@ -3,17 +3,18 @@ namespace Corvane.Battle.Presentation;
 /// <summary>
 /// Words written on a room's floor, a lesson for the fight there. They wait unseen while the names of skills just gained
 /// rise above the hero, over the floor ahead of him, and while the room's banner, which keeps clear of them where it
-/// can, drops in over them; then they stand out to be read before the fight; then, read or reached by the fight or
-/// crossed by a number, they fade to a trace beneath it, out of the way of the figures and numbers that cross them.
+/// can, drops in over them; then they stand out to be read before the fight; then, read or reached by the fight, they
+/// fade away, and a number that crosses them ends them at once, out of the way of the figures and numbers that cross
+/// them: a trace left under the fight reads as paint on the floor that the fight runs over.
 /// Under a dialog that dims the fight (an offer, the pause, those whom the hero meets) they wait unseen, read or not:
 /// bright as they are, they would read through its dimming beside its buttons. Neither that time nor the time under the
 /// curtain into the battle is time to read them in.
 /// </summary>
 public sealed class FloorWords : Component
 {
-    // Seconds of the fight's time to read them in, and how much of their colour they keep once read.
+    // Seconds of the fight's time to read them in, and to fade away in once read.
     const float Reading = 3;
-    const float ReadShare = 0.3f;
+    const float Fading = 0.3f;
 
     // The fight reaches them with a figure this far short of their row in depth, whose head and what rises above it
     // stand over them, or this far past it.
@@ -24,6 +25,7 @@ public sealed class FloorWords : Component
     Color colour;
     Color outline;
     float readFrom;
+    float fadeFrom;
     bool unread;
 
     protected override void OnWake()
@@ -35,7 +37,7 @@ public sealed class FloorWords : Component
     /// <summary>Written anew each time they are shown.</summary>
     protected override void OnEnable()
     {
-        (unread, readFrom) = (true, Time.Now);
+        (unread, readFrom, fadeFrom) = (true, Time.Now, float.MaxValue);
         HpChangerManager.Instance.KeepClearOf(words, givesWay: true);
         GameGlobal.UILayer.MaskMoved += OnMaskMoved;
     }
@@ -59,27 +61,27 @@ public sealed class FloorWords : Component
             // The time under a dialog is no time to read them in, whether or not it pauses the fight.
             readFrom += Time.Delta;
             Shade(0);
+            return;
         }
-        else if (!unread)
-            Shade(ReadShare);
-        else if (NamesAboveTheHero() || BannerOver())
+        if (unread && (NamesAboveTheHero() || BannerOver()))
         {
             readFrom = Time.Now;
             Shade(0);
+            return;
         }
-        else if (UnderTheCurtain())
+        if (unread && UnderTheCurtain())
         {
             // The first room's are written as the curtain begins to lift: they are read once it has.
             readFrom += Time.Delta;
             Shade(1);
+            return;
         }
-        else if (FightReaches() || NumbersOver() || Time.Now >= readFrom + Reading)
-        {
-            unread = false;
-            Shade(ReadShare);
-        }
-        else
-            Shade(1);
+        if (unread && (FightReaches() || Time.Now >= readFrom + Reading))
+            (unread, fadeFrom) = (false, Time.Now);
+        // A number that floats over them, read or fading, ends them at once.
+        if (words.Color.A > 0 && NumbersOver())
+            (unread, fadeFrom) = (false, float.MinValue);
+        Shade(1 - Maths.Clamp01((Time.Now - fadeFrom) / Fading));
     }
 
     void Shade(float share) =>

@@ -8,7 +8,7 @@ public sealed class MainSkillGradeViewMediator : UIViewMediator
     public const float cellSize = 108;
 
     /// <summary>A cell's height: the book, then its name and what a copy gives.</summary>
-    public const float cellHeight = 164;
+    public const float cellHeight = 180;
     public const float spacing = 8;
 
     static readonly string ReachColour = "#4fa800";

@@ -187,7 +187,13 @@ public sealed class TalentInfoViewMediator : UIViewMediator
     {
         if (!isUnLock)
             return;
-        (aTalentItem[index] ?? GetAddTalentTipItem())?.OnItemClick();
+        // A place chooses its talent: one already chosen, as the page's own choice often is, stays so, where a tap on
+        // the cell itself would close it and the place would seem to do nothing.
+        if (
+            (aTalentItem[index] ?? GetAddTalentTipItem()) is { } cell
+            && cell != TalentInfoItemViewMediator.oldTalentItem
+        )
+            cell.OnItemClick();
     }
 
     void OnRefTalentTypeClick()

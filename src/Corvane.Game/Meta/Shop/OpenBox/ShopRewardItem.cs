@@ -5,6 +5,15 @@ public sealed class ShopRewardItem : UIViewMediator
 {
     const int GradientGrade = 6;
 
+    // The panel's dark cloth, under the names. A grade's colour that stands out less than this against it (the blue, the
+    // purple and the red) is edged in ivory where the others keep their dark edge: a dark blue edged in the dark of the
+    // cloth read as a smudge.
+    static readonly Color Cloth = Color.FromBytes(0x0C, 0x0A, 0x1F);
+    static readonly Color LightEdge = Color.FromBytes(0xFF, 0xFB, 0xE0);
+    const float StandsOut = 7;
+
+    Color darkEdge;
+
     Image bg = null!;
     Image icon = null!;
     Image tag = null!;
@@ -36,6 +45,7 @@ public sealed class ShopRewardItem : UIViewMediator
         bgEffectParent = Get("effectParent");
         noTagName = Get<Label>("noTagName");
         nameParent = name.Transform.Parent!.SceneObject;
+        darkEdge = name.OutlineColor;
     }
 
     public void Refresh(int quality, string iconName, long num, string itemName, bool showTag)
@@ -66,6 +76,9 @@ public sealed class ShopRewardItem : UIViewMediator
             UIHelper.SetAtlasImageSprite(tag, UIHelper.EQUIP_QUALITY_TYPE[quality]);
         shown.Text = itemName;
         shown.Color = UIHelper.EQUIP_NAME_COLOR[quality];
+        // A gradient's light top would run into a light edge: the names that shine keep the dark one.
+        var dim = quality <= GradientGrade && Color.Contrast(shown.Color, Cloth) < StandsOut;
+        shown.OutlineColor = dim ? LightEdge : darkEdge;
         nameParent.SetActive(showTag);
         noTagName.SceneObject.SetActive(!showTag);
         foreach (var text in (Label[])[name, noTagName])
