@@ -3,9 +3,9 @@ namespace Corvane.Battle.Presentation;
 /// <summary>
 /// Words written on a room's floor, a lesson for the fight there. They wait unseen while the names of skills just gained
 /// rise above the hero, over the floor ahead of him, and while the room's banner, which keeps clear of them where it
-/// can, drops in over them; then they stand out to be read before the fight; then, read or reached by the fight, they
-/// fade away, and a number that crosses them ends them at once, out of the way of the figures and numbers that cross
-/// them: a trace left under the fight reads as paint on the floor that the fight runs over.
+/// can, drops in over them; then they stand out to be read before the fight; then, read, they fade away, and the fight
+/// that reaches them or a number that crosses them ends them at once, out of the way of the figures, bars and numbers
+/// that cross them: a trace left under the fight reads as paint on the floor that the fight runs over.
 /// Under a dialog that dims the fight (an offer, the pause, those whom the hero meets) they wait unseen, read or not:
 /// bright as they are, they would read through its dimming beside its buttons. Neither that time nor the time under the
 /// curtain into the battle is time to read them in.
@@ -76,10 +76,11 @@ public sealed class FloorWords : Component
             Shade(1);
             return;
         }
-        if (unread && (FightReaches() || Time.Now >= readFrom + Reading))
+        if (unread && Time.Now >= readFrom + Reading)
             (unread, fadeFrom) = (false, Time.Now);
-        // A number that floats over them, read or fading, ends them at once.
-        if (words.Color.A > 0 && NumbersOver())
+        // The fight come over them, with the bars and numbers above its figures, or a number that floats over them ends
+        // them at once, read or fading.
+        if (words.Color.A > 0 && (FightReaches() || NumbersOver()))
             (unread, fadeFrom) = (false, float.MinValue);
         Shade(1 - Maths.Clamp01((Time.Now - fadeFrom) / Fading));
     }
