@@ -27,10 +27,18 @@ public sealed partial class BattleModule
         public string ConvertSpecialPoints() =>
             string.Concat(specialPointDict.Select(point => RunText.Entry(point.Key, point.Value)));
 
-        public string ConvertRoomOffers() =>
-            string.Concat(
-                roomOffers.Select(offer => RunText.Entry(offer.Point, offer.Tile, offer.X, offer.Y, offer.Story))
-            );
+        // Walked by place: a query over a list of this assembly's structures walks it by an enumerator that has no
+        // precompiled code, compiled as the first save after a room is cleared runs.
+        public string ConvertRoomOffers()
+        {
+            var entries = new string[roomOffers.Count];
+            for (var i = 0; i < entries.Length; i++)
+            {
+                var offer = roomOffers[i];
+                entries[i] = RunText.Entry(offer.Point, offer.Tile, offer.X, offer.Y, offer.Story);
+            }
+            return string.Concat(entries);
+        }
 
         public string ConvertWords() => string.Concat(words.Select(word => word.ConvertString()));
 
