@@ -150,6 +150,15 @@ public sealed class ClockMovedTests : LinkTest
         Assert.False(Gave(() => Buy(Weekly), "after the week's turn again"));
     }
 
+    /// <summary>A player signed in on the main screen, at the level that opens every daily right.</summary>
+    void OnTheMainScreenAtLevel5()
+    {
+        LogIn();
+        MainController.Show();
+        Settle();
+        GrowTo(5);
+    }
+
     public static TheoryData<string, string, bool> RightsAcrossTurns
     {
         get
@@ -177,10 +186,7 @@ public sealed class ClockMovedTests : LinkTest
             "week" => WeekTurns,
             _ => new DateTimeOffset(2027, 1, 1, 0, 0, 0, TimeSpan.Zero),
         };
-        LogIn();
-        MainController.Show();
-        Settle();
-        GrowTo(5);
+        OnTheMainScreenAtLevel5();
         var given = 0;
         void Use(string when, bool gives)
         {
@@ -230,10 +236,7 @@ public sealed class ClockMovedTests : LinkTest
     public void ADaysRightsComeAfreshOnADayThatTheClockSkippedAhead(string name, bool heard, bool lookedOnly)
     {
         var right = DailyRights.Of[name];
-        LogIn();
-        MainController.Show();
-        Settle();
-        GrowTo(5);
+        OnTheMainScreenAtLevel5();
         void Use(string when, bool gives) => UseRight(right, when, gives);
         void Shows(int left, string when) => ShowsLeft(right, left, when);
 
@@ -266,10 +269,7 @@ public sealed class ClockMovedTests : LinkTest
     public void ADaysRightsUsedUpOnADayAheadStayUsedUpWhenTheClockComesBackToIt(string name, bool heard)
     {
         var right = DailyRights.Of[name];
-        LogIn();
-        MainController.Show();
-        Settle();
-        GrowTo(5);
+        OnTheMainScreenAtLevel5();
         void Use(string when, bool gives) => UseRight(right, when, gives);
         void Shows(int left, string when) => ShowsLeft(right, left, when);
 
