@@ -44,13 +44,16 @@ internal static class TakenBack
     }
 
     /// <summary>
-    /// The server days later than the clock's that the game heard the clock read, nearest first, as many as are kept one
-    /// by one; none for a game that tells no stretches of the clock heard.
+    /// The server days later than the clock's that the game heard the clock read, earliest first: the latest of them, as
+    /// many as are kept one by one and one more, the day up to which every day counts as had where there are more than
+    /// that, as the days had are kept (<see cref="DaySeen"/>); none for a game that tells no stretches of the clock
+    /// heard. Taken from the latest down, a stretch however long walks no more days than those.
     /// </summary>
     private static List<DateOnly>? HeardByGame(Player player, DCustomInfo custom)
     {
         if (custom.ClockHeard.Count == 0)
             return null;
+        const int most = DaySeen.MostKept + 1;
         var after = player.DateOf(player.Now);
         var days = new SortedSet<DateOnly>();
         foreach (var stretch in custom.ClockHeard.Take(MostStretches))
@@ -58,15 +61,16 @@ internal static class TakenBack
             if (!IsMoment(stretch.First) || !IsMoment(stretch.Last) || stretch.Last < stretch.First)
                 continue;
             var first = player.DateOf(stretch.First);
-            var day = first > after ? first : after.AddDays(1);
-            for (
-                var last = player.DateOf(stretch.Last);
-                day <= last && days.Count < DaySeen.MostKept;
-                day = day.AddDays(1)
-            )
-                days.Add(day);
+            var earliest = first > after ? first : after.AddDays(1);
+            for (var day = player.DateOf(stretch.Last); day >= earliest; day = day.AddDays(-1))
+            {
+                if (days.Count == most && day <= days.Min)
+                    break;
+                if (days.Add(day) && days.Count > most)
+                    days.Remove(days.Min);
+            }
         }
-        return [.. days.Take(DaySeen.MostKept)];
+        return [.. days];
     }
 
     /// <summary>Twice what the game keeps, whose record is read no further.</summary>

@@ -278,6 +278,45 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal(AdvertsADay, Adverts(desk));
     }
 
+    /// <summary>
+    /// The game heard the clock on more days ahead than the server keeps one by one: each of them, the latest as the
+    /// nearest, has had its turn, and the day after the last heard is a new one. A stretch as long as a hostile game
+    /// cares to tell counts for no more days than that.
+    /// </summary>
+    [Theory]
+    [InlineData(150)]
+    [InlineData(2_500_000)]
+    public void EveryDayHeardAheadOfTheClockGivesNothingAgainHoweverManyTheyAre(int daysHeard)
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        var last = First.AddDays(Math.Min(daysHeard, 150));
+        clock.Now = last;
+        Assert.Equal(AdvertsADay, Adverts(desk));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard
+            {
+                First = First.AddDays(1).ToUnixTimeMilliseconds(),
+                Last = First.AddDays(daysHeard).ToUnixTimeMilliseconds(),
+            }
+        );
+
+        RestartEmptied(GamesOwn, at: First);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+
+        foreach (var day in (DateTimeOffset[])[First.AddDays(1), last])
+        {
+            clock.Now = day.AddHours(1);
+            Assert.True(Adverts(desk) == 0, $"{(day - First).Days} days ahead gave again");
+        }
+        if (daysHeard > 150)
+            return;
+        clock.Now = last.AddDays(1);
+        Assert.Equal(AdvertsADay, Adverts(desk));
+    }
+
     private static int Adverts(Client client)
     {
         var adverts = 0;

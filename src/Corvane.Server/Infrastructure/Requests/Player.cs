@@ -62,7 +62,8 @@ internal sealed class Player(Realm realm, Documents documents)
     /// <summary>
     /// For a record given back, whose days had are lost. Where the game tells the days that it heard the server's clock
     /// read (<paramref name="heard"/>, later than the clock's), the clock's day runs, every day before it counts as had,
-    /// and so does each day heard, though the clock has gone back since, and the day that the save names
+    /// and so does each day heard, though the clock has gone back since (beyond the latest that
+    /// <see cref="DaySeen"/> keeps one by one, every day up to them), and the day that the save names
     /// (<paramref name="seen"/>) and that of the latest clock heard (<paramref name="latest"/>), where later: nothing
     /// ran that the game did not hear of, so a day between that the clock skipped is kept from no one.
     /// A game that tells no days heard leaves the later of the clock's day and <paramref name="seen"/> to run, and every
