@@ -51,6 +51,30 @@ public sealed class FloorWordsTests : BattleTest
         }
     }
 
+    // Whether the fight has reached them is asked at each frame while they show, with foes in the room: it takes no
+    // memory of the frame's.
+    [Fact]
+    public void ALessonThatShowsLooksForTheFightWithoutTakingMemory()
+    {
+        Spawn(0, -6);
+        Spawn(2, -6);
+        StepSeconds(1);
+        Assert.Equal(1, lesson.Color.A, 2);
+
+        var lateUpdate = typeof(FloorWords)
+            .GetMethod(
+                "OnLateUpdate",
+                System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+            )!
+            .CreateDelegate<Action>(lesson.SceneObject.GetComponent<FloorWords>());
+        lateUpdate();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            lateUpdate();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, lesson.Color.A, 2);
+    }
+
     /// <summary>
     /// The first room's lesson is written as the curtain into the battle begins to lift, and the welcome's offer opens
     /// soon after: it is read once both are gone and the name of the skill taken has risen, with no glimpse between.

@@ -21,6 +21,9 @@ public sealed class FloorWords : Component
     const float FightShort = 4.8f;
     const float FightPast = 1.5f;
 
+    // The foes alive, filled again at each look: the look runs at each frame while the words show.
+    readonly XList<EntityBase> foes = new();
+
     WorldText words = null!;
     Color colour;
     Color outline;
@@ -109,8 +112,10 @@ public sealed class FloorWords : Component
         var hero = GameLogic.Hero;
         if (hero != null && Over(hero))
             return true;
-        foreach (var foe in GameLogic.Entity.GetAliveEnemies())
-            if (Over(foe))
+        foes.Clear();
+        GameLogic.Entity.FillAliveEnemyList(foes);
+        for (var i = 0; i < foes.Count; i++)
+            if (Over(foes[i]))
                 return true;
         return false;
     }
