@@ -19,11 +19,17 @@ internal sealed class RefillFeature : IFeature
     /// <summary>
     /// A record given back brings the count of the day that ran when the data was lost: counted on the clock's day or
     /// a later one, which ran on with its count while the clock read an earlier day, it is the count of the day that
-    /// runs now. One counted on an earlier day is renewed as on any new day.
+    /// runs now, and no more than a day gives, whatever the record names. One counted on an earlier day is renewed as
+    /// on any new day.
     /// </summary>
     private static void RunTheCountOn(Player player)
     {
         var custom = player.Custom;
+        custom.StrengthAdCount = Math.Clamp(
+            custom.StrengthAdCount,
+            0,
+            player.Tables.GetIntParam(Param.TILI_AD_TIMES_DAILY)
+        );
         if (
             DateOnly.TryParse(custom.LastLoginMainTime, CultureInfo.InvariantCulture, out var day)
             && day >= player.Today

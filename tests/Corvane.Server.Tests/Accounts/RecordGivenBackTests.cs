@@ -317,6 +317,22 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal(AdvertsADay, Adverts(desk));
     }
 
+    /// <summary>The adverts for stamina that a record given back has left on its day, which runs on, are no more than a day gives.</summary>
+    [Fact]
+    public void AdvertsForStaminaLeftInARecordGivenBackAreNoMoreThanADayGives()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.StrengthAdCount = 50;
+        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
+
+        RestartEmptied(GamesOwn, at: First);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+
+        Assert.Equal(10, desk.Ask<STC_TiliAdUI_MSG>(new CTS_TiliAdUI_MSG()).LastAdNum);
+    }
+
     private static int Adverts(Client client)
     {
         var adverts = 0;
