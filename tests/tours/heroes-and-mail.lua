@@ -587,6 +587,11 @@ local function raise_skill()
     local cell = grid:GetChild(0).SceneObject
     tour.tap(cell, "add")
     tour.check(tour.is_shown(GRADE, "gradeLight"), "a pick can be sent")
+    -- The picked cell's button that puts a copy back stands on its corner, whole within the list that clips the books.
+    local view, minus = tour.find(GRADE, "ScrollView").Transform.CanvasRect, tour.find(cell, "remove").Transform.CanvasRect
+    tour.check(minus.X >= view.X and minus.Y >= view.Y and minus.XMax <= view.XMax and minus.YMax <= view.YMax,
+        "the button that puts a book back is cut off: %.0f,%.0f to %.0f,%.0f in %.0f,%.0f to %.0f,%.0f",
+        minus.X, minus.Y, minus.XMax, minus.YMax, view.X, view.Y, view.XMax, view.YMax)
     bar_holds("a book that brings more than the level needs")
     picture("skill-upgrade")
     tour.tap(cell, "remove")

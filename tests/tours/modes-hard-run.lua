@@ -3,7 +3,8 @@
 -- the opening picks, whose names keep clear of the season's omen as it sweeps across, open rooms that fill the lantern
 -- gauge, the champion's shut room, and the door after the kill, which reports the win once. The result panel shows the
 -- clear, and the game's ladder and level are the server's. A clear with time to spare pays the layer's perfect-clear
--- items, which the enter reply named: the panel lists them, and both bags hold them.
+-- items, which the enter reply named: the panel lists them, and both bags hold them. A fall's result stands its layer,
+-- its time and its level bar apart.
 local login = require "lib/login"
 local bag = require "lib/bag"
 local main = require "lib/main"
@@ -15,6 +16,14 @@ local hard = require "lib/hard"
 local RESULT = "BattleDifficultOverPanel"
 
 local function module(class) return GameGlobal.GetModule(typeof(class)) end
+
+-- The level bar is a picture with its own words: it must lie clear of the layer and the time, whichever way they stand.
+local function bar_apart(where)
+    local bar = tour.find(RESULT, "levelRow").Transform.CanvasRect
+    for _, key in ipairs { "floor", "time" } do
+        tour.check(not bar:Overlaps(tour.find(RESULT, key).Transform.CanvasRect), "%s: the level bar lies over its %s", where, key)
+    end
+end
 
 tour.check(login.enter(), "the login went offline")
 main.wait_ready()
@@ -89,6 +98,7 @@ tour.check(select(2, tour.traffic():gsub("%f[%d]2705%f[%D]", "")) == 1, "the win
 tour.sleep(3)
 tour.shot("hard-result")
 watch.stop()
+bar_apart("the clear's result")
 tour.check(battle.run():IsPerfectPass(), "the champion fell with time to spare, yet the clear is not perfect")
 tour.check(tour.is_shown(RESULT, "prefect"), "the perfect clear is not marked")
 local cells, shown = tour.find(RESULT, "gLayout").Transform, 0
@@ -129,3 +139,21 @@ tour.check(not tour.is_open(RESULT), "the quit's reply opened the result panel")
 tour.equal(module(UserModule):GetUserLevel(), level, "the level after a quit")
 tour.equal(module(UserModule):GetUserExp(), exp, "the experience after a quit")
 tour.equal(login.record().Exp, exp, "the server's experience after a quit")
+
+-- A third run, where the hero falls and turns down his revive: the result of the loss lowers its layer and time, and
+-- its level bar still fills beneath them, clear of them.
+hard.enter(2)
+hard.pick_three()
+ending.fall()
+tour.wait_panel(ending.REVIVE)
+tour.sleep(0.3)
+tour.press("Escape")
+tour.wait_panel(RESULT)
+tour.check(tour.is_shown(RESULT, "lose") and not tour.is_shown(RESULT, "win"), "the fall's result shows a win")
+local watch = clear.watch("the hard fall's result", ending.RESULT_KEEPS)
+tour.sleep(2)
+tour.shot("hard-result-lost")
+watch.stop()
+bar_apart("the fall's result")
+tour.press("Space")
+tour.wait(function() return not GameLogic.InGame end, 10, "the way back")

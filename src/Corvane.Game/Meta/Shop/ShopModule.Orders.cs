@@ -106,8 +106,9 @@ public sealed partial class ShopModule
                 .GetModule<BagModule>()
                 .SyncItemChanged(order.SyncItems, StrUtil.Format(ChargeReason, order.OrderId, order.Timestamp, mallId));
             NoteDelivered(order.OrderId);
-            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_ProductBuySucess, mallId);
+            // Bought, the renewed product is seen: its card redraws at the news without the red point.
             RemoveDBResetIdList(mallId);
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_ProductBuySucess, mallId);
             LogShoppingData(mallId, order.ProductInfo?.Price ?? 0);
             shown.AddRange(order.Show);
         }

@@ -42,6 +42,22 @@ public sealed class OrderTests : MainScreenTest
     }
 
     [Fact]
+    public void A_renewed_pack_bought_out_on_its_card_loses_its_red_point_there()
+    {
+        // The day's cycle of the pack began again since the page was built, and its card says so.
+        Shop.SaveDBResetIdList(KeyPack);
+        var card = Screen.Main.shop.tabViewDic.Values.SelectMany(rows => rows).OfType<ShopRow3>()
+            .Single(row => row.dataList.Exists(product => product.dbData.Id == KeyPack));
+        card.Refresh([.. card.dataList]);
+        Assert.True(card.commonElement.redPoint!.ActiveSelf);
+
+        Buy(KeyPack, confirm: true);
+        Assert.True(card.commonElement.sellOutBtn!.ActiveSelf);
+        Assert.False(Shop.GetProductDataById(KeyPack)!.ShowRedPoint());
+        Assert.False(card.commonElement.redPoint.ActiveSelf);
+    }
+
+    [Fact]
     public void A_pack_bought_out_before_the_server_lost_its_record_is_not_sold_again_once_the_game_gives_it_back()
     {
         Buy(KeyPack, confirm: true);

@@ -68,8 +68,7 @@ public sealed class MainViewSingleSkillMediator : UIViewMediator
             UIHelper.SetAtlasImageSprite(headBack, UIHelper.SKILL_BG_4[grade - 1]);
 
         currentLevel = skillLevel;
-        var cap = SkillLevels.Cap();
-        levelValue.Text = StrUtil.Format(GameGlobal.Data.GetLan(SkillLevels.LevelText), Math.Min(skillLevel, cap), cap);
+        ShowCap();
         SetIsUsing(isUsing);
         skillName.Text = GameGlobal.Data.GetLan(activeSkill.Name) ?? "";
         yuanshiCount.Text = StrUtil.Format("x{0}", activeSkill.CostEnergy);
@@ -97,6 +96,13 @@ public sealed class MainViewSingleSkillMediator : UIViewMediator
         NewParticle.SetActive(false);
         selectPar.SetActive(false);
         GameGlobal.CoroutineTask.CreatCoroutineTask(FitName());
+    }
+
+    /// <summary>The level beside the cap that the player's level allows now.</summary>
+    public void ShowCap()
+    {
+        var cap = SkillLevels.Cap();
+        levelValue.Text = StrUtil.Format(GameGlobal.Data.GetLan(SkillLevels.LevelText), Math.Min(currentLevel, cap), cap);
     }
 
     public void SetIsUsing(bool value)

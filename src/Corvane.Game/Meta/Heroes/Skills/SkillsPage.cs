@@ -4,7 +4,7 @@ namespace Corvane.Meta.Heroes;
 
 /// <summary>
 /// The skills page: wearing, unloading and the way to the upgrade panel. Its rows are rebuilt when the main screen
-/// opens and when a skill is gained; replies and red points update them in place.
+/// opens and when a skill is gained; replies, red points and the player's level update them in place.
 /// </summary>
 public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPage>
 {
@@ -95,6 +95,15 @@ public sealed class SkillsPage(ISkillsScreen screen) : IMainScreenPart<SkillsPag
         events.AddListener(UIEvent.UE_STC_SKILL_WEAR_MSG, _ => screen.OnPutOnSkillDataServerBack());
         events.AddListener(UIEvent.UE_SKILLSTRONG_UpdateUI, _ => screen.SkillLevelUpUpdateUiEventCallBack());
         events.AddListener(UIEvent.UE_DItemSyncSkillPos, _ => screen.OnDItemSyncSkillPosEvent());
+        events.AddListener(UIEvent.UE_REFRESH_LEVEL, _ => OnPlayerLevel());
+    }
+
+    // The player's level sets the skills' cap: each line shows the new one, and whether its books now raise it.
+    void OnPlayerLevel()
+    {
+        foreach (var row in SkillPage.allSingleSkillList.Where(row => row.beHave))
+            row.ShowCap();
+        screen.RefreshUpdateSkill();
     }
 
     public void InitSkillData()
