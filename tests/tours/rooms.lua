@@ -51,6 +51,35 @@ for pickup = 300, 302 do GameLogic.Drop:AddDontCareDropItem(pickup) end
 tour.check(battle.is_door_open(), "the first room's door is shut")
 tour.shot("gate")
 
+-- Whoever waits before the open gate is met by a hero who walks along the wall towards him, from either side: the
+-- gate, which reaches a little into the room, does not take that hero on into the next room first.
+local function waiting(kind)
+    local holder = RecycableGameObjectPool.Instance:GetParent(LayerManager.Goods)
+    for i = 0, holder.ChildCount - 1 do
+        local found = holder:GetChild(i):GetComponent(typeof(kind))
+        if found and found.SceneObject.Layer ~= LayerManager.Hide then return found end
+    end
+end
+do
+    local grid = GameLogic.MapCreator
+    local before_door = grid:GetWorldPosition(grid:GetWidth() // 2, grid:GetHeight() - 1)
+    for _, side in ipairs { { "right", 1, "A" }, { "left", -1, "D" } } do
+        battle.place(before_door.X + side[2] * 3.5, before_door.Z)
+        NormalRoomGenerater.CreateBeforeDoor(90004)
+        local tempter = tour.wait(function() return waiting(NPCAcceptOrReject) end, 2, "the tempter")
+        tour.sleep(1.2)
+        tour.hold("W", 0.3)
+        tour.key(side[3], true)
+        local came = tour.wait(function()
+            if LoadingQuickController.IsUpdate() then return "the gate" end
+            if tempter.SceneObject.Layer == LayerManager.Hide then return "the tempter" end
+        end, 5, "the tempter or the gate")
+        tour.key(side[3], false)
+        tour.equal(came, "the tempter", "what a hero along the wall from the " .. side[1] .. " came to")
+        tour.wait_closed("BattleNPCAcceptOrRejectPanel")
+    end
+end
+
 -- The hedge stops the hero, and the monsters find their way round it.
 enter(MAP.stones, ERoomGenTaskType.Normal, 1.3)
 tour.shot("stones")

@@ -54,6 +54,41 @@ public sealed class RegisteredPanelTests : UITest
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// Toasts and the banner of a deed done stand over the top bar, above everything; every dialog keeps its title and its
+    /// close button below them, or a word of a moment would hide what the player has open.
+    /// </summary>
+    [Fact]
+    public void Every_dialog_keeps_its_title_and_close_button_below_the_toasts()
+    {
+        UIRegister.InitModule();
+        GameRegister.RegisterModule();
+        GameGlobal.GameModule.StartUp();
+        GameGlobal.HotFix.LoadAndStartLua();
+        foreach (var panel in GameGlobal.UIConfig.All)
+            Build(panel.id);
+        TakeErrors();
+        Rect Box(Transform node) => node.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
+        Transform Root(int panel) => Panels.GetUIController(panel)!.ViewMediator.View.ThisTransform;
+        var toasts = new[] { Box(Root(UIConst.SimpleTipPanel).Find("bg")!), Box(Root(UIConst.AchieveMentTipPanel).FindDeep("PanelNewAchieve")!) };
+        var lowest = toasts.Min(toast => toast.Y);
+
+        var covered = new List<string>();
+        foreach (var panel in GameGlobal.UIConfig.All)
+        {
+            if (Panels.GetUIController(panel.id)?.ViewMediator.View is not { } view)
+                continue;
+            foreach (var dialog in Descendants(view.ThisTransform).Where(node => node.Find("body") != null && node.Find("ribbon") != null))
+            foreach (var part in dialog.Children.Where(part => part.Name == "ribbon" || part.SceneObject.GetComponent<Button>() != null))
+                if (Box(part).YMax > lowest)
+                    covered.Add($"{part.Path} reaches {Box(part).YMax - lowest:0} up into the toasts");
+        }
+        Assert.True(covered.Count == 0, string.Join('\n', covered));
+    }
+
+    static IEnumerable<Transform> Descendants(Transform node) =>
+        node.Children.SelectMany(child => Descendants(child).Prepend(child));
+
     static IEnumerable<MutiLangText> FixedLabels() =>
         GameGlobal
             .UIConfig.All.Select(panel => Panels.GetUIController(panel.id)?.ViewMediator.View)

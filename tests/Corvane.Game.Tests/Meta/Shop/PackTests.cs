@@ -198,6 +198,23 @@ public sealed class PackTests : MainScreenTest
     }
 
     [Fact]
+    public void The_first_top_up_gift_says_what_it_holds_between_its_picture_and_its_rewards()
+    {
+        Shop.RequestMallMainIconList(false);
+        Rest();
+        Panels.OpenUI(UIConst.FirstTopUpPanel, EUILayerType.Normal1);
+        Rest();
+        var view = Panels.GetUIController(UIConst.FirstTopUpPanel)!.ViewMediator.View.ThisTransform;
+        Rect Box(string name) => view.FindDeep(name)!.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
+
+        var pitch = Box("pitch");
+        Assert.False(pitch.Overlaps(Box("hero")), $"The words {pitch} run into the picture {Box("hero")}.");
+        Assert.False(pitch.Overlaps(Box("rewards")), $"The words {pitch} run into the rewards {Box("rewards")}.");
+        Panels.CloseUI(UIConst.FirstTopUpPanel);
+        Rest();
+    }
+
+    [Fact]
     public void A_reward_slot_that_a_pack_leaves_empty_shows_nothing_of_the_pack_before()
     {
         Shop.RequestMallMainIconList(false);
