@@ -8,11 +8,13 @@ public sealed class SkillsPageTests : MainScreenTest
     const int Group = 3000; // the first hero's line, owned at level 1
     const int ThickBook = 3004; // 80 experience, where level 2 costs 20
 
-    static MainViewSingleSkillMediator Line => Screen.Main.newSkill.allSingleSkillList.Single(row => row.groupId == Group);
+    static MainViewSingleSkillMediator Line =>
+        Screen.Main.newSkill.allSingleSkillList.Single(row => row.groupId == Group);
 
     static string Shown(string key) => Line.View.GetUIGameObject(key)!.GetComponent<Label>()!.Text;
 
-    static string Reads(int level, int cap) => StrUtil.Format(GameGlobal.Data.GetLan(SkillLevels.LevelText), level, cap);
+    static string Reads(int level, int cap) =>
+        StrUtil.Format(GameGlobal.Data.GetLan(SkillLevels.LevelText), level, cap);
 
     [Fact]
     public void A_level_gained_with_the_page_built_shows_the_new_cap_and_the_raise_it_opens()

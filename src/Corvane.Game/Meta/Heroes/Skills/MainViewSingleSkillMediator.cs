@@ -102,7 +102,11 @@ public sealed class MainViewSingleSkillMediator : UIViewMediator
     public void ShowCap()
     {
         var cap = SkillLevels.Cap();
-        levelValue.Text = StrUtil.Format(GameGlobal.Data.GetLan(SkillLevels.LevelText), Math.Min(currentLevel, cap), cap);
+        levelValue.Text = StrUtil.Format(
+            GameGlobal.Data.GetLan(SkillLevels.LevelText),
+            Math.Min(currentLevel, cap),
+            cap
+        );
     }
 
     public void SetIsUsing(bool value)
