@@ -1,5 +1,7 @@
+--!dev
 -- One room of each chapter, whole, with its stones, its water and whoever one meets there, for the sheet of chapters.
--- tools/pictures/chapters makes docs/pictures/chapters.png of these shots.
+-- tools/pictures/chapters makes docs/pictures/chapters.png of these shots. The server opens a run only in a chapter that
+-- the record has reached, which the developer console's command moves on to each chapter in turn.
 local battle = require "lib/battle"
 
 -- A rest of each chapter, as its maps draw it: stones, water, and a healer, a chest, a matchmaker or a tower, none of them
@@ -12,8 +14,6 @@ local HUD = { "BattleInfoPanel", "BattleJoyPanel", "BattleSkillPanel", "BattleTa
 -- How far the view is raised above the one a fight frames, in world units: the whole backdrop shows over the far wall,
 -- and the near wall comes down to the foot of the picture.
 local RAISE = tonumber(tour.args.raise) or 4.5
-
-local function user() return GameGlobal.GetModule(typeof(UserModule)) end
 
 --- The first room of the chapter that is a meeting rather than a fight.
 local function first_meeting(chapter)
@@ -55,12 +55,14 @@ local function picture(chapter, map)
 end
 
 battle.start()
+-- The console's button would stand over the first chapter's room.
+GMConsoleMod.Instance:SetVisible(false)
 for chapter, map in ipairs(ROOMS) do
     if chapter > 1 then
         battle.leave()
         battle.run():Destruct_Info()
         GameGlobal.DB.BattleTable:Clear()
-        if user():GetUserChapterPId() < chapter then user():UnlockNewChapterPId(chapter - 1, false, true) end
+        battle.reach(chapter)
         battle.enter(chapter)
     end
     picture(chapter, map)
