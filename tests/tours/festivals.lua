@@ -437,7 +437,10 @@ local function fair_ends()
     tour.wait(function() return not button_shown("duanYueBtn") end, 5, "the labour button to go")
     local row = panel(UIConst.LaborTabPanel):RowView(ActivitiesAllFunType.LaborSignIn)
     tour.tap(row.goToBtn)
-    tour.equal(main.toast(), main.words(Language.SpringFestival27), "a go-to after the end")
+    local toast = main.toast()
+    tour.equal(toast, main.words(Language.SpringFestival27), "a go-to after the end")
+    -- One text ends both fairs: it names neither.
+    tour.check(not toast:lower():find(main.words("main.spring"):lower(), 1, true), "the labour fair ends with: %s", toast)
     tour.wait_closed(LABOUR)
 end
 
