@@ -1,9 +1,9 @@
 --!dev
 -- The two festivals' hubs, with the server's calendar moved so that the tour's clock lies in each in turn: the spring
 -- fair's own rows and its lucky-bag gifts; the labour fair's button, its countdown and its hub in table order, its
--- medal exchange within its limits, one refresh of each at the day's turn, and the end of the fair. Each fair's shop
--- sells its hero once, and she is then owned on both sides. The game's and the server's books are compared after each
--- purchase.
+-- medal exchange within its limits, one refresh of each at the day's turn, its last day, whose ended rows say so at a
+-- tap, and the end of the fair. Each fair's shop sells its hero once, and she is then owned on both sides. The game's
+-- and the server's books are compared after each purchase.
 local bag = require "lib/bag"
 local clear = require "lib/clear"
 local login = require "lib/login"
@@ -12,7 +12,7 @@ local main = require "lib/main"
 local DIAMONDS, LUCKY_BAG, MEDAL = 2, 31, 98
 local SPRING, GIFTS = "SpringFestivalTabPanel", "SpringGiftPanel"
 local SPRING_CALENDAR, SPRING_SLOTS = "SpringFestivalSignInPanel", "LuckyRoulettePanel"
-local LABOUR_CALENDAR = "LaborSignInPanel"
+local LABOUR_CALENDAR, LABOUR_SLOTS = "LaborSignInPanel", "LaborRoulettePanel"
 local LABOUR, EXCHANGE = "LaborTabPanel", "LaborShopPanel"
 local DAY = 86400
 local VESPER, VESPER_ITEM, VESPER_GIFT = 7, 407, 3006
@@ -405,6 +405,31 @@ local function day_turns()
     tour.wait_closed(EXCHANGE)
 end
 
+-- On the fair's last day its play is over: the machine's and the flight's rows say so, greyed, and a tap on either
+-- says so too, in the refusal that any ended row gives; neither opens.
+local function play_ends()
+    local labour, hub = module(LaborTabUIModule), panel(UIConst.LaborTabPanel)
+    local now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds)
+    tour.move_clock((labour.expriedtimestamp - now) / 1000 + 30)
+    local rows = { ActivitiesAllFunType.LaborRevelryParty, ActivitiesAllFunType.LaborSmallGame }
+    tour.wait(function()
+        for _, row in ipairs(rows) do
+            if labour:GetFestivalData(row).funState ~= FestivalFunState.Over then return false end
+        end
+        return true
+    end, 5, "the play's rows to end")
+    tour.equal(labour:GetFestivalState(), FestivalActiveState.GetRew, "the fair on its last day")
+    tour.sleep(0.5)
+    tour.shot("labour-hub-last-day")
+    for _, row in ipairs(rows) do
+        tour.wait(function() return not tour.is_open("SimpleTipPanel") end, 5, "the last toast to pass")
+        tour.tap(hub:RowView(row).goToBtn)
+        tour.equal(main.toast(), main.words(Language.SpringFestival18), "a go-to on the ended row " .. tostring(row))
+        tour.check(not tour.is_open(LABOUR_SLOTS) and not tour.is_open("FlyBirdPanel"), "the ended row %s opened",
+            tostring(row))
+    end
+end
+
 -- Past the fair's last day the button goes, and a go-to in the hub, still open, says so and closes it.
 local function fair_ends()
     local left = module(LaborTabUIModule).GetFestivalTimeSeamp // 1000
@@ -412,7 +437,10 @@ local function fair_ends()
     tour.wait(function() return not button_shown("duanYueBtn") end, 5, "the labour button to go")
     local row = panel(UIConst.LaborTabPanel):RowView(ActivitiesAllFunType.LaborSignIn)
     tour.tap(row.goToBtn)
-    tour.equal(main.toast(), main.words(Language.SpringFestival27), "a go-to after the end")
+    local toast = main.toast()
+    tour.equal(toast, main.words(Language.SpringFestival27), "a go-to after the end")
+    -- One text ends both fairs: it names neither.
+    tour.check(not toast:lower():find(main.words("main.spring"):lower(), 1, true), "the labour fair ends with: %s", toast)
     tour.wait_closed(LABOUR)
 end
 
@@ -436,4 +464,5 @@ tour.wait_closed(LABOUR)
 hero_leads_to(8, LABOUR)
 labour_hero()
 day_turns()
+play_ends()
 fair_ends()

@@ -85,6 +85,18 @@ local function same_pass(record, what)
     end
 end
 
+--- The top bar behind the open panel shows what the bag holds, once the gain has flown to it: it does not wait for the
+--- panel to close.
+local function bar_shows(what)
+    tour.check(tour.is_open(PASS), "%s: the pass closed", what)
+    for key, item in pairs({ jinbi_value = COINS, zuanshi_value = DIAMONDS }) do
+        tour.wait(function()
+            return main.module(BagModule):GetDelayItem(item) == 0
+                and tour.text("MainTopPanel", key) == StrUtil.GetNumStrWithWan(bag(item))
+        end, 6, what .. ": item " .. item .. " on the top bar behind the pass")
+    end
+end
+
 local function same_bag(item, what) tour.equal(bag(item), server_bag(item), what .. ": item " .. item .. " on both sides") end
 
 --- The pass's button, unfolding its group when it is folded away.
@@ -209,6 +221,7 @@ function steps.claim()
     tour.check(granted, "no reward was shown")
     tour.equal(bag(COINS), coins + row.normalRewNum, "coins after the claim")
     same_bag(COINS, "after the claim")
+    bar_shows("after the claim")
     record = panel().curSelectInfoData
     tour.equal(record.rewardInfoDataList[0].normalState, 2, "the claim in the game")
     same_pass(record, "after the claim")
@@ -256,6 +269,7 @@ function steps.buy_track(picture)
     tour.wait(function() return not tour.is_shown(sheet("activePanel")) end, 3, "the offer to close")
     tour.equal(bag(DIAMONDS), diamonds + gift, "diamonds of the paid track")
     same_bag(DIAMONDS, "after the paid track")
+    bar_shows("after the paid track")
     record = panel().curSelectInfoData
     same_pass(record, "after the paid track")
     tour.equal(record.rewardInfoDataList[0].payState, 1, "the first level's paid reward waits")
@@ -297,6 +311,7 @@ function steps.buy_level()
     same_pass(record, "after claiming everything")
     tour.check(not record:GetIsHaveCanGetReward(), "something still waits")
     same_bag(COINS, "after claiming everything")
+    bar_shows("after claiming everything")
     shot("pass-all-claimed")
 
     -- Bought once a season: a second order is refused, and nothing is taken.
