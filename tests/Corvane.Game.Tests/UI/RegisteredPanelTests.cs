@@ -70,7 +70,11 @@ public sealed class RegisteredPanelTests : UITest
         TakeErrors();
         Rect Box(Transform node) => node.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
         Transform Root(int panel) => Panels.GetUIController(panel)!.ViewMediator.View.ThisTransform;
-        var toasts = new[] { Box(Root(UIConst.SimpleTipPanel).Find("bg")!), Box(Root(UIConst.AchieveMentTipPanel).FindDeep("PanelNewAchieve")!) };
+        var toasts = new[]
+        {
+            Box(Root(UIConst.SimpleTipPanel).Find("bg")!),
+            Box(Root(UIConst.AchieveMentTipPanel).FindDeep("PanelNewAchieve")!),
+        };
         var lowest = toasts.Min(toast => toast.Y);
 
         var covered = new List<string>();
@@ -78,8 +82,15 @@ public sealed class RegisteredPanelTests : UITest
         {
             if (Panels.GetUIController(panel.id)?.ViewMediator.View is not { } view)
                 continue;
-            foreach (var dialog in Descendants(view.ThisTransform).Where(node => node.Find("body") != null && node.Find("ribbon") != null))
-            foreach (var part in dialog.Children.Where(part => part.Name == "ribbon" || part.SceneObject.GetComponent<Button>() != null))
+            foreach (
+                var dialog in Descendants(view.ThisTransform)
+                    .Where(node => node.Find("body") != null && node.Find("ribbon") != null)
+            )
+            foreach (
+                var part in dialog.Children.Where(part =>
+                    part.Name == "ribbon" || part.SceneObject.GetComponent<Button>() != null
+                )
+            )
                 if (Box(part).YMax > lowest)
                     covered.Add($"{part.Path} reaches {Box(part).YMax - lowest:0} up into the toasts");
         }

@@ -46,7 +46,9 @@ public sealed class OrderTests : MainScreenTest
     {
         // The day's cycle of the pack began again since the page was built, and its card says so.
         Shop.SaveDBResetIdList(KeyPack);
-        var card = Screen.Main.shop.tabViewDic.Values.SelectMany(rows => rows).OfType<ShopRow3>()
+        var card = Screen
+            .Main.shop.tabViewDic.Values.SelectMany(rows => rows)
+            .OfType<ShopRow3>()
             .Single(row => row.dataList.Exists(product => product.dbData.Id == KeyPack));
         card.Refresh([.. card.dataList]);
         Assert.True(card.commonElement.redPoint!.ActiveSelf);
