@@ -311,6 +311,31 @@ public sealed class OverheadTests : BattleTest
     }
 
     [Fact]
+    public void A_refusal_tip_rises_over_the_heros_head_and_off_his_hit_points_not_over_his_figure()
+    {
+        var hitPoints = Hero.hpSlider!.Text_HP!;
+        World.Step();
+        HpChangerManager.Instance.ShowHpChanger(Hero, HitType.None, HitSourceType.Other, 0, 0, TextId.Of("hit.miss"));
+
+        var seen = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            World.Step();
+            var bar = Box(hitPoints);
+            foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy && label.Text != ""))
+            {
+                if (label.Transform.WorldScale.X <= 0)
+                    continue;
+                seen++;
+                var tip = Box(label);
+                Assert.False(tip.Overlaps(bar), $"\"{label.Text}\" lies over his hit points");
+                Assert.True(tip.Y >= bar.Y - hitPoints.FontSize, $"\"{label.Text}\" at {tip.Y} lies on his figure, below his bar at {bar.Y}");
+            }
+        }
+        Assert.True(seen > 0);
+    }
+
+    [Fact]
     public void One_tip_shows_at_a_time()
     {
         for (var i = 0; i < 2; i++)

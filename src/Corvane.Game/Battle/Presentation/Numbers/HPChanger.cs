@@ -110,8 +110,8 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         Show(info);
         aside = default;
         waitFrom = float.NaN;
-        if (!IsTip)
-            TakeRoom(starttime);
+        // A tip too rises over the head, clear of the bar and the other texts, never over the figure it speaks for.
+        TakeRoom(starttime);
     }
 
     /// <summary>Whether it waits for room, unseen.</summary>
