@@ -329,7 +329,10 @@ public sealed class OverheadTests : BattleTest
                 seen++;
                 var tip = Box(label);
                 Assert.False(tip.Overlaps(bar), $"\"{label.Text}\" lies over his hit points");
-                Assert.True(tip.Y >= bar.Y - hitPoints.FontSize, $"\"{label.Text}\" at {tip.Y} lies on his figure, below his bar at {bar.Y}");
+                Assert.True(
+                    tip.Y >= bar.Y - hitPoints.FontSize,
+                    $"\"{label.Text}\" at {tip.Y} lies on his figure, below his bar at {bar.Y}"
+                );
             }
         }
         Assert.True(seen > 0);
