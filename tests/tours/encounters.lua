@@ -256,13 +256,6 @@ until seen.skill and seen[true] and seen[false]
 
 -- The seamstress on her own map, near its corner, opens at the touch of a hero who walks into her figure from any side:
 -- once his body meets what is drawn of her below his height (a frame's step into it at most), and not from further off.
-local function placed(kind)
-    local holder = RecycableGameObjectPool.Instance:GetParent(LayerManager.Goods)
-    for i = 0, holder.ChildCount - 1 do
-        local found = holder:GetChild(i):GetComponent(typeof(kind))
-        if found and found.SceneObject.Layer ~= LayerManager.Hide then return found end
-    end
-end
 
 --- How far what is drawn of her reaches from her middle along the ground's direction (x, z), up to a height.
 local function reach_of(figure, x, z, height)
@@ -292,7 +285,7 @@ for _, side in ipairs(SIDES) do
     local x, z = side[2] / length, side[3] / length
     battle.skip_to(4, 124)
     tour.sleep(1.2)
-    local seamstress = tour.wait(function() return placed(NPCDoubleChoose) end, 5, "the seamstress")
+    local seamstress = tour.wait(function() return battle.shown_figure(NPCDoubleChoose) end, 5, "the seamstress")
     local middle = seamstress.Transform.Position
     local touch = reach_of(seamstress, x, z, battle.hero().characterController.Height) + radius
     battle.place(middle.X + x * (touch + 0.5), middle.Z + z * (touch + 0.5))

@@ -53,20 +53,13 @@ tour.shot("gate")
 
 -- Whoever waits before the open gate is met by a hero who walks along the wall towards him, from either side: the
 -- gate, which reaches a little into the room, does not take that hero on into the next room first.
-local function waiting(kind)
-    local holder = RecycableGameObjectPool.Instance:GetParent(LayerManager.Goods)
-    for i = 0, holder.ChildCount - 1 do
-        local found = holder:GetChild(i):GetComponent(typeof(kind))
-        if found and found.SceneObject.Layer ~= LayerManager.Hide then return found end
-    end
-end
 do
     local grid = GameLogic.MapCreator
     local before_door = grid:GetWorldPosition(grid:GetWidth() // 2, grid:GetHeight() - 1)
     for _, side in ipairs { { "right", 1, "A" }, { "left", -1, "D" } } do
         battle.place(before_door.X + side[2] * 3.5, before_door.Z)
         NormalRoomGenerater.CreateBeforeDoor(90004)
-        local tempter = tour.wait(function() return waiting(NPCAcceptOrReject) end, 2, "the tempter")
+        local tempter = tour.wait(function() return battle.shown_figure(NPCAcceptOrReject) end, 2, "the tempter")
         tour.sleep(1.2)
         tour.hold("W", 0.3)
         tour.key(side[3], true)

@@ -10,13 +10,7 @@ public sealed class RegisteredPanelTests : UITest
     [Fact]
     public void Every_panel_finds_all_its_widgets_in_its_prefab()
     {
-        UIRegister.InitModule();
-        GameRegister.RegisterModule();
-        GameGlobal.GameModule.StartUp();
-        GameGlobal.HotFix.LoadAndStartLua();
-
-        foreach (var panel in GameGlobal.UIConfig.All)
-            Build(panel.id);
+        BuildEveryPanel();
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
@@ -28,13 +22,7 @@ public sealed class RegisteredPanelTests : UITest
     [Fact]
     public void Every_panel_s_fixed_labels_follow_a_change_of_language()
     {
-        UIRegister.InitModule();
-        GameRegister.RegisterModule();
-        GameGlobal.GameModule.StartUp();
-        GameGlobal.HotFix.LoadAndStartLua();
-        LanguageUtil.ForceChange(LanguageUtil.Lan_En);
-        foreach (var panel in GameGlobal.UIConfig.All)
-            Build(panel.id);
+        BuildEveryPanel(LanguageUtil.Lan_En);
         var english = new Dictionary<MutiLangText, string?>();
         foreach (var text in FixedLabels())
             english[text] = LanguageUtil.GetTextById(text.languageID);
@@ -61,12 +49,7 @@ public sealed class RegisteredPanelTests : UITest
     [Fact]
     public void Every_dialog_keeps_its_title_and_close_button_below_the_toasts()
     {
-        UIRegister.InitModule();
-        GameRegister.RegisterModule();
-        GameGlobal.GameModule.StartUp();
-        GameGlobal.HotFix.LoadAndStartLua();
-        foreach (var panel in GameGlobal.UIConfig.All)
-            Build(panel.id);
+        BuildEveryPanel();
         TakeErrors();
         Rect Box(Transform node) => node.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
         Transform Root(int panel) => Panels.GetUIController(panel)!.ViewMediator.View.ThisTransform;
@@ -120,6 +103,19 @@ public sealed class RegisteredPanelTests : UITest
         Assert.Equal(["TipPanel has no SceneObject 'absent'", "TipPanel has no Graphic 'tip1'"], faults[..2]);
         Assert.Equal(3, faults.Count);
         Assert.Contains("absent", faults[2]);
+    }
+
+    /// <summary>Starts the game's modules and scripts and builds every panel that it registers, in that language if named.</summary>
+    void BuildEveryPanel(int? language = null)
+    {
+        UIRegister.InitModule();
+        GameRegister.RegisterModule();
+        GameGlobal.GameModule.StartUp();
+        GameGlobal.HotFix.LoadAndStartLua();
+        if (language != null)
+            LanguageUtil.ForceChange(language.Value);
+        foreach (var panel in GameGlobal.UIConfig.All)
+            Build(panel.id);
     }
 
     void Build(int id)

@@ -151,6 +151,15 @@ end
 --- Puts the hero, or another entity, at the world's x and z.
 function battle.place(x, z, entity) (entity or battle.hero()):SetPosition(Vector3(x, 0, z)) end
 
+--- The first figure shown among the room's goods that holds a component of that kind (whoever waits to be met), or nil.
+function battle.shown_figure(kind)
+    local holder = RecycableGameObjectPool.Instance:GetParent(LayerManager.Goods)
+    for i = 0, holder.ChildCount - 1 do
+        local found = holder:GetChild(i):GetComponent(typeof(kind))
+        if found and found.SceneObject.Layer ~= LayerManager.Hide then return found end
+    end
+end
+
 --- Takes HP off an entity, past its defence.
 function battle.hurt(entity, amount)
     local hit = DirectModifyHpStruct()
