@@ -38,7 +38,11 @@ internal sealed class DaySeen
             Floor = clock.AddDays(-1);
         if (!Had(clock))
             Begin(clock);
+        // Every day up to the floor has had its turn, however far ahead of the clock it lies (a record given back that
+        // heard many days ahead), so the search starts past it: beyond it only the days kept one by one are had.
         var next = clock.AddDays(1);
+        if (next <= Floor)
+            next = Floor.AddDays(1);
         while (Had(next))
             next = next.AddDays(1);
         return (Latest, next);

@@ -43,6 +43,27 @@ public sealed class DaySeenTests
         Assert.Equal(First.AddDays(last - 3), Take(seen, 1).Running);
     }
 
+    /// <summary>
+    /// Every day up to a floor far ahead of the clock has had its turn, as after a record given back that heard the
+    /// clock read thousands of years of days: the day running runs on, and the next that may begin is the first past
+    /// the floor and the days kept above it.
+    /// </summary>
+    [Fact]
+    public void AFloorFarAheadOfTheClockLeavesTheFirstDayPastItAndTheDaysAboveItNext()
+    {
+        var floor = new DateOnly(8999, 6, 30);
+        var seen = new DaySeen
+        {
+            Latest = First,
+            Floor = floor,
+            Given = [First, floor.AddDays(1), floor.AddDays(2), floor.AddDays(5)],
+        };
+
+        Assert.Equal((First, floor.AddDays(3)), Take(seen, 0));
+        Assert.Equal((First, floor.AddDays(3)), Take(seen, 40));
+        Assert.Equal((floor.AddDays(3), floor.AddDays(4)), seen.Take(floor.AddDays(3)));
+    }
+
     [Fact]
     public void ADayStoredBeforeTheDaysWereKeptOneByOneBeginsNoneBeforeIt()
     {
