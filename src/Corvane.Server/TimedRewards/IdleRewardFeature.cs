@@ -43,8 +43,16 @@ internal sealed class IdleRewardFeature : IFeature
                     var now = player.Now;
                     var seen = player.Today > player.DateOf(now) ? player.Day.StartOf(player.Today.AddDays(1)) : now;
                     state.Paid.PayAllBefore(Math.Max(now, seen));
-                    // A day seen far ahead, which does not run, had its claims, and theirs reached the cap's hours back.
-                    foreach (var far in player.State<DaySeen>().Given.Where(had => had > player.Today))
+                    // A day seen far ahead, which does not run, had its claims, and theirs reached the cap's hours back:
+                    // each kept one by one, and every day up to them, which counts as had below them.
+                    var days = player.State<DaySeen>();
+                    var today = player.Today;
+                    if (days.Floor > today)
+                        state.Paid.Pay(
+                            player.Day.StartOf(today.AddDays(1)) - Cap(player),
+                            player.Day.StartOf(days.Floor.AddDays(1))
+                        );
+                    foreach (var far in days.Given.Where(had => had > today))
                         state.Paid.Pay(player.Day.StartOf(far) - Cap(player), player.Day.StartOf(far.AddDays(1)));
                     state.Seed = now;
                 }

@@ -250,6 +250,40 @@ public sealed class RecordGivenBackTests : ServerTest
     }
 
     /// <summary>
+    /// The game heard the clock on more days ahead than are kept one by one: the earliest of them, which count as had
+    /// below those kept, had their idle hours as the latest did, and the day after the last heard piles up afresh.
+    /// </summary>
+    [Fact]
+    public void IdleHoursOfEveryDayHeardAheadOfTheClockAreNotPaidAgain()
+    {
+        RestartWithChanges(GamesOwn);
+        var desk = LoggedIn();
+        ChangeOnServer(desk, player => player.Record.Level = 5);
+        Assert.Equal(0, IdleClaim(desk));
+        const int daysHeard = 150;
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard
+            {
+                First = First.AddDays(1).ToUnixTimeMilliseconds(),
+                Last = First.AddDays(daysHeard).ToUnixTimeMilliseconds(),
+            }
+        );
+
+        RestartEmptied(GamesOwn, at: First);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+
+        foreach (var day in (int[])[1, 5, 29, 30, 140, daysHeard])
+        {
+            clock.Now = First.AddDays(day);
+            Assert.Equal((day, ErrorCode.HANG_CD_ERROR), (day, IdleClaim(desk)));
+        }
+        clock.Now = First.AddDays(daysHeard + 1);
+        Assert.Equal(0, IdleClaim(desk));
+    }
+
+    /// <summary>
     /// A day that the game saw far ahead of the clock, which the record given back does not run, as it would keep the
     /// player from the days between: it has had its turn, and gives its adverts and idle hours no second time.
     /// </summary>
