@@ -250,40 +250,6 @@ public sealed class RecordGivenBackTests : ServerTest
     }
 
     /// <summary>
-    /// The game heard the clock on more days ahead than are kept one by one: the earliest of them, which count as had
-    /// below those kept, had their idle hours as the latest did, and the day after the last heard piles up afresh.
-    /// </summary>
-    [Fact]
-    public void IdleHoursOfEveryDayHeardAheadOfTheClockAreNotPaidAgain()
-    {
-        RestartWithChanges(GamesOwn);
-        var desk = LoggedIn();
-        ChangeOnServer(desk, player => player.Record.Level = 5);
-        Assert.Equal(0, IdleClaim(desk));
-        const int daysHeard = 150;
-        var save = Server.ReadPlayer(desk.Account.UserId)!;
-        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
-        save.CustomInfo.ClockHeard.Add(
-            new DClockHeard
-            {
-                First = First.AddDays(1).ToUnixTimeMilliseconds(),
-                Last = First.AddDays(daysHeard).ToUnixTimeMilliseconds(),
-            }
-        );
-
-        RestartEmptied(GamesOwn, at: First);
-        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
-
-        foreach (var day in (int[])[1, 5, 29, 30, 140, daysHeard])
-        {
-            clock.Now = First.AddDays(day);
-            Assert.Equal((day, ErrorCode.HANG_CD_ERROR), (day, IdleClaim(desk)));
-        }
-        clock.Now = First.AddDays(daysHeard + 1);
-        Assert.Equal(0, IdleClaim(desk));
-    }
-
-    /// <summary>
     /// A day that the game saw far ahead of the clock, which the record given back does not run, as it would keep the
     /// player from the days between: it has had its turn, and gives its adverts and idle hours no second time.
     /// </summary>
@@ -314,19 +280,21 @@ public sealed class RecordGivenBackTests : ServerTest
 
     /// <summary>
     /// The game heard the clock on more days ahead than the server keeps one by one: each of them, the latest as the
-    /// nearest, has had its turn, and the day after the last heard is a new one. A stretch as long as a hostile game
-    /// cares to tell counts for no more days than that.
+    /// nearest and the earliest below those kept, has had its turn, its adverts and idle hours among it, and the day
+    /// after the last heard is a new one. A stretch as long as a hostile game cares to tell counts for no more days
+    /// than that.
     /// </summary>
     [Theory]
     [InlineData(150)]
     [InlineData(2_500_000)]
     public void EveryDayHeardAheadOfTheClockGivesNothingAgainHoweverManyTheyAre(int daysHeard)
     {
-        Restart(GamesOwn);
+        RestartWithChanges(GamesOwn);
         var desk = LoggedIn();
+        ChangeOnServer(desk, player => player.Record.Level = 5);
         var last = First.AddDays(Math.Min(daysHeard, 150));
         clock.Now = last;
-        Assert.Equal(AdvertsADay, Adverts(desk));
+        Assert.Equal((AdvertsADay, 0), (Adverts(desk), IdleClaim(desk)));
         var save = Server.ReadPlayer(desk.Account.UserId)!;
         save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
         save.CustomInfo.ClockHeard.Add(
@@ -343,12 +311,15 @@ public sealed class RecordGivenBackTests : ServerTest
         foreach (var day in (DateTimeOffset[])[First.AddDays(1), last])
         {
             clock.Now = day.AddHours(1);
-            Assert.True(Adverts(desk) == 0, $"{(day - First).Days} days ahead gave again");
+            Assert.True(
+                (Adverts(desk), IdleClaim(desk)) == (0, ErrorCode.HANG_CD_ERROR),
+                $"{(day - First).Days} days ahead gave again"
+            );
         }
         if (daysHeard > 150)
             return;
         clock.Now = last.AddDays(1);
-        Assert.Equal(AdvertsADay, Adverts(desk));
+        Assert.Equal((AdvertsADay, 0), (Adverts(desk), IdleClaim(desk)));
     }
 
     /// <summary>The adverts for stamina that a record given back has left on its day, which runs on, are no more than a day gives.</summary>
