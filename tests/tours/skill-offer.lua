@@ -131,15 +131,28 @@ same(choices.gained(function() tour.tap(PANEL, "QDY") end), redrawn, "all three"
 decline_the_rest()
 ADHelper.OpenBattaleHYPAndQDY = false
 
-level_up(1, { 1104 })
+-- The run's earlier offers may have given it skills of any element, and an element held but for the skill picked
+-- has nothing left to offer: the pick is of the element of which the run holds least.
+local element, lacking
+local teams = GameGlobal.Data.PsSkillTeam
+for team in tour.each(teams, teams.Length) do
+    local members, missing, ids = {}, {}, team:GetIntArray(PassiveSkillTeamColumn.Members.value__)
+    for id in tour.each(ids, ids.Length) do
+        members[#members + 1] = id
+        if not battle.run():HasPassiveSkill(id) then missing[#missing + 1] = id end
+    end
+    if not lacking or #missing > #lacking then element, lacking = members, missing end
+end
+tour.check(#lacking >= 2, "an element lacks two skills, whatever the run's earlier offers gave")
+level_up(1, { lacking[1] })
 battle.offer()
 tour.check(not tour.is_shown(PANEL, "column2"), "an offer of one has a second card")
 battle.pick()
 tour.wait_panel("BattleElementPanel")
 tour.sleep(0.5)
 tour.shot("element")
-choices.gained(function() tour.tap("BattleElementPanel", "ad") end)
-tour.check(choices.level(1108) > 0 and choices.level(1204) > 0, "the element is not complete")
+same(choices.gained(function() tour.tap("BattleElementPanel", "ad") end), { table.unpack(lacking, 2) }, "the rest of the element")
+for _, id in ipairs(element) do tour.check(choices.level(id) > 0, "the element is not complete without %d", id) end
 choices.check_resumed("BattleElementPanel")
 choices.check_server_skills("after the element")
 

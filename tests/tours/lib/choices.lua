@@ -54,11 +54,22 @@ function choices.server_run()
     return login.record().BattleInfo
 end
 
+--- The skills that completing a pair grants. The game gives one to the hero alone, and the server learns of it with
+--- the room's end, which sends the whole list.
+local function pair_bonuses()
+    local bonuses, rows = {}, GameGlobal.Data.PsSkillGroup
+    for row in tour.each(rows, rows.Length) do bonuses[row:GetInt(PassiveSkillGroupColumn.BonusSkillId.value__)] = true end
+    return bonuses
+end
+
+--- Checks that the server's copy of the run holds every skill that the run was given, but a pair's bonus.
 function choices.check_server_skills(what)
-    local run = choices.server_run()
+    local run, bonuses = choices.server_run(), pair_bonuses()
     for id, level in pairs(choices.levels()) do
-        local index = index_of(run.PskillIds, run.PskillIds.Count, id)
-        tour.equal(index and run.Lvall[index] or 0, level, ("skill %d on the server, %s"):format(id, what))
+        if not bonuses[id] then
+            local index = index_of(run.PskillIds, run.PskillIds.Count, id)
+            tour.equal(index and run.Lvall[index] or 0, level, ("skill %d on the server, %s"):format(id, what))
+        end
     end
 end
 
