@@ -244,16 +244,16 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
     IEnumerator OnTaskGetClicked(int taskId, PTask.STC_TaskReward_MSG reply)
     {
         ReSetTaskStateGot(taskId);
-        yield return RefreshTaskPercent(taskId);
-        ShowCarnivalRewardPanel(reply);
+        yield return RefreshTaskPercent();
+        ShowCarnivalRewardPanel(taskId, reply);
         RefreshDayItemRed();
         if (currentDayIndex > 0)
             ShowDayTask(currentDayIndex);
     }
 
+    // The module has marked it claimed as the answer came.
     void ReSetTaskStateGot(int taskId)
     {
-        carnivalUIModule.SetCarnivalDataGot(taskId);
         for (var i = 0; i < View.Tasks.Count; i++)
             if (View.Tasks[i].data.taskId == taskId && carnivalUIModule.GetCarnivalDataNet(taskId) is { } task)
             {
@@ -262,12 +262,11 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
             }
     }
 
-    // The bag does not hold the new chips yet, so they are added to what it holds.
-    IEnumerator RefreshTaskPercent(int taskId)
+    // The bag holds the new chips already: the module took the claim in as it was answered.
+    IEnumerator RefreshTaskPercent()
     {
-        var gained = carnivalUIModule.GetCarnivalRewardData(taskId).GetValueOrDefault(ItemDefine.WomenHeroSkin);
         View.ShowPercent(
-            GetHeroSkinCount(gained + bagModule.GetCurrencyCount(ItemDefine.WomenHeroSkin)),
+            GetHeroSkinCount(bagModule.GetCurrencyCount(ItemDefine.WomenHeroSkin)),
             GameGlobal.Data.GetIntParam(Param.CARNIVALCHIP)
         );
         View.maskHideAll.SetActive(true);
@@ -277,14 +276,12 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
         View.Effect.SetActive(false);
     }
 
-    void ShowCarnivalRewardPanel(PTask.STC_TaskReward_MSG reply)
+    void ShowCarnivalRewardPanel(int taskId, PTask.STC_TaskReward_MSG reply)
     {
-        var reason = StrUtil.Format(SDKLogUtil.changeReason_CarnivalTaskReward, currentDayIndex);
-        var arg = BattleRewardArg.Of(reply.Show, reason);
+        var arg = BattleRewardArg.Of(reply.Show, carnivalUIModule.ClaimReason(taskId));
         arg.SetCallback(BattleRewardContinue);
         arg.isPlayCollectSound = false;
         arg.Show();
-        bagModule.SyncItemChanged(reply.Change, reason, true);
     }
 
     void BattleRewardContinue() => HeroMaterialGetHero();

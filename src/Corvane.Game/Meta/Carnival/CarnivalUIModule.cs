@@ -117,11 +117,27 @@ public sealed class CarnivalUIModule : UIModule, IActivityModule
     /// <summary>The last claim that the server granted.</summary>
     STC_TaskReward_MSG? taskRewardServerBackData;
 
+    /// <summary>
+    /// The last claim that the server granted, taken in as it is set, in the frame of its answer: the task is claimed
+    /// and its prizes are in the bag, whether or not the panel is open. The answer settles the claim, so a game killed
+    /// before the panel's show of it would otherwise keep a bag without what the server gave, and owe no resync.
+    /// </summary>
     public STC_TaskReward_MSG? CarnivalAwardData
     {
         get => taskRewardServerBackData;
-        set => taskRewardServerBackData = value;
+        set
+        {
+            taskRewardServerBackData = value;
+            if (value?.Data is not { } task)
+                return;
+            SetCarnivalDataGot(task.Id);
+            GameGlobal.GetModule<BagModule>().SyncItemChanged(value.Change, ClaimReason(task.Id), true);
+        }
     }
+
+    /// <summary>The bag's record of a task's prizes, which names the task's day.</summary>
+    public string ClaimReason(int taskId) =>
+        StrUtil.Format(SDKLogUtil.changeReason_CarnivalTaskReward, GetCarnivalDataNet(taskId)?.appearDay ?? 0);
 
     /// <summary>The main screen's button is live; only the main screen sets it.</summary>
     public bool BeCarnivalActive { get; set; }

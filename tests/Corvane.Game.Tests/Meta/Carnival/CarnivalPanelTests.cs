@@ -88,6 +88,30 @@ public sealed class CarnivalPanelTests : MainScreenTest
         Assert.Equal("10/100", Text(UIConst.CarnivalPanel, "activityPercent"));
     }
 
+    /// <summary>
+    /// The game is killed between the claim's answer and the popup that shows it: the answer, which settled the claim,
+    /// put its prizes in the saved bag, and the next start holds what the server gave.
+    /// </summary>
+    [Fact]
+    public void A_game_killed_as_the_claim_is_answered_keeps_its_prizes()
+    {
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 0, 100, 0));
+        ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77));
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Rest();
+        Carnival.RequestGetCarnivalData(true, true);
+        Rest();
+        CarnivalController.OnTaskGetClickedSendMessage(OneRun);
+        StepUntil(() => Sender.IsSending(), timeoutSeconds: 1);
+        StepUntil(() => !Sender.IsSending(), timeoutSeconds: 1);
+        Assert.False(IsOpen(UIConst.BattleRewardPanel));
+
+        RestartGame();
+        Assert.False(ResyncIsOwed);
+        Assert.Equal(10, Bag.GetItemCount(ItemDefine.WomenHeroSkin));
+        AssertBagsAgree();
+    }
+
     [Fact]
     public void Each_opening_keeps_one_beat_that_carries_the_carnivals_end()
     {
