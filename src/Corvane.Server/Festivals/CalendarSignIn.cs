@@ -100,12 +100,14 @@ internal sealed class CalendarSignIn
 
     /// <summary>
     /// What the lost state signed cannot be told: it may have claimed a day of the calendar for each day of the opening
-    /// so far, so those count as claimed, none to be made up, and today as signed, with the day's make-ups for adverts
-    /// spent. The next day's sign-in claims the next day.
+    /// so far and for each later one of it that the game heard the clock read, so those count as claimed, none to be
+    /// made up, and today as signed, with the day's make-ups for adverts spent. The next day that has not had its turn
+    /// claims the next day.
     /// </summary>
     public void GivenBack()
     {
-        calendar.Signed = Math.Max(calendar.Signed, dayOfOpening);
+        var ahead = opening is { } on ? player.HadAhead(CalendarFestival.FirstDay(player, on.End)).Count() : 0;
+        calendar.Signed = Math.Max(calendar.Signed, Math.Min(dayOfOpening + ahead, Days.Length));
         (book.LastSigned, book.Adverts) = (player.Today, terms.MakeUpAdverts);
     }
 

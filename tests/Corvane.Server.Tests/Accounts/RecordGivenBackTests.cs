@@ -716,6 +716,57 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal(calendar.SignDay + 1, SpringCalendar(desk).SignDay);
     }
 
+    /// <summary>
+    /// The lost state may have signed a day of each calendar on every day that the game heard the clock read ahead of
+    /// the clock that the record is given back under: none of those is signed again when the true days come.
+    /// </summary>
+    [Fact]
+    public void NoCalendarDaySignedOnADayHeardAheadOfTheClockIsSignedAgain()
+    {
+        // The first day of the sign-in week and of the festival's calendar, whose days are signed one a day from it.
+        var monday = First.AddDays(-1);
+        clock.Now = monday;
+        var spring = GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) };
+        Restart(spring);
+        var desk = LoggedIn();
+        for (var day = 0; day < 3; day++)
+        {
+            clock.Now = monday.AddDays(day);
+            Assert.Equal((day, true, true), (day, SignWeek(desk), Festival(desk).Signed));
+        }
+        Assert.Equal((3, 3), (WeekSigned(desk), SpringCalendar(desk).SignDay));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2029-12-31T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard
+            {
+                First = monday.AddDays(1).ToUnixTimeMilliseconds(),
+                Last = monday.AddDays(2).ToUnixTimeMilliseconds(),
+            }
+        );
+
+        RestartEmptied(spring, at: monday);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        var given = SpringCalendar(desk);
+        Assert.Equal((3, 3, 0), (WeekSigned(desk), given.SignDay, given.ReissueTimes));
+        // The days heard have had their turn; the one after them signs the next day of the festival's calendar, and
+        // makes up none, and the week's three days stay signed.
+        clock.Now = monday.AddDays(3);
+        Assert.Equal((false, true), (SignWeek(desk), Festival(desk).Signed));
+        var next = SpringCalendar(desk);
+        Assert.Equal((3, 4, 0), (WeekSigned(desk), next.SignDay, next.ReissueTimes));
+    }
+
+    private static bool SignWeek(Client client) =>
+        client
+            .Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG())
+            .SignIn.FirstOrDefault(day => day.Status == 2)
+            is { } due
+        && client.Ask<PSign.STC_Sign_MSG>(new PSign.CTS_Sign_MSG { SignDay = due.SignDay }).Errorcode == 0;
+
+    private static int WeekSigned(Client client) =>
+        client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG()).SignIn.Count(day => day.Status == 1);
+
     private static PSpringFun.DSignIn SpringCalendar(Client client) =>
         client
             .Ask<PSpringFun.STC_SpringFun_Sign_OpenUI_MSG>(
@@ -750,14 +801,10 @@ public sealed class RecordGivenBackTests : ServerTest
     [Fact]
     public void NoCarnivalTaskOfTheDaysOpenIsClaimedAgain()
     {
-        var calendar = new ServerCalendar(TableStore.Open(CompiledContent.Find()), TimeZoneInfo.Utc, default);
-        var opening = calendar.Next(CalendarKind.Carnival, First.ToUnixTimeMilliseconds())!.Value;
         // Noon of the carnival's second day, when the tasks of its first two days are open.
         var carnival = GamesOwn with
         {
-            CalendarShift = TimeSpan.FromMilliseconds(
-                opening.Start + TimeSpan.FromHours(36).TotalMilliseconds - First.ToUnixTimeMilliseconds()
-            ),
+            CalendarShift = IntoTheCarnivalsSecondDay(),
         };
         Restart(carnival);
         var desk = LoggedIn();
@@ -778,9 +825,53 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal(0, CarnivalClaim(desk, ThirdDay));
     }
 
+    /// <summary>
+    /// A carnival day that the game heard the clock read ahead opened its tasks to the lost state, which may have
+    /// claimed them: when the clock comes past it, they stay claimed, and the day after it opens afresh.
+    /// </summary>
+    [Fact]
+    public void NoCarnivalTaskOfADayHeardAheadOfTheClockIsClaimedAgain()
+    {
+        var carnival = GamesOwn with { CalendarShift = IntoTheCarnivalsSecondDay() };
+        Restart(carnival);
+        var desk = LoggedIn();
+        clock.Now = First.AddDays(1);
+        desk.Hear(Actions.ChapterRun(1, rooms: 2, won: true));
+        Assert.Equal(0, CarnivalClaim(desk, ThirdDay));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard
+            {
+                First = First.AddDays(1).ToUnixTimeMilliseconds(),
+                Last = First.AddDays(1).ToUnixTimeMilliseconds(),
+            }
+        );
+
+        RestartEmptied(carnival, at: First);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        clock.Now = First.AddDays(2);
+        desk.Hear(Actions.ChapterRun(2, rooms: 2, won: true));
+        Assert.Equal(
+            (ErrorCode.CARNIVAL_TASK_CLAIMED_ERROR, ErrorCode.CARNIVAL_TASK_UNFINISHED_ERROR),
+            (CarnivalClaim(desk, ThirdDay), CarnivalClaim(desk, SixRuns))
+        );
+    }
+
+    /// <summary>The shift that puts <see cref="First"/> at noon of the carnival's second day.</summary>
+    private static TimeSpan IntoTheCarnivalsSecondDay()
+    {
+        var calendar = new ServerCalendar(TableStore.Open(CompiledContent.Find()), TimeZoneInfo.Utc, default);
+        var opening = calendar.Next(CalendarKind.Carnival, First.ToUnixTimeMilliseconds())!.Value;
+        return TimeSpan.FromMilliseconds(
+            opening.Start + TimeSpan.FromHours(36).TotalMilliseconds - First.ToUnixTimeMilliseconds()
+        );
+    }
+
     private const int OneRun = 101;
     private const int ThreeRuns = 201;
     private const int ThirdDay = 302;
+    private const int SixRuns = 401;
 
     private static int CarnivalClaim(Client client, int task) =>
         client.Ask<PTask.STC_TaskReward_MSG>(new PTask.CTS_TaskReward_MSG { TaskId = task }).Errorcode;

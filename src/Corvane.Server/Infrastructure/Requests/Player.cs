@@ -60,6 +60,19 @@ internal sealed class Player(Realm realm, Documents documents)
     public bool HasHad(DateOnly day) => State<DaySeen>().Had(day);
 
     /// <summary>
+    /// The days after today and before <paramref name="end"/> that have had their turn though today runs, earliest
+    /// first: the days that a record given back heard the clock read ahead, on each of which its lost states may have
+    /// claimed what that day gives.
+    /// </summary>
+    public IEnumerable<DateOnly> HadAhead(DateOnly end)
+    {
+        var days = State<DaySeen>();
+        for (var day = Today.AddDays(1); day < end; day = day.AddDays(1))
+            if (days.Had(day))
+                yield return day;
+    }
+
+    /// <summary>
     /// For a record given back, whose days had are lost. Where the game tells the days that it heard the server's clock
     /// read (<paramref name="heard"/>, later than the clock's), the clock's day runs, every day before it counts as had,
     /// and so does each day heard, though the clock has gone back since (beyond the latest that
