@@ -24,6 +24,9 @@ internal sealed class DaySeen
     /// <summary>Whether that day has had its turn.</summary>
     public bool Had(DateOnly day) => day <= Floor || day == Latest || Given.Contains(day);
 
+    /// <summary>Whether that day or a later one has had its turn.</summary>
+    public bool HadFrom(DateOnly day) => day <= Floor || day <= Latest || Given.Exists(given => given >= day);
+
     /// <summary>
     /// The day that runs while the clock reads <paramref name="clock"/>, begun now if it has not had its turn, and the
     /// first day after the clock's that has not: the next one that may run.

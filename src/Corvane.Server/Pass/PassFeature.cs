@@ -190,8 +190,8 @@ internal sealed class PassFeature : IFeature
     /// A record given back brings each running season as the game was last told it: its level, its experience and the
     /// claims of both tracks, which the game heard of with the rewards that its bag holds. What it brings is bounded
     /// by the season's levels. A season that it does not bring, or brings of a day at or past the season's end, which
-    /// the lost state may have mailed already, counts as claimed on both tracks, since experience is bought as well
-    /// as played for. Whether a track was paid for comes back with the shop's purchases, so it is not sold twice.
+    /// the lost state may have mailed already (the day that runs, or one that the game heard the clock read ahead),
+    /// counts as claimed on both tracks, since experience is bought as well as played for. Whether a track was paid for comes back with the shop's purchases, so it is not sold twice.
     /// </summary>
     private static void GivenBack(Player player, RecordGivenBack given)
     {
@@ -202,7 +202,7 @@ internal sealed class PassFeature : IFeature
         foreach (var pass in Running(player))
         {
             var kept = brought.FirstOrDefault(season => season.Pid == pass.Id && season.Season == pass.Period.Number);
-            if (kept != null && player.Today < player.DateOf(pass.Period.End))
+            if (kept != null && !player.HasHadFrom(player.DateOf(pass.Period.End)))
             {
                 pass.GiveBack(kept);
                 continue;

@@ -913,9 +913,10 @@ public sealed class RecordGivenBackTests : ServerTest
     /// them; one that the game saw the end of, whose lost state may have mailed them, keeps none of them.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ARunningPassKeepsWhatWasEarnedUnlessTheGameSawItsEnd(bool sawTheEnd)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ARunningPassKeepsWhatWasEarnedUnlessTheGameSawItsEnd(bool sawTheEnd, bool heardAhead)
     {
         Restart(GamesOwn);
         var desk = LoggedIn();
@@ -940,8 +941,17 @@ public sealed class RecordGivenBackTests : ServerTest
                     (season.Pid, season.Lv, season.Exp, season.CommonClaimed.Count, season.PayClaimed.Count)
                 )
         );
-        if (sawTheEnd)
+        // The game saw the day after the end as the latest, or heard the clock read it, ahead of the clock since.
+        if (sawTheEnd && !heardAhead)
             save.CustomInfo.LastLoginMainTime = "2030-01-22T12:00:05";
+        if (sawTheEnd && heardAhead)
+            save.CustomInfo.ClockHeard.Add(
+                new DClockHeard
+                {
+                    First = First.AddDays(18).ToUnixTimeMilliseconds(),
+                    Last = First.AddDays(21).ToUnixTimeMilliseconds(),
+                }
+            );
 
         RestartEmptied(GamesOwn);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);

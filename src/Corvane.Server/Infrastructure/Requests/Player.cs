@@ -59,6 +59,9 @@ internal sealed class Player(Realm realm, Documents documents)
     /// <summary>Whether that server day has had its turn for this player; a day that has will not run again.</summary>
     public bool HasHad(DateOnly day) => State<DaySeen>().Had(day);
 
+    /// <summary>Whether that server day or a later one has had its turn, as one heard ahead by a record given back has.</summary>
+    public bool HasHadFrom(DateOnly day) => State<DaySeen>().HadFrom(day);
+
     /// <summary>
     /// The days after today and before <paramref name="end"/> that have had their turn though today runs, earliest
     /// first: the days that a record given back heard the clock read ahead, on each of which its lost states may have
