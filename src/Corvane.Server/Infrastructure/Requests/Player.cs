@@ -59,6 +59,12 @@ internal sealed class Player(Realm realm, Documents documents)
     /// <summary>Whether that server day has had its turn for this player; a day that has will not run again.</summary>
     public bool HasHad(DateOnly day) => State<DaySeen>().Had(day);
 
+    /// <summary>
+    /// The last moment of the latest server day that has had its turn: the latest that the game heard the clock read,
+    /// as far as the server can tell, for a record given back whose lost states may have run then.
+    /// </summary>
+    public long LatestMomentHad => Day.StartOf(State<DaySeen>().LatestHad.AddDays(1)) - 1;
+
     /// <summary>Whether that server day or a later one has had its turn, as one heard ahead by a record given back has.</summary>
     public bool HasHadFrom(DateOnly day) => State<DaySeen>().HadFrom(day);
 
