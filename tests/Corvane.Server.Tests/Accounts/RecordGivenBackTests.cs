@@ -757,6 +757,39 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal((3, 4, 0), (WeekSigned(desk), next.SignDay, next.ReissueTimes));
     }
 
+    /// <summary>
+    /// The game heard the clock read the first days of the calendars' next openings, two weeks ahead, where the lost
+    /// state may have signed them: when the true clock comes there, those days stay signed.
+    /// </summary>
+    [Fact]
+    public void NoCalendarDayOfALaterOpeningHeardAheadOfTheClockIsSignedAgain()
+    {
+        var monday = First.AddDays(-1);
+        var later = monday.AddDays(14);
+        clock.Now = monday;
+        var spring = GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) };
+        Restart(spring);
+        var desk = LoggedIn();
+        for (var day = 0; day < 2; day++)
+        {
+            clock.Now = later.AddDays(day);
+            Assert.Equal((day, true, true), (day, SignWeek(desk), Festival(desk).Signed));
+        }
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2029-12-31T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard { First = later.ToUnixTimeMilliseconds(), Last = later.AddDays(1).ToUnixTimeMilliseconds() }
+        );
+
+        RestartEmptied(spring, at: monday);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        clock.Now = later.AddDays(2);
+        var next = SpringCalendar(desk);
+        Assert.Equal((2, 2, 0), (WeekSigned(desk), next.SignDay, next.ReissueTimes));
+        Assert.Equal((true, true), (SignWeek(desk), Festival(desk).Signed));
+        Assert.Equal((3, 3), (WeekSigned(desk), SpringCalendar(desk).SignDay));
+    }
+
     private static bool SignWeek(Client client) =>
         client
             .Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG())

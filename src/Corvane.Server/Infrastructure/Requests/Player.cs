@@ -60,6 +60,34 @@ internal sealed class Player(Realm realm, Documents documents)
     public bool HasHad(DateOnly day) => State<DaySeen>().Had(day);
 
     /// <summary>
+    /// The later openings of that kind than the one that the clock reads, earliest first, each with as many of its days
+    /// as have had their turn though today runs, and the latest of them: those in which a record given back heard the
+    /// clock read ahead, and its lost states may have signed, bought and claimed. Below the days kept one by one, every day counts as had
+    /// up to the floor; of those, only the latest openings that are kept one by one count.
+    /// </summary>
+    public IEnumerable<(CalendarPeriod Opening, int Days, DateOnly Latest)> OpeningsHadAhead(CalendarKind kind)
+    {
+        var days = State<DaySeen>();
+        var (today, day) = (Today, Day);
+        var current = Calendar.Current(kind, Now)?.Number;
+        var floorFrom = days.Floor.AddDays(-MostDaysBelowTheFloor);
+        var ahead = days.Given.Where(had => had > days.Floor && had > today).ToList();
+        for (var had = floorFrom > today ? floorFrom : today.AddDays(1); had <= days.Floor; had = had.AddDays(1))
+            ahead.Add(had);
+        return ahead
+            .Select(had => (Day: had, Opening: Calendar.Current(kind, day.StartOf(had) + MillisecondsPerHalfDay)))
+            .Where(had => had.Opening is { } opening && opening.Number != current)
+            .GroupBy(had => had.Opening!.Value.Number)
+            .OrderBy(opening => opening.Key)
+            .Select(opening => (opening.First().Opening!.Value, opening.Count(), opening.Max(had => had.Day)));
+    }
+
+    /// <summary>Days below the floor that <see cref="OpeningsHadAhead"/> looks at: more than the openings kept span.</summary>
+    private const int MostDaysBelowTheFloor = 2 * DaySeen.MostKept;
+
+    private const long MillisecondsPerHalfDay = 43_200_000;
+
+    /// <summary>
     /// The last moment of the latest server day that has had its turn: the latest that the game heard the clock read,
     /// as far as the server can tell, for a record given back whose lost states may have run then.
     /// </summary>
