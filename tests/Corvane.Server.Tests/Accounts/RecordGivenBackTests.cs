@@ -759,10 +759,11 @@ public sealed class RecordGivenBackTests : ServerTest
 
     /// <summary>
     /// The game heard the clock read the first days of the calendars' next openings, two weeks ahead, where the lost
-    /// state may have signed them: when the true clock comes there, those days stay signed.
+    /// state may have signed them and bought in the festival's shop: when the true clock comes there, those days stay
+    /// signed, and what is bought once an opening stays bought out.
     /// </summary>
     [Fact]
-    public void NoCalendarDayOfALaterOpeningHeardAheadOfTheClockIsSignedAgain()
+    public void NoCalendarDayNorPurchaseOfALaterOpeningHeardAheadOfTheClockIsHadAgain()
     {
         var monday = First.AddDays(-1);
         var later = monday.AddDays(14);
@@ -788,6 +789,13 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal((2, 2, 0), (WeekSigned(desk), next.SignDay, next.ReissueTimes));
         Assert.Equal((true, true), (SignWeek(desk), Festival(desk).Signed));
         Assert.Equal((3, 3), (WeekSigned(desk), SpringCalendar(desk).SignDay));
+        var gifts = desk.Ask<PSpringFun.STC_SpringFun_Shop_OpenUI_MSG>(
+            new PSpringFun.CTS_SpringFun_Shop_OpenUI_MSG()
+        ).Positions;
+        Assert.All(
+            gifts.Where(gift => gift.Id is not (DailyGift or SpringHero)),
+            gift => Assert.Equal(gift.PurchaseLimit, gift.PurchaseCur)
+        );
     }
 
     private static bool SignWeek(Client client) =>
