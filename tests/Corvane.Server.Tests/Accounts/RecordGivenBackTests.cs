@@ -899,6 +899,34 @@ public sealed class RecordGivenBackTests : ServerTest
         );
     }
 
+    /// <summary>The game heard the clock read the second day of the next carnival, whose tasks the lost state claimed.</summary>
+    [Fact]
+    public void NoCarnivalTaskOfALaterCarnivalHeardAheadOfTheClockIsClaimedAgain()
+    {
+        var carnival = GamesOwn with { CalendarShift = IntoTheCarnivalsSecondDay() };
+        Restart(carnival);
+        var desk = LoggedIn();
+        var next = First.AddDays(28);
+        clock.Now = next;
+        desk.Hear(Actions.ChapterRun(1, rooms: 2));
+        Assert.Equal(0, CarnivalClaim(desk, OneRun));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard { First = next.ToUnixTimeMilliseconds(), Last = next.ToUnixTimeMilliseconds() }
+        );
+
+        RestartEmptied(carnival, at: First);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        clock.Now = next.AddDays(1);
+        desk.Hear(Actions.ChapterRun(2, rooms: 2));
+        desk.Hear(Actions.ChapterRun(3, rooms: 2));
+        Assert.Equal(
+            (ErrorCode.CARNIVAL_TASK_CLAIMED_ERROR, ErrorCode.CARNIVAL_TASK_CLAIMED_ERROR),
+            (CarnivalClaim(desk, OneRun), CarnivalClaim(desk, ThreeRuns))
+        );
+    }
+
     /// <summary>The shift that puts <see cref="First"/> at noon of the carnival's second day.</summary>
     private static TimeSpan IntoTheCarnivalsSecondDay()
     {
