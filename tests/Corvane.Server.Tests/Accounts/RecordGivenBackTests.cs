@@ -981,6 +981,36 @@ public sealed class RecordGivenBackTests : ServerTest
     /// A running season keeps its level, its experience and the rewards earned and not claimed, as the record brings
     /// them; one that the game saw the end of, whose lost state may have mailed them, keeps none of them.
     /// </summary>
+    /// <summary>
+    /// The game heard the clock read the next season of the limited pass, where the lost state played and claimed: when
+    /// the true clock comes there, the season that the record does not bring gives nothing again.
+    /// </summary>
+    [Fact]
+    public void NoLevelOfALaterSeasonHeardAheadOfTheClockIsClaimedAgain()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        var next = First.AddDays(28);
+        clock.Now = next;
+        desk.Hear(Actions.ChapterRun(1, rooms: 5, won: true));
+        Assert.Equal(0, ClaimPass(desk, LimitedPass));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.Passes = null;
+        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard { First = next.ToUnixTimeMilliseconds(), Last = next.ToUnixTimeMilliseconds() }
+        );
+
+        RestartEmptied(GamesOwn, at: First);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        clock.Now = next.AddDays(1);
+        desk.Hear([
+            new DTiliConsume { ChapterPid = 1, Tili = 5 },
+            .. Actions.ChapterRun(2, rooms: 5, won: true, stamina: 5),
+        ]);
+        Assert.Equal(ErrorCode.BATTLEPASS_REWARD_EMPTY_ERROR, ClaimPass(desk, LimitedPass));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
