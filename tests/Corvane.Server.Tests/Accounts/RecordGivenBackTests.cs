@@ -798,6 +798,39 @@ public sealed class RecordGivenBackTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// The game saw the second day of the next sign-in week and of the labour festival as its latest, a few days ahead
+    /// of the clock, which runs that day on: the days of those openings up to it stay signed.
+    /// </summary>
+    [Fact]
+    public void NoCalendarDayOfALaterOpeningUpToTheDaySeenLastIsSignedAgain()
+    {
+        var sunday = First.AddDays(5);
+        var tuesday = sunday.AddDays(2);
+        clock.Now = sunday;
+        var spring = GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) };
+        Restart(spring);
+        var desk = LoggedIn();
+        for (var day = 1; day <= 2; day++)
+        {
+            clock.Now = sunday.AddDays(day);
+            Assert.Equal((day, true, 0), (day, SignWeek(desk), LabourSign(desk).Errorcode));
+        }
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2030-01-08T12:00:05";
+
+        RestartEmptied(spring, at: sunday);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        clock.Now = tuesday.AddDays(1);
+        Assert.Equal((2, 2), (WeekSigned(desk), LabourSign(desk).SignIn.SignDay - 1));
+        Assert.Equal((true, 3), (SignWeek(desk), WeekSigned(desk)));
+    }
+
+    private static PActivity51.STC_Activity51_Sign_MSG LabourSign(Client client) =>
+        client.Ask<PActivity51.STC_Activity51_Sign_MSG>(
+            new PActivity51.CTS_Activity51_Sign_MSG { Type = 0, FuncitonNodeId = 305 }
+        );
+
     private static bool SignWeek(Client client) =>
         client
             .Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG())

@@ -61,18 +61,19 @@ internal sealed class Player(Realm realm, Documents documents)
 
     /// <summary>
     /// The later openings of that kind than the one that the clock reads, earliest first, each with as many of its days
-    /// as have had their turn though today runs, and the latest of them: those in which a record given back heard the
-    /// clock read ahead, and its lost states may have signed, bought and claimed. Below the days kept one by one, every day counts as had
-    /// up to the floor; of those, only the latest openings that are kept one by one count.
+    /// as have had their turn after the clock's day, and the latest of them: those in which a record given back heard
+    /// or saw the clock read ahead, the day that runs among them, and its lost states may have signed, bought and
+    /// claimed. Below the days kept one by one, every day counts as had up to the floor; of those, only the latest
+    /// openings that are kept one by one count.
     /// </summary>
     public IEnumerable<(CalendarPeriod Opening, int Days, DateOnly Latest)> OpeningsHadAhead(CalendarKind kind)
     {
         var days = State<DaySeen>();
-        var (today, day) = (Today, Day);
+        var (clock, day) = (DateOf(Now), Day);
         var current = Calendar.Current(kind, Now)?.Number;
         var floorFrom = days.Floor.AddDays(-MostDaysBelowTheFloor);
-        var ahead = days.Given.Where(had => had > days.Floor && had > today).ToList();
-        for (var had = floorFrom > today ? floorFrom : today.AddDays(1); had <= days.Floor; had = had.AddDays(1))
+        var ahead = days.Given.Append(days.Latest).Where(had => had > days.Floor && had > clock).Distinct().ToList();
+        for (var had = floorFrom > clock ? floorFrom : clock.AddDays(1); had <= days.Floor; had = had.AddDays(1))
             ahead.Add(had);
         return ahead
             .Select(had => (Day: had, Opening: Calendar.Current(kind, day.StartOf(had) + MillisecondsPerHalfDay)))
