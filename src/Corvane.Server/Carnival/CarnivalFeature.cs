@@ -30,13 +30,30 @@ internal sealed class CarnivalFeature : IFeature
 
     /// <summary>
     /// A record given back may have claimed every task of the carnival's days open so far, by the clock or by the
-    /// server day that runs, which may be later: those count as claimed, and the days to come are claimed afresh.
+    /// server day that runs, which may be later, or by the latest day of the carnival that the game heard the clock
+    /// read ahead, up to its end, and so in a later carnival that the game heard the clock read: those count as
+    /// claimed, and the days to come are claimed afresh.
     /// </summary>
     private static void GivenBack(Player player)
     {
+        var day = player.Day;
+        int OpenBy(CarnivalTimes times, DateOnly ahead) =>
+            times.DaysOpen(Math.Min(day.StartOf(ahead.AddDays(1)), times.ClaimsEnd) - 1);
+        foreach (var (later, _, latest) in player.OpeningsHadAhead(CalendarKind.Carnival))
+        {
+            var heard = CarnivalTimes.Of(player, later);
+            Claimed(player, heard, OpenBy(heard, latest));
+        }
         if (CarnivalTimes.Now(player) is not { } times)
             return;
         var open = DaysOpen(player, times);
+        foreach (var ahead in player.HadAhead(player.DateOf(times.ClaimsEnd - 1).AddDays(1)))
+            open = Math.Max(open, OpenBy(times, ahead));
+        Claimed(player, times, open);
+    }
+
+    private static void Claimed(Player player, CarnivalTimes times, int open)
+    {
         var state = CarnivalState.Of(player, times);
         foreach (var task in Tasks(player).Where(task => task.AppearDay <= open))
             state.Claimed.Add(task.Id);

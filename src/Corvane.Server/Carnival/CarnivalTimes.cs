@@ -11,10 +11,12 @@ internal readonly record struct CarnivalTimes(int Opening, long Start, long Task
     private const long MillisecondsPerDay = 86_400_000;
 
     /// <summary>The carnival that holds now, if one does.</summary>
-    public static CarnivalTimes? Now(Player player)
+    public static CarnivalTimes? Now(Player player) =>
+        player.Opening(CalendarKind.Carnival) is { } period ? Of(player, period) : null;
+
+    /// <summary>When the carnival of that opening runs.</summary>
+    public static CarnivalTimes Of(Player player, CalendarPeriod period)
     {
-        if (player.Opening(CalendarKind.Carnival) is not { } period)
-            return null;
         var days = player
             .Tables.Rows<CarnivalColumn>()
             .Select(row => new CarnivalRow(row).AppearDay)

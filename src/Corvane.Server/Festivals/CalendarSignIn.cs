@@ -100,12 +100,26 @@ internal sealed class CalendarSignIn
 
     /// <summary>
     /// What the lost state signed cannot be told: it may have claimed a day of the calendar for each day of the opening
-    /// so far, so those count as claimed, none to be made up, and today as signed, with the day's make-ups for adverts
-    /// spent. The next day's sign-in claims the next day.
+    /// up to today, or up to the latest of it that the game heard the clock read ahead, and of a later opening up to
+    /// the latest that it heard there, making up those it missed; so those count as claimed, none to be made up, and
+    /// today as signed, with the day's make-ups for adverts spent. The next day that has not had its turn claims the
+    /// next day.
     /// </summary>
     public void GivenBack()
     {
-        calendar.Signed = Math.Max(calendar.Signed, dayOfOpening);
+        // Make-ups take a calendar up to the day of the opening, so the latest day heard in one bounds it.
+        int DayOf(CalendarPeriod period, DateOnly day) =>
+            Math.Clamp(day.DayNumber - CalendarFestival.FirstDay(player, period.Start).DayNumber + 1, 0, Days.Length);
+        var latest = dayOfOpening;
+        if (opening is { } on)
+            foreach (var ahead in player.HadAhead(CalendarFestival.FirstDay(player, on.End)))
+                latest = Math.Max(latest, DayOf(on, ahead));
+        calendar.Signed = Math.Max(calendar.Signed, latest);
+        foreach (var (later, _, heard) in player.OpeningsHadAhead(festival.Kind))
+        {
+            var signed = book.Of(later.Number);
+            signed.Signed = Math.Max(signed.Signed, DayOf(later, heard));
+        }
         (book.LastSigned, book.Adverts) = (player.Today, terms.MakeUpAdverts);
     }
 

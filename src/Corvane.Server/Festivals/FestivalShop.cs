@@ -84,18 +84,23 @@ internal sealed class FestivalShop(int festival, CalendarKind kind, int currency
 
     /// <summary>
     /// What the lost state bought cannot be told: every daily position counts as bought out today, and every other as
-    /// bought out in the opening that runs, but a hero's, which her owner has had already and anyone else may buy.
+    /// bought out in the opening that runs and in each later one that the game heard the clock read, but a hero's,
+    /// which her owner has had already and anyone else may buy.
     /// </summary>
     public void GivenBack(Player player)
     {
         var book = Book(player);
         var goods = Goods(player).Select(row => new FestivalGoodsRow(row)).ToList();
         book.Today = goods.Where(each => each.RefreshType == Daily).ToDictionary(each => each.Id, each => each.Limit);
-        if (Opening(player)?.Number is not { } opening)
-            return;
-        var whole = book.Openings.Of(opening);
-        foreach (var each in goods.Where(each => each.RefreshType != Daily && HeroOf(player, each.ItemId) == 0))
-            whole[each.Id] = Math.Max(whole.GetValueOrDefault(each.Id), each.Limit);
+        var openings = player.OpeningsHadAhead(kind).Select(later => later.Opening.Number).ToList();
+        if (Opening(player)?.Number is { } opening)
+            openings.Add(opening);
+        foreach (var number in openings)
+        {
+            var whole = book.Openings.Of(number);
+            foreach (var each in goods.Where(each => each.RefreshType != Daily && HeroOf(player, each.ItemId) == 0))
+                whole[each.Id] = Math.Max(whole.GetValueOrDefault(each.Id), each.Limit);
+        }
     }
 
     /// <summary>The shop's book, its day's counts begun afresh on a new server day.</summary>

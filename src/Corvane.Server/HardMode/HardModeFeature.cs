@@ -55,7 +55,8 @@ internal sealed class HardModeFeature : IFeature
         // A season may end while the player is away: its band is mailed at the next login.
         routes.Observe<STC_AccountLogin_MSG>((player, _) => GiveBandsAtLogin(player));
         // The lost state may have topped the tickets up today already, if the mode was open, and may have given the band
-        // of any season up to the one running, with a clock set ahead and back.
+        // of any season up to the one running, with a clock set ahead and back, and of any before the season of the
+        // latest day that it heard the clock read ahead.
         routes.Observe<RecordGivenBack>(
             (player, given) =>
             {
@@ -64,6 +65,8 @@ internal sealed class HardModeFeature : IFeature
                     state.TicketDay = player.Today;
                 if (RunningSeason(player) is { } running)
                     state.BandsGivenThrough = Math.Max(state.BandsGivenThrough, running.Number);
+                if (player.Calendar.Current(CalendarKind.HardSeason, player.LatestMomentHad) is { } heard)
+                    state.BandsGivenThrough = Math.Max(state.BandsGivenThrough, heard.Number - 1);
                 EnteredBeforeTheLoss(player, given.Run);
             }
         );

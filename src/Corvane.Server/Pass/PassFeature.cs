@@ -187,11 +187,13 @@ internal sealed class PassFeature : IFeature
     }
 
     /// <summary>
-    /// A record given back brings each running season as the game was last told it: its level, its experience and the
-    /// claims of both tracks, which the game heard of with the rewards that its bag holds. What it brings is bounded
-    /// by the season's levels. A season that it does not bring, or brings of a day at or past the season's end, which
-    /// the lost state may have mailed already, counts as claimed on both tracks, since experience is bought as well
-    /// as played for. Whether a track was paid for comes back with the shop's purchases, so it is not sold twice.
+    /// A record given back brings each running season, and each later one that the game heard the clock read, as the
+    /// game was last told it: its level, its experience and the claims of both tracks, which the game heard of with the
+    /// rewards that its bag holds. What it brings is bounded by the season's levels. A season that it does not bring,
+    /// or brings of a day at or past the season's end, which the lost state may have mailed already (the day that
+    /// runs, or one that the game heard the clock read ahead), counts as claimed on both tracks, since experience is
+    /// bought as well as played for. Whether a track was paid for comes back with the shop's purchases, so it is not
+    /// sold twice.
     /// </summary>
     private static void GivenBack(Player player, RecordGivenBack given)
     {
@@ -199,10 +201,10 @@ internal sealed class PassFeature : IFeature
             GivePaidBack(player, given.Purchases);
         var brought = player.Record.Passes?.Seasons ?? [];
         player.Record.Passes = null;
-        foreach (var pass in Running(player))
+        foreach (var pass in Running(player).Concat(HeardAhead(player)))
         {
             var kept = brought.FirstOrDefault(season => season.Pid == pass.Id && season.Season == pass.Period.Number);
-            if (kept != null && player.Today < player.DateOf(pass.Period.End))
+            if (kept != null && !player.HasHadFrom(player.DateOf(pass.Period.End)))
             {
                 pass.GiveBack(kept);
                 continue;
@@ -312,6 +314,29 @@ internal sealed class PassFeature : IFeature
         foreach (var row in player.Tables.Rows<PassSeasonColumn>().Select(row => new PassSeasonRow(row)))
             if (Current(player, row) is { } pass)
                 yield return pass;
+    }
+
+    /// <summary>
+    /// The later seasons than those running that the game heard the clock read, in which the lost state may have
+    /// played and claimed, each begun as it would be when it runs.
+    /// </summary>
+    private static IEnumerable<RunningPass> HeardAhead(Player player)
+    {
+        foreach (var row in player.Tables.Rows<PassSeasonColumn>().Select(row => new PassSeasonRow(row)))
+        {
+            if (BattlePassRow.Of(player.Tables.Find<BattlePassColumn>(row.Id)) is not { } look)
+                continue;
+            var passes = player.State<PassState>().Seasons;
+            if (!passes.TryGetValue(row.Id, out var seasons))
+                passes[row.Id] = seasons = [];
+            foreach (var (later, _, _) in player.OpeningsHadAhead(row.Season))
+            {
+                var progress = seasons.Of(later.Number);
+                (progress.Season, progress.End) = (later.Number, later.End);
+                var product = MallProductRow.Of(player.Tables.Find<MallProductColumn>(row.MallId));
+                yield return new RunningPass(row, look, later, Levels(player, look), progress, product);
+            }
+        }
     }
 
     /// <summary>

@@ -24,16 +24,27 @@ internal sealed class SignInFeature : IFeature
 
     /// <summary>
     /// A record given back may have signed one day of the opening for each server day of it so far, today's among
-    /// them: those count as signed, and the next is due tomorrow.
+    /// them, and for each later one of it that the game heard the clock read, in this opening or a later one: those
+    /// count as signed, and the next is due on the first day that has not had its turn.
     /// </summary>
     private static void GivenBack(Player player)
     {
         var (opening, state) = Open(player);
+        var rows = player.Tables.Rows<SignInEventDayColumn>().Length;
+        // So may it have in a later opening, on each of its days heard.
+        foreach (var (later, heard, _) in player.OpeningsHadAhead(CalendarKind.SignInEvent))
+            state.Earlier[later.Number] = Math.Max(
+                state.Earlier.GetValueOrDefault(later.Number),
+                Math.Min(heard, rows)
+            );
+        while (state.Earlier.Count > OpeningsSeen.MostKept)
+            state.Earlier.Remove(state.Earlier.Keys.Min());
         if (opening is not { } on)
             return;
-        // An opening begins with a server day, an hour off in summer.
-        var days = (long)Math.Round((double)(player.Day.Start - on.Start) / MillisecondsPerDay) + 1;
-        var rows = player.Tables.Rows<SignInEventDayColumn>().Length;
+        // An opening begins and ends with a server day, an hour off in summer.
+        var today = player.Day.Start;
+        var end = player.Today.AddDays((int)Math.Round((double)(on.End - today) / MillisecondsPerDay));
+        var days = (long)Math.Round((double)(today - on.Start) / MillisecondsPerDay) + 1 + player.HadAhead(end).Count();
         (state.Signed, state.LastSigned) = ((int)Math.Clamp(days, 0, rows), player.Today);
     }
 

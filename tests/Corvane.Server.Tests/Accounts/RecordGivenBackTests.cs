@@ -716,6 +716,131 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal(calendar.SignDay + 1, SpringCalendar(desk).SignDay);
     }
 
+    /// <summary>
+    /// The lost state may have signed a day of each calendar on every day that the game heard the clock read ahead of
+    /// the clock that the record is given back under: none of those is signed again when the true days come.
+    /// </summary>
+    [Fact]
+    public void NoCalendarDaySignedOnADayHeardAheadOfTheClockIsSignedAgain()
+    {
+        // The first day of the sign-in week and of the festival's calendar, whose days are signed one a day from it.
+        var monday = First.AddDays(-1);
+        clock.Now = monday;
+        var spring = GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) };
+        Restart(spring);
+        var desk = LoggedIn();
+        for (var day = 0; day < 3; day++)
+        {
+            clock.Now = monday.AddDays(day);
+            Assert.Equal((day, true, true), (day, SignWeek(desk), Festival(desk).Signed));
+        }
+        Assert.Equal((3, 3), (WeekSigned(desk), SpringCalendar(desk).SignDay));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2029-12-31T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard
+            {
+                First = monday.AddDays(1).ToUnixTimeMilliseconds(),
+                Last = monday.AddDays(2).ToUnixTimeMilliseconds(),
+            }
+        );
+
+        RestartEmptied(spring, at: monday);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        var given = SpringCalendar(desk);
+        Assert.Equal((3, 3, 0), (WeekSigned(desk), given.SignDay, given.ReissueTimes));
+        // The days heard have had their turn; the one after them signs the next day of the festival's calendar, and
+        // makes up none, and the week's three days stay signed.
+        clock.Now = monday.AddDays(3);
+        Assert.Equal((false, true), (SignWeek(desk), Festival(desk).Signed));
+        var next = SpringCalendar(desk);
+        Assert.Equal((3, 4, 0), (WeekSigned(desk), next.SignDay, next.ReissueTimes));
+    }
+
+    /// <summary>
+    /// The game heard the clock read the first days of the calendars' next openings, two weeks ahead, where the lost
+    /// state may have signed them and bought in the festival's shop: when the true clock comes there, those days stay
+    /// signed, and what is bought once an opening stays bought out.
+    /// </summary>
+    [Fact]
+    public void NoCalendarDayNorPurchaseOfALaterOpeningHeardAheadOfTheClockIsHadAgain()
+    {
+        var monday = First.AddDays(-1);
+        var later = monday.AddDays(14);
+        clock.Now = monday;
+        var spring = GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) };
+        Restart(spring);
+        var desk = LoggedIn();
+        for (var day = 0; day < 2; day++)
+        {
+            clock.Now = later.AddDays(day);
+            Assert.Equal((day, true, true), (day, SignWeek(desk), Festival(desk).Signed));
+        }
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2029-12-31T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard { First = later.ToUnixTimeMilliseconds(), Last = later.AddDays(1).ToUnixTimeMilliseconds() }
+        );
+
+        RestartEmptied(spring, at: monday);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        clock.Now = later.AddDays(2);
+        var next = SpringCalendar(desk);
+        Assert.Equal((2, 2, 0), (WeekSigned(desk), next.SignDay, next.ReissueTimes));
+        Assert.Equal((true, true), (SignWeek(desk), Festival(desk).Signed));
+        Assert.Equal((3, 3), (WeekSigned(desk), SpringCalendar(desk).SignDay));
+        var gifts = desk.Ask<PSpringFun.STC_SpringFun_Shop_OpenUI_MSG>(
+            new PSpringFun.CTS_SpringFun_Shop_OpenUI_MSG()
+        ).Positions;
+        Assert.All(
+            gifts.Where(gift => gift.Id is not (DailyGift or SpringHero)),
+            gift => Assert.Equal(gift.PurchaseLimit, gift.PurchaseCur)
+        );
+    }
+
+    /// <summary>
+    /// The game saw the second day of the next sign-in week and of the labour festival as its latest, a few days ahead
+    /// of the clock, which runs that day on: the days of those openings up to it stay signed.
+    /// </summary>
+    [Fact]
+    public void NoCalendarDayOfALaterOpeningUpToTheDaySeenLastIsSignedAgain()
+    {
+        var sunday = First.AddDays(5);
+        var tuesday = sunday.AddDays(2);
+        clock.Now = sunday;
+        var spring = GamesOwn with { CalendarShift = Corvane.Server.Tests.Abyss.AbyssTests.ShiftToSpring(First) };
+        Restart(spring);
+        var desk = LoggedIn();
+        for (var day = 1; day <= 2; day++)
+        {
+            clock.Now = sunday.AddDays(day);
+            Assert.Equal((day, true, 0), (day, SignWeek(desk), LabourSign(desk).Errorcode));
+        }
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2030-01-08T12:00:05";
+
+        RestartEmptied(spring, at: sunday);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        clock.Now = tuesday.AddDays(1);
+        Assert.Equal((2, 2), (WeekSigned(desk), LabourSign(desk).SignIn.SignDay - 1));
+        Assert.Equal((true, 3), (SignWeek(desk), WeekSigned(desk)));
+    }
+
+    private static PActivity51.STC_Activity51_Sign_MSG LabourSign(Client client) =>
+        client.Ask<PActivity51.STC_Activity51_Sign_MSG>(
+            new PActivity51.CTS_Activity51_Sign_MSG { Type = 0, FuncitonNodeId = 305 }
+        );
+
+    private static bool SignWeek(Client client) =>
+        client
+            .Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG())
+            .SignIn.FirstOrDefault(day => day.Status == 2)
+            is { } due
+        && client.Ask<PSign.STC_Sign_MSG>(new PSign.CTS_Sign_MSG { SignDay = due.SignDay }).Errorcode == 0;
+
+    private static int WeekSigned(Client client) =>
+        client.Ask<PSign.STC_Sign_OpenUI_MSG>(new PSign.CTS_Sign_OpenUI_MSG()).SignIn.Count(day => day.Status == 1);
+
     private static PSpringFun.DSignIn SpringCalendar(Client client) =>
         client
             .Ask<PSpringFun.STC_SpringFun_Sign_OpenUI_MSG>(
@@ -750,14 +875,10 @@ public sealed class RecordGivenBackTests : ServerTest
     [Fact]
     public void NoCarnivalTaskOfTheDaysOpenIsClaimedAgain()
     {
-        var calendar = new ServerCalendar(TableStore.Open(CompiledContent.Find()), TimeZoneInfo.Utc, default);
-        var opening = calendar.Next(CalendarKind.Carnival, First.ToUnixTimeMilliseconds())!.Value;
         // Noon of the carnival's second day, when the tasks of its first two days are open.
         var carnival = GamesOwn with
         {
-            CalendarShift = TimeSpan.FromMilliseconds(
-                opening.Start + TimeSpan.FromHours(36).TotalMilliseconds - First.ToUnixTimeMilliseconds()
-            ),
+            CalendarShift = IntoTheCarnivalsSecondDay(),
         };
         Restart(carnival);
         var desk = LoggedIn();
@@ -778,9 +899,81 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.Equal(0, CarnivalClaim(desk, ThirdDay));
     }
 
+    /// <summary>
+    /// A carnival day that the game heard the clock read ahead opened its tasks to the lost state, which may have
+    /// claimed them: when the clock comes past it, they stay claimed, and the day after it opens afresh.
+    /// </summary>
+    [Fact]
+    public void NoCarnivalTaskOfADayHeardAheadOfTheClockIsClaimedAgain()
+    {
+        var carnival = GamesOwn with { CalendarShift = IntoTheCarnivalsSecondDay() };
+        Restart(carnival);
+        var desk = LoggedIn();
+        clock.Now = First.AddDays(1);
+        desk.Hear(Actions.ChapterRun(1, rooms: 2, won: true));
+        Assert.Equal(0, CarnivalClaim(desk, ThirdDay));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard
+            {
+                First = First.AddDays(1).ToUnixTimeMilliseconds(),
+                Last = First.AddDays(1).ToUnixTimeMilliseconds(),
+            }
+        );
+
+        RestartEmptied(carnival, at: First);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        clock.Now = First.AddDays(2);
+        desk.Hear(Actions.ChapterRun(2, rooms: 2, won: true));
+        Assert.Equal(
+            (ErrorCode.CARNIVAL_TASK_CLAIMED_ERROR, ErrorCode.CARNIVAL_TASK_UNFINISHED_ERROR),
+            (CarnivalClaim(desk, ThirdDay), CarnivalClaim(desk, SixRuns))
+        );
+    }
+
+    /// <summary>The game heard the clock read the second day of the next carnival, whose tasks the lost state claimed.</summary>
+    [Fact]
+    public void NoCarnivalTaskOfALaterCarnivalHeardAheadOfTheClockIsClaimedAgain()
+    {
+        var carnival = GamesOwn with { CalendarShift = IntoTheCarnivalsSecondDay() };
+        Restart(carnival);
+        var desk = LoggedIn();
+        var next = First.AddDays(28);
+        clock.Now = next;
+        desk.Hear(Actions.ChapterRun(1, rooms: 2));
+        Assert.Equal(0, CarnivalClaim(desk, OneRun));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard { First = next.ToUnixTimeMilliseconds(), Last = next.ToUnixTimeMilliseconds() }
+        );
+
+        RestartEmptied(carnival, at: First);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        clock.Now = next.AddDays(1);
+        desk.Hear(Actions.ChapterRun(2, rooms: 2));
+        desk.Hear(Actions.ChapterRun(3, rooms: 2));
+        Assert.Equal(
+            (ErrorCode.CARNIVAL_TASK_CLAIMED_ERROR, ErrorCode.CARNIVAL_TASK_CLAIMED_ERROR),
+            (CarnivalClaim(desk, OneRun), CarnivalClaim(desk, ThreeRuns))
+        );
+    }
+
+    /// <summary>The shift that puts <see cref="First"/> at noon of the carnival's second day.</summary>
+    private static TimeSpan IntoTheCarnivalsSecondDay()
+    {
+        var calendar = new ServerCalendar(TableStore.Open(CompiledContent.Find()), TimeZoneInfo.Utc, default);
+        var opening = calendar.Next(CalendarKind.Carnival, First.ToUnixTimeMilliseconds())!.Value;
+        return TimeSpan.FromMilliseconds(
+            opening.Start + TimeSpan.FromHours(36).TotalMilliseconds - First.ToUnixTimeMilliseconds()
+        );
+    }
+
     private const int OneRun = 101;
     private const int ThreeRuns = 201;
     private const int ThirdDay = 302;
+    private const int SixRuns = 401;
 
     private static int CarnivalClaim(Client client, int task) =>
         client.Ask<PTask.STC_TaskReward_MSG>(new PTask.CTS_TaskReward_MSG { TaskId = task }).Errorcode;
@@ -821,10 +1014,41 @@ public sealed class RecordGivenBackTests : ServerTest
     /// A running season keeps its level, its experience and the rewards earned and not claimed, as the record brings
     /// them; one that the game saw the end of, whose lost state may have mailed them, keeps none of them.
     /// </summary>
+    /// <summary>
+    /// The game heard the clock read the next season of the limited pass, where the lost state played and claimed: when
+    /// the true clock comes there, the season that the record does not bring gives nothing again.
+    /// </summary>
+    [Fact]
+    public void NoLevelOfALaterSeasonHeardAheadOfTheClockIsClaimedAgain()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        var next = First.AddDays(28);
+        clock.Now = next;
+        desk.Hear(Actions.ChapterRun(1, rooms: 5, won: true));
+        Assert.Equal(0, ClaimPass(desk, LimitedPass));
+        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        save.Passes = null;
+        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard { First = next.ToUnixTimeMilliseconds(), Last = next.ToUnixTimeMilliseconds() }
+        );
+
+        RestartEmptied(GamesOwn, at: First);
+        Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        clock.Now = next.AddDays(1);
+        desk.Hear([
+            new DTiliConsume { ChapterPid = 1, Tili = 5 },
+            .. Actions.ChapterRun(2, rooms: 5, won: true, stamina: 5),
+        ]);
+        Assert.Equal(ErrorCode.BATTLEPASS_REWARD_EMPTY_ERROR, ClaimPass(desk, LimitedPass));
+    }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ARunningPassKeepsWhatWasEarnedUnlessTheGameSawItsEnd(bool sawTheEnd)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ARunningPassKeepsWhatWasEarnedUnlessTheGameSawItsEnd(bool sawTheEnd, bool heardAhead)
     {
         Restart(GamesOwn);
         var desk = LoggedIn();
@@ -849,8 +1073,17 @@ public sealed class RecordGivenBackTests : ServerTest
                     (season.Pid, season.Lv, season.Exp, season.CommonClaimed.Count, season.PayClaimed.Count)
                 )
         );
-        if (sawTheEnd)
+        // The game saw the day after the end as the latest, or heard the clock read it, ahead of the clock since.
+        if (sawTheEnd && !heardAhead)
             save.CustomInfo.LastLoginMainTime = "2030-01-22T12:00:05";
+        if (sawTheEnd && heardAhead)
+            save.CustomInfo.ClockHeard.Add(
+                new DClockHeard
+                {
+                    First = First.AddDays(18).ToUnixTimeMilliseconds(),
+                    Last = First.AddDays(21).ToUnixTimeMilliseconds(),
+                }
+            );
 
         RestartEmptied(GamesOwn);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);

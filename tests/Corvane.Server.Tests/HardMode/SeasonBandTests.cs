@@ -158,6 +158,45 @@ public sealed class SeasonBandTests : ServerTest
         Assert.Equal(mails + 1, Mails(ann).Count);
     }
 
+    /// <summary>
+    /// The lost state heard the clock two seasons ahead, and gave there the band of the season between: when the true
+    /// clock comes past that season again, its band is not given twice, and the season after it gives its own.
+    /// </summary>
+    [Fact]
+    public void ARecordGivenBackThatHeardTheClockSeasonsAheadGivesNoBandOfThemTwice()
+    {
+        var ann = PastChapterThree();
+        InSeason(1);
+        Clear(ann, 1);
+        InSeason(2);
+        SeasonOf(ann);
+        var save = Server.ReadPlayer(ann.Account.UserId)!;
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard
+            {
+                First = Start.AddDays(7).ToUnixTimeMilliseconds(),
+                Last = Start.AddDays(14).ToUnixTimeMilliseconds(),
+            }
+        );
+
+        InSeason(0, minutes: 30);
+        Server.Dispose();
+        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
+        Restart(Real);
+        Assert.True(ann.Ask<STC_AccountLogin_MSG>(LoginOf(ann, save)).HasRecordTakenBefore);
+        var mails = Mails(ann).Count;
+
+        InSeason(1, minutes: 30);
+        Clear(ann, 1);
+        InSeason(2, minutes: 30);
+        SeasonOf(ann);
+        Assert.Equal(mails, Mails(ann).Count);
+        Clear(ann, 1);
+        InSeason(3);
+        SeasonOf(ann);
+        Assert.Equal(mails + 1, Mails(ann).Count);
+    }
+
     private Client PastChapterThree() => LoggedIn().WinTheFirstThreeChapters();
 
     private static STC_DiffBattleMain_MSG SeasonOf(Client client) =>

@@ -60,6 +60,57 @@ internal sealed class Player(Realm realm, Documents documents)
     public bool HasHad(DateOnly day) => State<DaySeen>().Had(day);
 
     /// <summary>
+    /// The later openings of that kind than the one that the clock reads, earliest first, each with as many of its days
+    /// as have had their turn after the clock's day, and the latest of them: those in which a record given back heard
+    /// or saw the clock read ahead, the day that runs among them, and its lost states may have signed, bought and
+    /// claimed. Below the days kept one by one, every day counts as had up to the floor; of those, only the latest
+    /// openings that are kept one by one count.
+    /// </summary>
+    public IEnumerable<(CalendarPeriod Opening, int Days, DateOnly Latest)> OpeningsHadAhead(CalendarKind kind)
+    {
+        var days = State<DaySeen>();
+        var (clock, day) = (DateOf(Now), Day);
+        var current = Calendar.Current(kind, Now)?.Number;
+        var floorFrom = days.Floor.AddDays(-MostDaysBelowTheFloor);
+        var ahead = days.Given.Append(days.Latest).Where(had => had > days.Floor && had > clock).Distinct().ToList();
+        for (var had = floorFrom > clock ? floorFrom : clock.AddDays(1); had <= days.Floor; had = had.AddDays(1))
+            ahead.Add(had);
+        return ahead
+            .Select(had => (Day: had, Opening: Calendar.Current(kind, day.StartOf(had) + MillisecondsPerHalfDay)))
+            .Where(had => had.Opening is { } opening && opening.Number != current)
+            .GroupBy(had => had.Opening!.Value.Number)
+            .OrderBy(opening => opening.Key)
+            .Select(opening => (opening.First().Opening!.Value, opening.Count(), opening.Max(had => had.Day)));
+    }
+
+    /// <summary>Days below the floor that <see cref="OpeningsHadAhead"/> looks at: more than the openings kept span.</summary>
+    private const int MostDaysBelowTheFloor = 2 * DaySeen.MostKept;
+
+    private const long MillisecondsPerHalfDay = 43_200_000;
+
+    /// <summary>
+    /// The last moment of the latest server day that has had its turn: the latest that the game heard the clock read,
+    /// as far as the server can tell, for a record given back whose lost states may have run then.
+    /// </summary>
+    public long LatestMomentHad => Day.StartOf(State<DaySeen>().LatestHad.AddDays(1)) - 1;
+
+    /// <summary>Whether that server day or a later one has had its turn, as one heard ahead by a record given back has.</summary>
+    public bool HasHadFrom(DateOnly day) => State<DaySeen>().HadFrom(day);
+
+    /// <summary>
+    /// The days after today and before <paramref name="end"/> that have had their turn though today runs, earliest
+    /// first: the days that a record given back heard the clock read ahead, on each of which its lost states may have
+    /// claimed what that day gives.
+    /// </summary>
+    public IEnumerable<DateOnly> HadAhead(DateOnly end)
+    {
+        var days = State<DaySeen>();
+        for (var day = Today.AddDays(1); day < end; day = day.AddDays(1))
+            if (days.Had(day))
+                yield return day;
+    }
+
+    /// <summary>
     /// For a record given back, whose days had are lost. Where the game tells the days that it heard the server's clock
     /// read (<paramref name="heard"/>, later than the clock's), the clock's day runs, every day before it counts as had,
     /// and so does each day heard, though the clock has gone back since (beyond the latest that
