@@ -109,6 +109,22 @@ public sealed class NamesInTextsTests : GameTest
         Assert.Equal("", string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The hard mode's currency is told of by the mode that gives it, and its exchange is titled by its name, in both
+    /// languages: the word on the seal itself, such as "Seal" of "Patron's Seal".
+    /// </summary>
+    [Fact]
+    public void The_hard_modes_seals_are_told_of_by_the_mode_that_gives_them_and_name_its_exchange()
+    {
+        var seal = Content.Rows<ItemColumn>().Single(row => row.GetInt(ItemColumn.Id) == ItemDefine.TopDollar);
+        var (name, about) = (seal.GetInt(ItemColumn.Name), seal.GetInt(ItemColumn.Description));
+        var (mode, exchange) = (TextId.Of("main.hard_mode"), TextId.Of("hard.shop.title"));
+        Assert.Contains(English[mode], English[about], StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(Chinese[mode], Chinese[about]);
+        Assert.Contains(English[name].Split(' ')[^1], English[exchange], StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(Chinese[name][^2..], Chinese[exchange]);
+    }
+
     [Fact]
     public void A_letter_names_what_it_encloses_as_the_game_names_it()
     {
