@@ -63,6 +63,16 @@ public sealed class NamesInTextsTests : GameTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>A cast refused in a fight says why in a sentence, whichever of its three reasons it is.</summary>
+    [Fact]
+    public void A_cast_refused_in_a_fight_says_why_in_a_sentence_in_both_languages()
+    {
+        var faults = new[] { 904, 905, 906 } // cooling down, short of energy, nothing in reach
+            .Where(id => !English[id].EndsWith('.') || !Chinese[id].EndsWith('。'))
+            .Select(id => $"{id}: {English[id]} / {Chinese[id]}");
+        Assert.Equal("", string.Join("\n", faults));
+    }
+
     [Fact]
     public void A_pass_shows_as_its_seasons_highlights_what_its_two_tracks_give_in_all()
     {
