@@ -61,15 +61,18 @@ internal sealed class SlotLevelFeature : IFeature
 
     /// <summary>
     /// Of the worn slots' reasons, in the order in which the slots were tried, the one that most of them share: the
-    /// player can act on that. A slot at its top is left out while another could still rise, and on a tie the reason of
-    /// the slot tried first, the lowest, whose rise would come first.
+    /// player can act on that. A slot at its top is left out while another could still rise, and so is one that waits for
+    /// the player's level while another waits only for coins or a material, which would raise it at once, where a level
+    /// gained still leaves the capped slots their price to pay. On a tie, the reason of the slot tried first, the
+    /// lowest, whose rise would come first.
     /// </summary>
     private static Refusal Stopping(List<Refusal> refusals)
     {
         if (refusals.Count == 0)
             return new(ErrorCode.EQUIP_POS_STRONG_NOEQUIP_ERROR, "nothing is worn");
         var below = refusals.Where(refusal => refusal.Code != ErrorCode.EQUIP_POS_STRONG_MAXLEVEL_ERROR).ToList();
-        var most = (below.Count > 0 ? below : refusals)
+        var bought = below.Where(refusal => refusal.Code != ErrorCode.EQUIP_POS_STRONG_HUMANLEVEL_ERRROR).ToList();
+        var most = (bought.Count > 0 ? bought : below.Count > 0 ? below : refusals)
             .GroupBy(refusal => refusal.Code)
             .OrderByDescending(reason => reason.Count())
             .First();

@@ -63,6 +63,16 @@ public sealed class NamesInTextsTests : GameTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>A cast refused in a fight says why in a sentence, whichever of its three reasons it is.</summary>
+    [Fact]
+    public void A_cast_refused_in_a_fight_says_why_in_a_sentence_in_both_languages()
+    {
+        var faults = new[] { 904, 905, 906 } // cooling down, short of energy, nothing in reach
+            .Where(id => !English[id].EndsWith('.') || !Chinese[id].EndsWith('。'))
+            .Select(id => $"{id}: {English[id]} / {Chinese[id]}");
+        Assert.Equal("", string.Join("\n", faults));
+    }
+
     [Fact]
     public void A_pass_shows_as_its_seasons_highlights_what_its_two_tracks_give_in_all()
     {
@@ -107,6 +117,22 @@ public sealed class NamesInTextsTests : GameTest
             }
         }
         Assert.Equal("", string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The hard mode's currency is told of by the mode that gives it, and its exchange is titled by its name, in both
+    /// languages: the word on the seal itself, such as "Seal" of "Patron's Seal".
+    /// </summary>
+    [Fact]
+    public void The_hard_modes_seals_are_told_of_by_the_mode_that_gives_them_and_name_its_exchange()
+    {
+        var seal = Content.Rows<ItemColumn>().Single(row => row.GetInt(ItemColumn.Id) == ItemDefine.TopDollar);
+        var (name, about) = (seal.GetInt(ItemColumn.Name), seal.GetInt(ItemColumn.Description));
+        var (mode, exchange) = (TextId.Of("main.hard_mode"), TextId.Of("hard.shop.title"));
+        Assert.Contains(English[mode], English[about], StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(Chinese[mode], Chinese[about]);
+        Assert.Contains(English[name].Split(' ')[^1], English[exchange], StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(Chinese[name][^2..], Chinese[exchange]);
     }
 
     [Fact]

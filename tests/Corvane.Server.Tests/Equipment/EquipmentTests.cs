@@ -146,7 +146,10 @@ public sealed class EquipmentTests : ServerTest
         {
             // The blade waits for the player, and the other two, which the player tries first, for materials.
             (3, 2, 2, [], ErrorCode.EQUIP_POS_STRONG_MATERIAL_ERROR),
-            (3, 3, 2, [], ErrorCode.EQUIP_POS_STRONG_HUMANLEVEL_ERRROR),
+            // Two wait for the player's level, which alone raises nothing, and the lowest for what would raise it now.
+            (3, 3, 2, [], ErrorCode.EQUIP_POS_STRONG_MATERIAL_ERROR),
+            (3, 2, 3, [Items.GemDust], ErrorCode.EQUIP_POS_STRONG_GOLD_ERROR),
+            (3, 3, 40, [], ErrorCode.EQUIP_POS_STRONG_HUMANLEVEL_ERRROR),
             // One each: what stops the lowest, whose rise comes first.
             (3, 2, 40, [], ErrorCode.EQUIP_POS_STRONG_MATERIAL_ERROR),
             (2, 3, 40, [], ErrorCode.EQUIP_POS_STRONG_MATERIAL_ERROR),
