@@ -72,10 +72,11 @@ internal sealed class SlotLevelFeature : IFeature
             return new(ErrorCode.EQUIP_POS_STRONG_NOEQUIP_ERROR, "nothing is worn");
         var below = refusals.Where(refusal => refusal.Code != ErrorCode.EQUIP_POS_STRONG_MAXLEVEL_ERROR).ToList();
         var bought = below.Where(refusal => refusal.Code != ErrorCode.EQUIP_POS_STRONG_HUMANLEVEL_ERRROR).ToList();
-        var most = (bought.Count > 0 ? bought : below.Count > 0 ? below : refusals)
-            .GroupBy(refusal => refusal.Code)
-            .OrderByDescending(reason => reason.Count())
-            .First();
+        var most = (
+            bought.Count > 0 ? bought
+            : below.Count > 0 ? below
+            : refusals
+        ).GroupBy(refusal => refusal.Code).OrderByDescending(reason => reason.Count()).First();
         var first = most.First();
         return new(first.Code, $"{most.Count()} of {refusals.Count} worn slots: {first.Message}");
     }
