@@ -47,6 +47,37 @@ public sealed class MergeTests : MainScreenTest
         AssertBagsAgree();
     }
 
+    /// <summary>
+    /// A merge whose answer comes once its panel has let go of the picks, shut or opened again meanwhile: what the server
+    /// spent and made reaches the bag and the slot all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_merge_answered_after_its_panel_shut_is_taken_in_all_the_same(bool openedAgain)
+    {
+        Earn(Blade, 3);
+        var blades = Stacks(Blade);
+        Wear(blades[0]);
+        OpenMerge();
+        foreach (var blade in blades)
+            Pick(blade.id);
+        Mistreat(MessageID.PACKET_CTS_EQUIPMENTCOMPOSITE_MSG, Relay.Late(10));
+        Click(Widget(UIConst.EquipCompositePanel, "jjBtn"));
+        StepUntil(() => Sender.IsSending(), timeoutSeconds: 1);
+        Panels.CloseUI(UIConst.EquipCompositePanel);
+        World.Step();
+        if (openedAgain)
+            OpenMerge();
+        Settle();
+
+        Assert.Equal(FinerBlade, Slots.GetHole(EquipHoleType.weapon).equip?.pid);
+        Assert.DoesNotContain(Bag.GetAllEquips(), piece => blades.Any(blade => blade.id == piece.id));
+        Assert.False(ResyncIsOwed);
+        AssertBagsAgree();
+        AssertRecordsAgree();
+    }
+
     // A battle's end discards every timer, the one that ends a merge's showing with them.
     [Fact]
     public void A_merge_whose_showing_a_battles_end_cut_short_shows_nothing_under_way_at_the_next_opening()
@@ -168,7 +199,6 @@ public sealed class MergeTests : MainScreenTest
             packet.GetMessage().ItemIds.AddRange(three.Select(stack => stack.id));
             packet.SendPacket();
             Rest();
-            Slots.EquipComposite(Slots.EquipCompositeMsg!, []);
         }
         Click(Widget(UIConst.TempBagPanel, "saveBagBtn"));
         Rest();

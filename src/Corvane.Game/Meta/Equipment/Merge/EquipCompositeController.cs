@@ -419,8 +419,8 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
         awaitsReply = false;
         if (NetHelper.ShowsError(reply.ErrorCode))
             return;
+        // The module has taken the merge in as it was answered; this only shows it.
         PlaySound(SoundMerged);
-        equipModule.EquipComposite(reply, [.. Selected.Select(item => item.id)]);
         OnComposite(selectEquip?.pid ?? 0);
     }
 
