@@ -405,7 +405,7 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
         }
         var packet = CTS_EQUIPMENTCOMPOSITE_MSG_PF.CreatePacket();
         packet.GetMessage().ItemIds.AddRange(Selected.Select(item => item.id));
-        // The picks must stand until the reply, which takes off and wears by them.
+        // The picks stand until the reply, which shows the merge; its handler takes off and wears by what it spent.
         packet.showWaiting = true;
         packet.syncBagOnFail = true;
         awaitsReply = true;
