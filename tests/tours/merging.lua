@@ -199,7 +199,6 @@ for merge = 0, 2 do
     slots.EquipCompositeMsg = nil
     packet:SendPacket()
     tour.wait(function() return slots.EquipCompositeMsg end, 5, "the merge reply")
-    slots:EquipComposite(slots.EquipCompositeMsg, nil)
 end
 tour.tap("MainPanel", main.side_button("tempBagBtn"))
 tour.wait_panel(BAG)

@@ -12,7 +12,6 @@ public sealed class BattleDifficultOverController : UIController<BattleDifficult
     const float ItemsDelaySeconds = 0.167f;
     const int LostMapResult = 4;
 
-    UserModule userModule = null!;
     BattleModule battleModule = null!;
     DifficultChapterModule difficultChapterModule = null!;
     CoroutineTask? itemTask;
@@ -23,7 +22,6 @@ public sealed class BattleDifficultOverController : UIController<BattleDifficult
     public override void OnCreate()
     {
         base.OnCreate();
-        userModule = GameGlobal.GetModule<UserModule>();
         battleModule = GameGlobal.GetModule<BattleModule>();
         difficultChapterModule = GameGlobal.GetModule<DifficultChapterModule>();
     }
@@ -50,21 +48,17 @@ public sealed class BattleDifficultOverController : UIController<BattleDifficult
         itemTask = GameGlobal.CoroutineTask.CreatCoroutineTask(DoItemsProgressAnim());
     }
 
-    /// <summary>Shows the level before the run's experience, adds it, and fills the bar towards it.</summary>
+    /// <summary>
+    /// Shows the level before the run's experience and fills the bar towards the level after it. The module took the
+    /// experience in as the result was answered; a resync since has brought the same.
+    /// </summary>
     void SetLevelEverything()
     {
         var level = Mediator.Level;
         level.HideLevelEffects();
-        // A resync between the result and this panel, or ahead of a report's retry, brings a record that holds the
-        // grant already: the bar starts from before it, and it is counted once.
-        if (difficultChapterModule.GetExpChange() is { } change)
-            userModule.TakeBackHeldExperience(change);
-        level.SetLevelProgress(userModule.GetUserLevel(), userModule.GetUserExp());
-        userModule.CalcUserExp(difficultChapterModule.GetAddExp());
-        userModule.SaveDBUser();
-        levelTask = GameGlobal.CoroutineTask.CreatCoroutineTask(
-            level.DoLevelProgressAnim(userModule.userExpChangeData)
-        );
+        var gain = difficultChapterModule.ResultGain;
+        level.SetLevelProgress(gain.oldLv, gain.oldExp);
+        levelTask = GameGlobal.CoroutineTask.CreatCoroutineTask(level.DoLevelProgressAnim(gain));
     }
 
     public override void OnClose()

@@ -29,9 +29,9 @@ public sealed partial class UserModule
     }
 
     /// <summary>
-    /// Takes back a change of experience that the record already holds, so that the panel that adds it counts it once:
-    /// a resync between a request and its answer, as after a time-out, or between the answer and the panel, brings the
-    /// record with the server's grant in it.
+    /// Takes back a change of experience that the record already holds, so that the answer that adds it counts it
+    /// once: a resync between a request and its answer, as after a time-out, brings the record with the server's grant
+    /// in it.
     /// </summary>
     public void TakeBackHeldExperience(DExpChange change)
     {

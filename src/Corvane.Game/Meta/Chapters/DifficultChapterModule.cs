@@ -76,7 +76,25 @@ public sealed class DifficultChapterModule : IGameModule
 
     public int GetWordGroup() => wordGroup;
 
-    public void SetExpChange(DExpChange? value) => expChange = value;
+    /// <summary>
+    /// The experience that a run's result grants, taken in as the result is answered, whether or not its panel ever
+    /// opens: the answer settles the report, so a game killed before the panel's show of it would otherwise keep a
+    /// record without what the server granted, and owe no resync. A resync ahead of a report's retry brings a record
+    /// that holds the grant already, which is taken back first, so that it counts once.
+    /// </summary>
+    public void SetExpChange(DExpChange? value)
+    {
+        expChange = value;
+        var user = GameGlobal.GetModule<UserModule>();
+        if (value != null)
+            user.TakeBackHeldExperience(value);
+        ResultGain.SetData(user.GetUserLevel(), user.GetUserExp(), GetAddExp());
+        user.CalcUserExp(GetAddExp());
+        user.SaveDBUser();
+    }
+
+    /// <summary>The last result's gain, from the level before it to the level after, which its panel fills its bar by.</summary>
+    public UserLevelExpChangeData ResultGain { get; } = new();
 
     public void SetOpenDiffUI(bool value) => openDiffUI = value;
 

@@ -175,4 +175,32 @@ public sealed class DifficultChapterTests : PlayerTest
         Assert.Equal((server.Level, server.Exp), (User.GetUserLevel(), User.GetUserExp()));
         Assert.NotEqual((level, experience), (User.GetUserLevel(), User.GetUserExp()));
     }
+
+    /// <summary>
+    /// The game is killed between the result's answer and the panel that shows it: the answer, which settled the
+    /// report, has put the server's experience in the saved record, and the next start holds it.
+    /// </summary>
+    [Fact]
+    public void AGameKilledBeforeTheResultsPanelKeepsTheServersExperience()
+    {
+        Hard.SendDiffBattleMainMsg();
+        Settle();
+        Hard.SendDiffBattleEnterMsg();
+        Settle();
+        var (level, experience) = (User.GetUserLevel(), User.GetUserExp());
+
+        var lost = CTS_DIFFBATTLERESULT_MSG_PF.CreatePacket();
+        (lost.GetMessage().Status, lost.GetMessage().Layers) = (0, 1);
+        lost.syncBagOnFail = true;
+        lost.SendPacket();
+        StepUntil(() => Sender.IsSending(), timeoutSeconds: 1);
+        StepUntil(() => !Sender.IsSending(), timeoutSeconds: 1);
+        Assert.False(IsOpen(UIConst.BattleDifficultOverPanel));
+        Assert.NotEqual((level, experience), (User.GetUserLevel(), User.GetUserExp()));
+
+        RestartGame();
+        Assert.False(ResyncIsOwed);
+        var server = Server.ReadPlayer(Player.UserId)!;
+        Assert.Equal((server.Level, server.Exp), (User.GetUserLevel(), User.GetUserExp()));
+    }
 }

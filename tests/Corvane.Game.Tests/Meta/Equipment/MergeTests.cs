@@ -29,7 +29,7 @@ public sealed class MergeTests : MainScreenTest
             Pick(blade.id);
         Assert.True(Widget(UIConst.EquipCompositePanel, "ToEquipCompositeItem").ActiveSelf);
         Click(Widget(UIConst.EquipCompositePanel, "jjBtn"));
-        // Until the reply the picks cannot change: it takes off and wears by them.
+        // The waiting panel holds the picks until the reply.
         Assert.True(IsShown(UIConst.WaitingPanel));
         Rest();
 
@@ -45,6 +45,45 @@ public sealed class MergeTests : MainScreenTest
         );
         Assert.True(IsShown(UIConst.EquipCompositeResultPanel));
         AssertBagsAgree();
+    }
+
+    /// <summary>
+    /// A merge whose answer comes once its panel has let go of the picks: shut, opened again, or redrawn by a resync
+    /// that was owed and rode with the merge, answered ahead of it. What the server spent and made reaches the bag and
+    /// the slot all the same.
+    /// </summary>
+    [Theory]
+    [InlineData("shut")]
+    [InlineData("shut and opened again")]
+    [InlineData("redrawn by a resync")]
+    public void A_merge_answered_after_its_panel_let_go_of_the_picks_is_taken_in_all_the_same(string meanwhile)
+    {
+        Earn(Blade, 3);
+        var blades = Stacks(Blade);
+        Wear(blades[0]);
+        OpenMerge();
+        foreach (var blade in blades)
+            Pick(blade.id);
+        if (meanwhile == "redrawn by a resync")
+            ResyncIsOwed = true;
+        else
+            Mistreat(MessageID.PACKET_CTS_EQUIPMENTCOMPOSITE_MSG, Relay.Late(10));
+        Click(Widget(UIConst.EquipCompositePanel, "jjBtn"));
+        StepUntil(() => Sender.IsSending(), timeoutSeconds: 1);
+        if (meanwhile != "redrawn by a resync")
+        {
+            Panels.CloseUI(UIConst.EquipCompositePanel);
+            World.Step();
+        }
+        if (meanwhile == "shut and opened again")
+            OpenMerge();
+        Settle();
+
+        Assert.Equal(FinerBlade, Slots.GetHole(EquipHoleType.weapon).equip?.pid);
+        Assert.DoesNotContain(Bag.GetAllEquips(), piece => blades.Any(blade => blade.id == piece.id));
+        Assert.False(ResyncIsOwed);
+        AssertBagsAgree();
+        AssertRecordsAgree();
     }
 
     // A battle's end discards every timer, the one that ends a merge's showing with them.
@@ -168,7 +207,6 @@ public sealed class MergeTests : MainScreenTest
             packet.GetMessage().ItemIds.AddRange(three.Select(stack => stack.id));
             packet.SendPacket();
             Rest();
-            Slots.EquipComposite(Slots.EquipCompositeMsg!, []);
         }
         Click(Widget(UIConst.TempBagPanel, "saveBagBtn"));
         Rest();

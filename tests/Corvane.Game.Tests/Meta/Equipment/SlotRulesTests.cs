@@ -137,8 +137,8 @@ public class SlotRulesTests : PlayerTest
         // A merge of the automatic list that the server refused, or whose reply was lost, changes nothing.
         Earn(Sword, 2);
         var merge = Assert.Single(Slots.GetAutoCompositeList());
-        Assert.Equal(-1, Slots.AutoComposite(merge, null));
-        Assert.Equal(-1, Slots.AutoComposite(merge, new STC_EquipmentComposite_MSG { ErrorCode = 1 }));
+        Assert.Equal(-1, EquipModule.AutoComposite(merge, null));
+        Assert.Equal(-1, EquipModule.AutoComposite(merge, new STC_EquipmentComposite_MSG { ErrorCode = 1 }));
         Assert.Equal((Sword, 2), (Weapon.equip!.pid, Bag.equipDict[Sword].Count));
     }
 

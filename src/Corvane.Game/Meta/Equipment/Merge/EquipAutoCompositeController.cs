@@ -121,7 +121,7 @@ public sealed class EquipAutoCompositeController : UIController<EquipAutoComposi
             do yield return null;
             while (!answered && (sender.IsSending() || sender.HasCache()));
             GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_EQUIPCOMPOSE_ServerBack, OnReply);
-            results.Add(equipModule.AutoComposite(merge, answered ? equipModule.EquipCompositeMsg : null));
+            results.Add(EquipModule.AutoComposite(merge, answered ? equipModule.EquipCompositeMsg : null));
         }
         running = false;
         Dispatch(UIEvent.UE_EQUIP_AUTO_COMPOSITE_FINISH, results);

@@ -405,7 +405,7 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
         }
         var packet = CTS_EQUIPMENTCOMPOSITE_MSG_PF.CreatePacket();
         packet.GetMessage().ItemIds.AddRange(Selected.Select(item => item.id));
-        // The picks must stand until the reply, which takes off and wears by them.
+        // The picks stand until the reply, which shows the merge; its handler takes off and wears by what it spent.
         packet.showWaiting = true;
         packet.syncBagOnFail = true;
         awaitsReply = true;
@@ -419,8 +419,8 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
         awaitsReply = false;
         if (NetHelper.ShowsError(reply.ErrorCode))
             return;
+        // The module has taken the merge in as it was answered; this only shows it.
         PlaySound(SoundMerged);
-        equipModule.EquipComposite(reply, [.. Selected.Select(item => item.id)]);
         OnComposite(selectEquip?.pid ?? 0);
     }
 

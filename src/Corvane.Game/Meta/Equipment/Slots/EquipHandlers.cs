@@ -9,6 +9,7 @@ public sealed class STC_EQUIPMENTCOMPOSITE_MSGHandler : PacketHandler<STC_Equipm
         if (ShowsError(msg.ErrorCode))
             return Failed;
         Equip.EquipCompositeMsg = msg;
+        Equip.EquipComposite(msg);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_EQUIPCOMPOSE_ServerBack);
         return Handled;
     }

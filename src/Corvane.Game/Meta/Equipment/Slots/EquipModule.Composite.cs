@@ -52,15 +52,17 @@ public sealed partial class EquipModule
     }
 
     /// <summary>
-    /// Applies the server's merge of the picked pieces. When the merge used up a worn piece, the slot wears what it
-    /// made: the stack that the reply names, not the first stack of that item, which may be an older copy that the
-    /// server does not have in the slot.
+    /// Takes in the server's merge as its answer comes, whichever panel asked and whether or not it is still open: the
+    /// pieces that the reply spends leave the bag, and when one of them was worn, the slot wears what the merge made:
+    /// the stack that the reply names, not the first stack of that item, which may be an older copy that the server
+    /// does not have in the slot. The answer settles the request, so a panel that has let go of its picks meanwhile, or
+    /// a game killed before the panel's show of it, would otherwise keep a bag without what the server did.
     /// </summary>
-    public void EquipComposite(STC_EquipmentComposite_MSG reply, IReadOnlyCollection<long> picked)
+    public void EquipComposite(STC_EquipmentComposite_MSG reply)
     {
         var worn = reply.Pos;
         if (worn != null)
-            GetOffEquipByPos((EquipHoleType)worn.Pos, picked);
+            GetOffEquipByPos((EquipHoleType)worn.Pos, Spent(reply.ItemSync));
         bagModule.SyncItemChanged(reply.ItemSync, CompositeReason);
         if (worn == null)
             return;
@@ -71,6 +73,12 @@ public sealed partial class EquipModule
             GetOnEquip(made, showUIAnim: false);
         }
     }
+
+    static IEnumerable<long> Spent(DItemSync? sync) =>
+        sync?.Items.Where(change => change.Type == (int)BagModule.EItemChange.Remove && change.OldItem != null)
+            .Select(change => change.OldItem.Id)
+            .ToList()
+        ?? [];
 
     static long FirstAdded(DItemSync? sync) =>
         sync?.Items.FirstOrDefault(change => change.Type == (int)BagModule.EItemChange.Add)?.NewItem?.Id
@@ -94,17 +102,12 @@ public sealed partial class EquipModule
     }
 
     /// <summary>
-    /// Applies the server's answer to one merge of the automatic list: a merge done, as <see cref="EquipComposite"/>;
-    /// one refused, or whose reply never came, changes nothing.
+    /// The outcome of one merge of the automatic list, whose answer <see cref="EquipComposite"/> has taken in as it
+    /// came; one refused, or whose reply never came, changed nothing.
     /// </summary>
     /// <returns>The merge's first source's item, or -1 when it was not done.</returns>
-    public int AutoComposite(AutoCompositeData merge, STC_EquipmentComposite_MSG? reply)
-    {
-        if (reply is not { ErrorCode: ErrorCode.SUCCESS })
-            return -1;
-        EquipComposite(reply, [.. merge.fromList.Select(piece => piece.id)]);
-        return merge.fromList[0].pid;
-    }
+    public static int AutoComposite(AutoCompositeData merge, STC_EquipmentComposite_MSG? reply) =>
+        reply is { ErrorCode: ErrorCode.SUCCESS } ? merge.fromList[0].pid : -1;
 }
 
 /// <summary>One merge of the automatic list.</summary>
