@@ -963,7 +963,7 @@ public sealed class RecordGivenBackTests : ServerTest
     /// <summary>
     /// The carnival's first day, which the pass's season opens with too, runs on under a clock set back to the day
     /// before, or under which a record that saw that day last is given back: the runs reported meanwhile count for
-    /// both, as they do for today's tasks, and the next day's tasks find them.
+    /// both, as they do for today's tasks, and a later day's tasks find them.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -989,7 +989,13 @@ public sealed class RecordGivenBackTests : ServerTest
             clock.Now = before;
 
         desk.Play(Actions.ChapterRun(2, rooms: 2, stamina: 20));
-        desk.Play(Actions.ChapterRun(3, rooms: 2, stamina: 15));
+        var third = Actions.ChapterRun(3, rooms: 2, stamina: 15);
+        desk.Play(third);
+        // Sent again, as after a reply lost, it counts nothing more.
+        var sentAgain = desk.Send([
+            .. third.Select((payload, at) => Actions.Numbered(desk.NextAction - third.Length + at, payload)),
+        ]);
+        Assert.Equal(desk.NextAction, sentAgain.SeqMax);
         var list = desk.Ask<PTask.STC_TaskOpenUI_MSG>(new PTask.CTS_TaskOpenUI_MSG());
         Assert.NotEqual(0, list.Endtime);
         // The lost state may have claimed the first day's tasks; kept, they are claimable.
@@ -999,9 +1005,10 @@ public sealed class RecordGivenBackTests : ServerTest
         );
         Assert.NotEqual((pass.Lv, pass.Exp), (PassInfo(desk).Lv, PassInfo(desk).Exp));
 
-        clock.Now = First;
+        // The fourth day's task of six runs has each counted once, of those since the loss where the record was lost.
+        clock.Now = First.AddDays(2);
         list = desk.Ask<PTask.STC_TaskOpenUI_MSG>(new PTask.CTS_TaskOpenUI_MSG());
-        Assert.Equal(givenBack ? 2 : 3, CarnivalTask(list, ThreeRuns).Progress);
+        Assert.Equal(givenBack ? 2 : 3, CarnivalTask(list, SixRuns).Progress);
     }
 
     private static PTask.DTask CarnivalTask(PTask.STC_TaskOpenUI_MSG list, int id) =>
