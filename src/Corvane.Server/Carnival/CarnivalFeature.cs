@@ -125,13 +125,12 @@ internal sealed class CarnivalFeature : IFeature
     /// The days open by the server day that runs, or by the clock where it reads later: a clock set back into a day
     /// that has had its turn runs the latest day begun on, and the carnival's day that opened with it stays open.
     /// </summary>
-    private static int DaysOpen(Player player, CarnivalTimes times) =>
-        times.DaysOpen(Math.Max(player.Now, player.Day.Start));
+    private static int DaysOpen(Player player, CarnivalTimes times) => times.DaysOpen(player.DayMoment);
 
     /// <summary>Counts for the carnival only while its tasks run: the days of claims count nothing.</summary>
     private static void Count(Player player, TaskCounted counted)
     {
-        if (CarnivalTimes.Now(player) is not { } times || !times.TasksRun(player.Now))
+        if (CarnivalTimes.Now(player) is not { } times || !times.TasksRun(player.DayMoment))
             return;
         var kind = player.Tables.Find<TaskKindColumn>(counted.Kind);
         if (kind == null || new TaskKindRow(kind).Carnival == 0)
@@ -146,7 +145,7 @@ internal sealed class CarnivalFeature : IFeature
         var task = new DMainUITask();
         if (times is { } on)
             (task.Status, task.Endtime, task.Expiredtime) = (
-                on.TasksRun(player.Now) ? TasksRunStatus : ClaimsRunStatus,
+                on.TasksRun(player.DayMoment) ? TasksRunStatus : ClaimsRunStatus,
                 on.TasksEnd,
                 on.ClaimsEnd
             );

@@ -83,6 +83,6 @@ internal sealed class LabourFestivalFeature : IFeature
             Starttime = start,
             Expiredtime = end,
             Prizetime = end,
-            Status = FestivalRows.State(player.Now, start, end),
+            Status = FestivalRows.State(player.DayMoment, start, end),
         };
 }

@@ -79,6 +79,6 @@ internal sealed class SpringFestivalFeature : IFeature
             Starttime = on.Start,
             Expiredtime = on.End,
             Prizetime = on.End,
-            Status = FestivalRows.State(player.Now, on.Start, on.End),
+            Status = FestivalRows.State(player.DayMoment, on.Start, on.End),
         };
 }

@@ -224,7 +224,7 @@ internal sealed class PassFeature : IFeature
         foreach (var (pass, seasons) in player.State<PassState>().Seasons.OrderBy(pass => pass.Key))
         foreach (var (number, progress) in seasons.OrderBy(season => season.Key))
         {
-            if (progress.End > 0 && progress.End <= player.Now)
+            if (progress.End > 0 && progress.End <= player.DayMoment)
                 continue;
             kept.Seasons.Add(
                 new DPassSeason
@@ -354,7 +354,7 @@ internal sealed class PassFeature : IFeature
         var period = player.Opening(season.Season);
         if (look is { } shown)
             foreach (var (number, kept) in seasons)
-                if (number != period?.Number && IsOver(kept, number, period, player.Now))
+                if (number != period?.Number && IsOver(kept, number, period, player.DayMoment))
                     MailUnclaimed(player, season, Levels(player, shown), kept);
         if (period is not { } on || look is not { } running)
             return null;

@@ -960,6 +960,60 @@ public sealed class RecordGivenBackTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// The carnival's first day, which the pass's season opens with too, runs on under a clock set back to the day
+    /// before, or under which a record that saw that day last is given back: the runs reported meanwhile count for
+    /// both, as they do for today's tasks, and a later day's tasks find them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RunsUnderAClockBehindTheCarnivalsFirstDayCountForItAndThePass(bool givenBack)
+    {
+        var carnival = GamesOwn with { CalendarShift = IntoTheCarnivalsSecondDay() };
+        var (before, firstDay) = (First.AddDays(-2), First.AddDays(-1));
+        clock.Now = before;
+        Restart(carnival);
+        var desk = LoggedIn();
+        clock.Now = firstDay;
+        desk.Play(Actions.ChapterRun(1, rooms: 2, stamina: 25));
+        var pass = PassInfo(desk);
+        if (givenBack)
+        {
+            var save = Server.ReadPlayer(desk.Account.UserId)!;
+            save.CustomInfo.LastLoginMainTime = "2029-12-31T12:00:05";
+            RestartEmptied(carnival, at: before);
+            Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
+        }
+        else
+            clock.Now = before;
+
+        desk.Play(Actions.ChapterRun(2, rooms: 2, stamina: 20));
+        var third = Actions.ChapterRun(3, rooms: 2, stamina: 15);
+        desk.Play(third);
+        // Sent again, as after a reply lost, it counts nothing more.
+        var sentAgain = desk.Send([
+            .. third.Select((payload, at) => Actions.Numbered(desk.NextAction - third.Length + at, payload)),
+        ]);
+        Assert.Equal(desk.NextAction, sentAgain.SeqMax);
+        var list = desk.Ask<PTask.STC_TaskOpenUI_MSG>(new PTask.CTS_TaskOpenUI_MSG());
+        Assert.NotEqual(0, list.Endtime);
+        // The lost state may have claimed the first day's tasks; kept, they are claimable.
+        Assert.Equal(
+            givenBack ? (2, 2) : (2, 1),
+            CarnivalTask(list, TwoRuns) is var twoRuns ? (twoRuns.Progress, twoRuns.Status) : default
+        );
+        Assert.NotEqual((pass.Lv, pass.Exp), (PassInfo(desk).Lv, PassInfo(desk).Exp));
+
+        // The fourth day's task of six runs has each counted once, of those since the loss where the record was lost.
+        clock.Now = First.AddDays(2);
+        list = desk.Ask<PTask.STC_TaskOpenUI_MSG>(new PTask.CTS_TaskOpenUI_MSG());
+        Assert.Equal(givenBack ? 2 : 3, CarnivalTask(list, SixRuns).Progress);
+    }
+
+    private static PTask.DTask CarnivalTask(PTask.STC_TaskOpenUI_MSG list, int id) =>
+        list.Data.Days.SelectMany(day => day.Tasks).Single(task => task.Id == id);
+
     /// <summary>The shift that puts <see cref="First"/> at noon of the carnival's second day.</summary>
     private static TimeSpan IntoTheCarnivalsSecondDay()
     {
@@ -971,6 +1025,7 @@ public sealed class RecordGivenBackTests : ServerTest
     }
 
     private const int OneRun = 101;
+    private const int TwoRuns = 103;
     private const int ThreeRuns = 201;
     private const int ThirdDay = 302;
     private const int SixRuns = 401;
@@ -1089,7 +1144,12 @@ public sealed class RecordGivenBackTests : ServerTest
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
         if (sawTheEnd)
         {
-            Assert.Equal(ErrorCode.BATTLEPASS_REWARD_EMPTY_ERROR, ClaimPass(desk, LimitedPass));
+            // Seen as the latest, the day after the end runs, and the season is over; heard ahead, the clock's day
+            // runs, and the season with it, its levels claimed.
+            Assert.Equal(
+                heardAhead ? ErrorCode.BATTLEPASS_REWARD_EMPTY_ERROR : ErrorCode.BATTLEPASS_OPEN_ERROR,
+                ClaimPass(desk, LimitedPass)
+            );
             return;
         }
         Assert.Equal(before.ToString(), PassInfo(desk).ToString());

@@ -39,6 +39,12 @@ internal sealed class Player(Realm realm, Documents documents)
     /// <summary>The longest that a run's time counts: its kept state lasts no longer.</summary>
     public const long MostRunMilliseconds = 24 * 60 * 60 * 1000L;
 
+    /// <summary>
+    /// Now, or the start of the day that runs where the clock reads an earlier day that has had its turn: the moment
+    /// that the openings and the days open of timed events are read at, so that they follow the day that runs.
+    /// </summary>
+    public long DayMoment => Math.Max(Now, Day.Start);
+
     /// <summary>The server's time zone in minutes east of UTC; some zones lie half an hour or three quarters off.</summary>
     public int UtcOffsetMinutes => (int)time.Offset.TotalMinutes;
 
@@ -150,15 +156,18 @@ internal sealed class Player(Realm realm, Documents documents)
     /// <summary>
     /// The opening of that kind now running, if one is, or the one that runs at <paramref name="at"/>. Each feature
     /// keeps its state for each opening (<see cref="ByOpening"/>), so an opening runs for this player whenever the clock
-    /// reads it, earlier or later than the latest, and again: a clock set ahead into a later opening for one request
-    /// keeps nothing of the one it was in from him, and begins none twice. Only an opening behind those kept one by one,
-    /// whose states are gone, is not on for him.
+    /// reads a day of it that runs, earlier or later than the latest, and again: a clock set ahead into a later opening
+    /// for one request keeps nothing of the one it was in from him, and begins none twice. A clock set back into a day
+    /// that has had its turn reads the opening of the day that runs (<see cref="DayMoment"/>), as every daily count
+    /// does: one set back across an opening's first day keeps it running, with its tasks and counts, until the clock
+    /// comes to a day that has not had its turn. Only an opening behind those kept one by one, whose states are gone, is
+    /// not on for him.
     /// </summary>
     public CalendarPeriod? Opening(CalendarKind kind, long? at = null)
     {
         var seen = State<OpeningsSeen>();
         var name = kind.ToString();
-        if (Calendar.Current(kind, at ?? Now) is not { } opening || seen.IsBehind(name, opening.Number))
+        if (Calendar.Current(kind, at ?? DayMoment) is not { } opening || seen.IsBehind(name, opening.Number))
             return null;
         seen.Begin(name, opening);
         return opening;
