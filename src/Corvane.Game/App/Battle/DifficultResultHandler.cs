@@ -44,7 +44,7 @@ public sealed class STC_DIFFBATTLERESULT_MSGHandler : PacketHandler<STC_DiffBatt
             if (GameLogic.Hero != null)
                 GameLogic.Hero.RealDie = true;
         }
-        // The panel adds it as it opens, and takes back first what a resync's record already holds of it.
+        // The answer settles the run: its experience and its bag's changes are taken in now, and its saved row goes.
         module.SetExpChange(msg.Exp);
         if (msg.Status != Lost && msg.NewLayers > 0)
         {
@@ -52,6 +52,7 @@ public sealed class STC_DIFFBATTLERESULT_MSGHandler : PacketHandler<STC_DiffBatt
             module.AddHardModeLog();
         }
         bag.SyncItemChanged(msg.DSync, SDKLogUtil.changeReason_DiffBattleResult);
+        GameGlobal.GetModule<BattleModule>().SettleDifficultRun();
         UIHelper.CloseAllBattleUIs();
         GameGlobal.UIController.OpenUIAsync(UIConst.BattleDifficultOverPanel, EUILayerType.Normal3);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_CHAPTER_OVER);

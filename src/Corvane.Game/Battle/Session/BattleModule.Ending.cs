@@ -33,6 +33,20 @@ public sealed partial class BattleModule
         Table.Clear();
     }
 
+    /// <summary>
+    /// A hard-mode run whose result the server has answered is over, though its panel has yet to show it: its record
+    /// goes with the answer, as the experience and the bag's changes come, or a game killed before the panel opens
+    /// would offer the run again, to be played on past its end and to hear the first answer at its second report. The
+    /// run stays in memory for the panel, and saves no row again.
+    /// </summary>
+    public void SettleDifficultRun()
+    {
+        if (!IsDifficultType())
+            return;
+        Ended = true;
+        Table.Clear();
+    }
+
     public void EndAbyssBattle() => DropRun();
 
     public void QuitBattle()

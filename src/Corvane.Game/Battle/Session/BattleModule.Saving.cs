@@ -1,6 +1,7 @@
 namespace Corvane.Battle.Session;
 
-// The saved row. Only a full save makes it; the saves of single columns do nothing without it. The abyss is never saved.
+// The saved row. Only a full save makes it; the saves of single columns do nothing without it. The abyss is never saved,
+// nor a hard-mode run once its result is answered.
 public sealed partial class BattleModule
 {
     static DBBattleTable Table => GameGlobal.DB.BattleTable;
@@ -14,7 +15,7 @@ public sealed partial class BattleModule
             SaveNormal(battleInfo, LootOfClearedRooms());
             SaveDBRoomOffers();
         }
-        else if (IsDifficultType())
+        else if (IsDifficultType() && !Ended)
             SaveDifficult(battleInfo);
     }
 

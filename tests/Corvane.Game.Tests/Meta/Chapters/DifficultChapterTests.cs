@@ -178,15 +178,20 @@ public sealed class DifficultChapterTests : PlayerTest
 
     /// <summary>
     /// The game is killed between the result's answer and the panel that shows it: the answer, which settled the
-    /// report, has put the server's experience in the saved record, and the next start holds it.
+    /// report, has put the server's experience in the saved record, and the next start holds it. Nor does it hold the
+    /// run, which would be offered again, played on past its settled end and reported again, to hear the first answer.
     /// </summary>
     [Fact]
-    public void AGameKilledBeforeTheResultsPanelKeepsTheServersExperience()
+    public void AGameKilledBeforeTheResultsPanelKeepsTheServersExperienceAndNoRun()
     {
         Hard.SendDiffBattleMainMsg();
         Settle();
         Hard.SendDiffBattleEnterMsg();
         Settle();
+        var run = GameGlobal.GetModule<BattleModule>();
+        run.SetBattleType(EBattleType.Difficult);
+        run.CreateDifficultBattleInfo();
+        Assert.True(GameGlobal.DB.BattleTable.Get() is { IsDifficultChapter: true });
         var (level, experience) = (User.GetUserLevel(), User.GetUserExp());
 
         var lost = CTS_DIFFBATTLERESULT_MSG_PF.CreatePacket();
@@ -202,5 +207,6 @@ public sealed class DifficultChapterTests : PlayerTest
         Assert.False(ResyncIsOwed);
         var server = Server.ReadPlayer(Player.UserId)!;
         Assert.Equal((server.Level, server.Exp), (User.GetUserLevel(), User.GetUserExp()));
+        Assert.Null(GameGlobal.DB.BattleTable.Get());
     }
 }
