@@ -235,27 +235,34 @@ local function is_floor(x, z, or_spikes)
     return map:IsEmpty(cell.X, cell.Y) or or_spikes and spikes().cells[cell.X .. "," .. cell.Y] or false
 end
 
--- He cannot walk through a boss, so the way out of the boss's blow never lies through him. A step that leaves the
--- boss whom he stands against is clear.
-local function is_passable(boss, here, x, z)
-    if not boss then return true end
-    local after = (x - boss.x) ^ 2 + (z - boss.z) ^ 2
-    return after >= boss.reach ^ 2 or after >= (here.X - boss.x) ^ 2 + (here.Z - boss.z) ^ 2
+-- He cannot walk through a monster, a boss or any other, so the way out of a blow never lies through one: pressed
+-- between two who flank him and a pond, he would push against them in the warning until it landed. A step that leaves
+-- a body that he stands against is clear.
+local function is_passable(bodies, here, x, z)
+    for _, body in ipairs(bodies) do
+        local after = (x - body.x) ^ 2 + (z - body.z) ^ 2
+        if after < body.reach ^ 2 and after < (here.X - body.x) ^ 2 + (here.Z - body.z) ^ 2 then return false end
+    end
+    return true
 end
 
-local function boss_body()
-    local boss = GameLogic.Entity.Boss
-    if boss == nil or boss.mState == nil or boss.mState.IsEntityDead then return nil end
-    local at = boss.Position
-    return { x = at.X, z = at.Z, reach = boss.Width + BODY }
+local function bodies()
+    local found = {}
+    for _, monster in ipairs(battle.monsters()) do
+        if monster.mState and not monster.mState.IsEntityDead then
+            local at = monster.Position
+            found[#found + 1] = { x = at.X, z = at.Z, reach = monster.Width + BODY }
+        end
+    end
+    return found
 end
 
-local function risk(threats, boss, here, dx, dz)
+local function risk(threats, others, here, dx, dz)
     local total, length, x, z = 0, math.max(1, math.sqrt(dx * dx + dz * dz)), here.X, here.Z
     local blocked = false
     for _, time in ipairs(STRIDES) do
         local to_x, to_z = here.X + dx / length * SPEED * time, here.Z + dz / length * SPEED * time
-        local open = is_floor(to_x, to_z, fighting) and is_passable(boss, here, to_x, to_z)
+        local open = is_floor(to_x, to_z, fighting) and is_passable(others, here, to_x, to_z)
         blocked = blocked or (dx ~= 0 or dz ~= 0) and not open
         if not blocked then x, z = to_x, to_z end
         for _, threat in ipairs(threats) do total = total + threat(x, z, time) * (1 + time) end
@@ -285,11 +292,11 @@ end
 --- the way that he wants is safe.
 function player.choose(goal, threats)
     local here = battle.hero().Position
-    local boss = #threats > 0 and boss_body() or nil
+    local others = #threats > 0 and bodies() or {}
     local step = goal and battle.next_step(goal) or here
     local want_x, want_z = sign(step.X - here.X), sign(step.Z - here.Z)
     local function cost_of(dx, dz)
-        local cost = risk(threats, boss, here, dx, dz)
+        local cost = risk(threats, others, here, dx, dz)
         if goal and dx == 0 and dz == 0 and #threats > 0 then cost = cost + rush_risk(threats, here, goal) end
         return cost
     end
