@@ -1,5 +1,5 @@
 -- The talent page at a new player's first visit, while its first group opens: a talent that he taps meanwhile stays
--- chosen when the page makes its own choice, and a second tap on it closes it again.
+-- chosen when the page makes its own choice, and a second tap on it closes it again; then a first point and its reset.
 local clear = require "lib/clear"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
@@ -102,3 +102,21 @@ tour.tap(slot())
 tour.sleep(0.5)
 tour.check(chosen(), "a second tap on an empty place of the group closes the talent that it chose")
 tour.shot("talents-empty-place")
+
+-- A group's reset is offered only while the group holds a talent: on a group with nothing in it, it would say that the
+-- points came back and give none.
+local function card(index)
+    return tour.find(tour.find("MainPanel", "talentPart"), "talentInfoContent").Transform:GetChild(index).SceneObject
+end
+local function reset_shown(index) return tour.is_shown(card(index), "talentTypeRefBtn") end
+local function points() return main.module(TalentModule):GetTalentSurplusPoint() end
+tour.check(not reset_shown(0), "the first group holds no talent and offers its reset")
+tour.check(not reset_shown(1), "the second group holds no talent and offers its reset")
+tour.shot("talents-no-reset")
+local before = points()
+tour.tap(first_cell(), "addBtn")
+tour.wait(function() return points() == before - 1 and reset_shown(0) end, 3, "the first group's reset with its talent")
+tour.check(not reset_shown(1), "the second group offers its reset while only the first holds a talent")
+tour.shot("talents-reset")
+tour.tap(card(0), "talentTypeRefBtn")
+tour.wait(function() return points() == before and not reset_shown(0) end, 3, "the point back and the reset gone")

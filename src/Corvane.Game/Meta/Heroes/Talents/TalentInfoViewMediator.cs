@@ -4,9 +4,9 @@ using static Corvane.Meta.Heroes.TalentModule;
 namespace Corvane.Meta.Heroes;
 
 /// <summary>
-/// The card of one talent group: its title and name, up to three slots for its active talents, the reset button, its
-/// talents in two rows, and while it is locked the hint of the chapter that opens it. A card object keeps this mediator
-/// for its whole life, so a card reused for the same group remembers what it showed.
+/// The card of one talent group: its title and name, up to three slots for its active talents, the reset button while
+/// the group holds one, its talents in two rows, and while it is locked the hint of the chapter that opens it. A card
+/// object keeps this mediator for its whole life, so a card reused for the same group remembers what it showed.
 /// </summary>
 public sealed class TalentInfoViewMediator : UIViewMediator
 {
@@ -65,7 +65,6 @@ public sealed class TalentInfoViewMediator : UIViewMediator
         }
         unlockDes.SceneObject.SetActive(!isUnLock);
         unlockDes.Text = StrUtil.Format(GameGlobal.Data.GetLan(TalentTexts.UnlockHint), group.unLockChapter);
-        talentTypeRefBtn.SetActive(isUnLock);
         InitItemView(group);
         RefreshActTalentTypeItem();
         return r;
@@ -158,6 +157,9 @@ public sealed class TalentInfoViewMediator : UIViewMediator
             aTalentItem[j] = Cells.FirstOrDefault(cell => cell.talent!.id == active.id);
             j++;
         }
+        // The reset returns what the group holds: offered on a group without a talent, it would say that points came
+        // back and give none.
+        talentTypeRefBtn.SetActive(isUnLock && j > 0);
     }
 
     /// <summary>The first cell whose talent is active and can still rise, taken in slot order.</summary>
