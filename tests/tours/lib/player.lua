@@ -351,6 +351,16 @@ local function is_hidden(monster)
     return now - watched.since > UNHURT
 end
 
+-- A leap lands him on the monster nearest him, and a blow's warning is drawn about the one who deals it: a careful
+-- player does not leap while one shows, though it came up too late for him to have stepped from it yet.
+local function is_warned()
+    local prompts = SkillPromptManager.Instance.Showing
+    for i = 0, prompts.Length - 1 do
+        if not prompts[i].Name:find(FRIENDLY_PROMPT) then return true end
+    end
+    return false
+end
+
 local function fight()
     local nearest, least, rank = nil, math.huge, math.huge
     for _, monster in ipairs(battle.monsters()) do
@@ -361,7 +371,7 @@ local function fight()
     end
     local in_reach = not nearest
         or battle.hero().logicController:IsTargetInAttackRange(nearest, 0) and not is_hidden(nearest)
-    if move(not in_reach and nearest.Position or nil) and least < 4.5 then cast() end
+    if move(not in_reach and nearest.Position or nil) and least < 4.5 and not is_warned() then cast() end
 end
 
 -- Between fights
