@@ -59,6 +59,22 @@ public sealed class DrawnFigures
         return DrawnFigure.OnScreen(figure, parts);
     }
 
+    /// <summary>
+    /// The hero alone as he is drawn: his figure and the weapon that he swings, without the companions that circle him.
+    /// </summary>
+    public Rect HeroAlone(EntityHero hero)
+    {
+        if (ownParts is not var (who, parts) || who != hero)
+        {
+            var model = hero.childTransform.Find("Model");
+            parts = model != null ? DrawnFigure.PartsOf(model.SceneObject) : DrawnFigure.PartsOf(hero);
+            ownParts = (hero, parts);
+        }
+        return DrawnFigure.OnScreen(hero, parts);
+    }
+
+    (EntityHero, MeshRenderer[])? ownParts;
+
     /// <summary>The boxes on the screen of the hero and of each foe alive, filled again at each call.</summary>
     public List<Rect> HeroAndFoes()
     {
@@ -100,5 +116,6 @@ public sealed class DrawnFigures
     {
         partsOf.Clear();
         peopleParts.Clear();
+        ownParts = null;
     }
 }

@@ -96,6 +96,7 @@ public sealed partial class BattleInfoController
         {
             Mediator.WaitNames(false);
             Mediator.HideTalents(false);
+            lowestReach = 0;
             return;
         }
         var hero = GameLogic.Hero;
@@ -106,6 +107,10 @@ public sealed partial class BattleInfoController
             return;
         }
         var feet = GameUtils.World2Screen(hero.Position).AsVector2();
+        // What hangs below him hangs below all that is drawn of him, the weapon that he swings low as well as his feet,
+        // as low as it has reached while they show, so that they do not bob with each swing.
+        lowestReach = MathF.Max(lowestReach, feet.Y - drawn.HeroAlone(hero).Y);
+        var under = feet.Y - lowestReach;
         shownRows.Clear();
         foreach (var row in Mediator.pSkillNames)
             if (row.Shown)
@@ -122,7 +127,7 @@ public sealed partial class BattleInfoController
         foreach (var part in talents.Children)
             if (part is RectTransform frame)
                 talentParts.Add(frame.CanvasRect);
-        var talentsAt = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, 0, keptOff);
+        var talentsAt = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, under, 0, keptOff);
         if (talentsAt is { } clearOfAll)
         {
             // The names keep off the talents' title and icons where they now stand, as they would off a notice.
@@ -136,7 +141,7 @@ public sealed partial class BattleInfoController
             talents.AnchoredPosition = clearOfAll;
         }
         Mediator.HideTalents(dimmed || talentsAt == null);
-        var place = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, addTipPosY, keptOff);
+        var place = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, under, addTipPosY, keptOff);
         if (place is { } clear)
             names.AnchoredPosition = clear;
         // With none showing there is nothing to hide: the next name is placed by its own size as it comes.
@@ -149,6 +154,9 @@ public sealed partial class BattleInfoController
     readonly List<Rect> shownRows = [];
     readonly List<Rect> talentParts = [];
     readonly List<Rect> keptOff = [];
+
+    /// <summary>How far below his feet the hero has been drawn since the names began to show, in canvas pixels.</summary>
+    float lowestReach;
 
     /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up once a room.</summary>
     readonly DrawnFigures drawn = new();
@@ -191,18 +199,17 @@ public sealed partial class BattleInfoController
     /// Where names that rise from the hero's feet stand: above him, unless they would reach under the bars at the top
     /// and over the level and the room counter, or over a piece of the HUD that floating texts keep clear of (the combo,
     /// the run's notice, the room's banner where it drops in, a cut-in's band as it sweeps across); then they hang below
-    /// his feet, where the far end of the room leaves room above the pieces at the screen's foot and clear of the stick
-    /// and the skill buttons. Where
-    /// neither is clear (a notice stands just above him as he stands low in the room, the banner as he stands over the
-    /// stick), they take the nearest clear height above him, or else below. Rows wider than the hero keep inside the
-    /// screen when he stands at a side, and clear of the buttons below the bars. Where no height is clear (the banner
-    /// drops in between him and the tower's words), there is none: they wait unseen for room, as a lesson on the floor
-    /// waits under the banner.
+    /// him, under his feet and the weapon that he swings, where the far end of the room leaves room above the pieces at
+    /// the screen's foot and clear of the stick and the skill buttons. Where neither is clear (a notice stands just above
+    /// him as he stands low in the room, the banner as he stands over the stick), they take the nearest clear height
+    /// above him, or else below. Rows wider than the hero keep inside the screen when he stands at a side, and clear of
+    /// the buttons below the bars. Where no height is clear (the banner drops in between him and the tower's words),
+    /// there is none: they wait unseen for room, as a lesson on the floor waits under the banner.
     /// </summary>
-    static Vector2? ClearOfTheBars(Rect rows, Vector2 feet, float lift, List<Rect> keptOff)
+    static Vector2? ClearOfTheBars(Rect rows, Vector2 feet, float under, float lift, List<Rect> keptOff)
     {
         var above = feet + new Vector2(0, lift);
-        var below = feet - new Vector2(0, rows.YMax + BelowFeet);
+        var below = new Vector2(feet.X, under - rows.YMax - BelowFeet);
         if (ClearAt(rows, above, keptOff) is { } high)
             return high;
         if (ClearAt(rows, below, keptOff) is { } low)
