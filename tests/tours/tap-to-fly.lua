@@ -32,22 +32,41 @@ local function start_run()
     tour.wait(function() return tour.can_tap(PANEL, "clickPlayBtn") end, 5, "the play button")
 end
 
--- The middle of the opening of the first post that the bird has not yet passed.
-local function next_gap()
-    local pipes, x, best, gap = game().PipeTiles, game().Mediator.Bird.Transform.LocalPosition.X, 1e9, 0
+-- The bird's body is a circle of 36 about its position; a post's pillars stand 52 either side of its x. A flap lifts the
+-- bird 150 and this flier flaps once it sinks 40 below its aim, so the bird keeps from 48 below its aim to 110 above it.
+local RADIUS, HALF_WIDTH, BELOW, ABOVE, SLACK = 36, 52, 48, 110, 10
+
+-- The heights the flier may aim at to keep within the post's opening.
+local function band(pipe)
+    local gap, half = pipe.Transform.LocalPosition.Y, module():GetPipInter(pipe.id) / 2
+    return gap - half + RADIUS + BELOW + SLACK, gap + half - RADIUS - ABOVE - SLACK
+end
+
+local function middle(pipe)
+    local low, high = band(pipe)
+    return (low + high) / 2
+end
+
+-- Where to hold the bird: the middle of the next post's opening, and while within a post as near that as the post
+-- allows, so that a post's opening far below or above the last one's is already reached for from inside the last.
+local function aim()
+    local pipes, x, ahead = game().PipeTiles, game().Mediator.Bird.Transform.LocalPosition.X, {}
     for i = 0, pipes.Length - 1 do
-        local pipe = pipes[i]
-        local ahead = pipe.PosX + 80 - x
-        if ahead > 0 and ahead < best then best, gap = ahead, pipe.Transform.LocalPosition.Y end
+        if pipes[i].PosX + HALF_WIDTH + RADIUS > x then ahead[#ahead + 1] = pipes[i] end
     end
-    return gap
+    table.sort(ahead, function(a, b) return a.PosX < b.PosX end)
+    local post, after = ahead[1], ahead[2]
+    if post == nil then return 0 end
+    if after == nil or post.PosX - HALF_WIDTH - RADIUS - 40 > x then return middle(post) end
+    local low, high = band(post)
+    return math.max(low, math.min(high, middle(after)))
 end
 
 -- Flaps whenever the bird sinks below the next opening, until `done` holds.
 local function fly(done, seconds, what)
     tour.wait(function()
         if module().birdSateEnum ~= FlyBirdUIModule.BirdSateEnum.Run then return done() end
-        if bird_y() < next_gap() - 40 and game().Mediator.Bird.Body.Velocity.Y <= 0 then
+        if bird_y() < aim() - 40 and game().Mediator.Bird.Body.Velocity.Y <= 0 then
             tour.key("Space", true)
             tour.frames(1)
             tour.key("Space", false)

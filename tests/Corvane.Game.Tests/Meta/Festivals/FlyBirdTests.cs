@@ -164,6 +164,24 @@ public sealed class FlyBirdTests : MainScreenTest
         Assert.Equal(dead, pipes.Select(pipe => (pipe.id, pipe.PosX)).ToArray());
     }
 
+    /// <summary>
+    /// Held while paused, the bird leaves the gate it is in and enters it again when the run goes on: the post it is
+    /// passing was scored already and must not score twice.
+    /// </summary>
+    [Fact]
+    public void A_post_scores_once_though_the_run_is_paused_in_its_gate()
+    {
+        Open(Rules());
+        Play();
+        StepUntil(() => Module.HavePipCount >= 1, 10);
+        var medals = Module.HaveXunZhangCount;
+        Click(View.pauseButton);
+        StepSeconds(1);
+        Click(View.pauseContinue);
+        World.Step(3);
+        Assert.Equal((1, medals, "1"), (Module.HavePipCount, Module.HaveXunZhangCount, View.scoreText.Text));
+    }
+
     [Fact]
     public void A_crash_offers_one_revive_and_the_next_ends_the_run()
     {

@@ -20,6 +20,10 @@ public sealed class Pipe : BirdScrollMoveBase, ITriggerEnter2D
     FlyBirdController? flyBirdController;
     readonly List<BoxCollider2D> collision2DList = [];
 
+    // The bird is held while the run stands (paused, crashed, waiting after a revive), and a held bird meets nothing
+    // that is held: going on inside the gate enters it again. A post is passed once for each time it comes in.
+    bool passed;
+
     FlyBirdUIModule Module => GameGlobal.GetModule<FlyBirdUIModule>();
 
     protected override void OnWake()
@@ -36,6 +40,7 @@ public sealed class Pipe : BirdScrollMoveBase, ITriggerEnter2D
     public override void InitData(int id)
     {
         base.InitData(id);
+        passed = false;
         isGold = Module.BeGold(id);
         normal.SceneObject.SetActive(!isGold);
         gold.SceneObject.SetActive(isGold);
@@ -57,8 +62,10 @@ public sealed class Pipe : BirdScrollMoveBase, ITriggerEnter2D
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag(PlayerTag))
-            Controller()?.Score(id);
+        if (passed || !other.CompareTag(PlayerTag))
+            return;
+        passed = true;
+        Controller()?.Score(id);
     }
 
     FlyBirdController? Controller() =>
