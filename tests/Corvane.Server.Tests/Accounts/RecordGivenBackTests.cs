@@ -295,15 +295,7 @@ public sealed class RecordGivenBackTests : ServerTest
         var last = First.AddDays(Math.Min(daysHeard, 150));
         clock.Now = last;
         Assert.Equal((AdvertsADay, 0), (Adverts(desk), IdleClaim(desk)));
-        var save = Server.ReadPlayer(desk.Account.UserId)!;
-        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
-        save.CustomInfo.ClockHeard.Add(
-            new DClockHeard
-            {
-                First = First.AddDays(1).ToUnixTimeMilliseconds(),
-                Last = First.AddDays(daysHeard).ToUnixTimeMilliseconds(),
-            }
-        );
+        var save = SavedHearing(desk, "2030-01-01T12:00:05", First.AddDays(1), First.AddDays(daysHeard));
 
         RestartEmptied(GamesOwn, at: First);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
@@ -735,15 +727,7 @@ public sealed class RecordGivenBackTests : ServerTest
             Assert.Equal((day, true, true), (day, SignWeek(desk), Festival(desk).Signed));
         }
         Assert.Equal((3, 3), (WeekSigned(desk), SpringCalendar(desk).SignDay));
-        var save = Server.ReadPlayer(desk.Account.UserId)!;
-        save.CustomInfo.LastLoginMainTime = "2029-12-31T12:00:05";
-        save.CustomInfo.ClockHeard.Add(
-            new DClockHeard
-            {
-                First = monday.AddDays(1).ToUnixTimeMilliseconds(),
-                Last = monday.AddDays(2).ToUnixTimeMilliseconds(),
-            }
-        );
+        var save = SavedHearing(desk, "2029-12-31T12:00:05", monday.AddDays(1), monday.AddDays(2));
 
         RestartEmptied(spring, at: monday);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
@@ -776,11 +760,7 @@ public sealed class RecordGivenBackTests : ServerTest
             clock.Now = later.AddDays(day);
             Assert.Equal((day, true, true), (day, SignWeek(desk), Festival(desk).Signed));
         }
-        var save = Server.ReadPlayer(desk.Account.UserId)!;
-        save.CustomInfo.LastLoginMainTime = "2029-12-31T12:00:05";
-        save.CustomInfo.ClockHeard.Add(
-            new DClockHeard { First = later.ToUnixTimeMilliseconds(), Last = later.AddDays(1).ToUnixTimeMilliseconds() }
-        );
+        var save = SavedHearing(desk, "2029-12-31T12:00:05", later, later.AddDays(1));
 
         RestartEmptied(spring, at: monday);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
@@ -912,15 +892,7 @@ public sealed class RecordGivenBackTests : ServerTest
         clock.Now = First.AddDays(1);
         desk.Hear(Actions.ChapterRun(1, rooms: 2, won: true));
         Assert.Equal(0, CarnivalClaim(desk, ThirdDay));
-        var save = Server.ReadPlayer(desk.Account.UserId)!;
-        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
-        save.CustomInfo.ClockHeard.Add(
-            new DClockHeard
-            {
-                First = First.AddDays(1).ToUnixTimeMilliseconds(),
-                Last = First.AddDays(1).ToUnixTimeMilliseconds(),
-            }
-        );
+        var save = SavedHearing(desk, "2030-01-01T12:00:05", First.AddDays(1), First.AddDays(1));
 
         RestartEmptied(carnival, at: First);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
@@ -943,11 +915,7 @@ public sealed class RecordGivenBackTests : ServerTest
         clock.Now = next;
         desk.Hear(Actions.ChapterRun(1, rooms: 2));
         Assert.Equal(0, CarnivalClaim(desk, OneRun));
-        var save = Server.ReadPlayer(desk.Account.UserId)!;
-        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
-        save.CustomInfo.ClockHeard.Add(
-            new DClockHeard { First = next.ToUnixTimeMilliseconds(), Last = next.ToUnixTimeMilliseconds() }
-        );
+        var save = SavedHearing(desk, "2030-01-01T12:00:05", next, next);
 
         RestartEmptied(carnival, at: First);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
@@ -1082,12 +1050,8 @@ public sealed class RecordGivenBackTests : ServerTest
         clock.Now = next;
         desk.Hear(Actions.ChapterRun(1, rooms: 5, won: true));
         Assert.Equal(0, ClaimPass(desk, LimitedPass));
-        var save = Server.ReadPlayer(desk.Account.UserId)!;
+        var save = SavedHearing(desk, "2030-01-01T12:00:05", next, next);
         save.Passes = null;
-        save.CustomInfo.LastLoginMainTime = "2030-01-01T12:00:05";
-        save.CustomInfo.ClockHeard.Add(
-            new DClockHeard { First = next.ToUnixTimeMilliseconds(), Last = next.ToUnixTimeMilliseconds() }
-        );
 
         RestartEmptied(GamesOwn, at: First);
         Assert.True(desk.Ask<STC_AccountLogin_MSG>(LoginOf(desk, save)).HasRecordTakenBefore);
@@ -1272,6 +1236,18 @@ public sealed class RecordGivenBackTests : ServerTest
         var free = renamed && client.Resync().Stack(Items.Diamonds).Num == diamonds;
         var reward = client.Ask<STC_ChangeNameAward_MSG>(new CTS_ChangeNameAward_MSG()).ErrorCode == 0;
         return (gift, signed, adverts, free, reward);
+    }
+
+    /// <summary>The record kept of the client, as a game that saw the clock last at <paramref name="seenLast"/> and heard it
+    /// read from <paramref name="first"/> to <paramref name="last"/> would give it back.</summary>
+    private DUserInfo SavedHearing(Client client, string seenLast, DateTimeOffset first, DateTimeOffset last)
+    {
+        var save = Server.ReadPlayer(client.Account.UserId)!;
+        save.CustomInfo.LastLoginMainTime = seenLast;
+        save.CustomInfo.ClockHeard.Add(
+            new DClockHeard { First = first.ToUnixTimeMilliseconds(), Last = last.ToUnixTimeMilliseconds() }
+        );
+        return save;
     }
 
     private static (long Coins, long Diamonds) Worth(DUserInfo record) =>

@@ -135,11 +135,7 @@ public sealed class SeasonBandTests : ServerTest
         var save = Server.ReadPlayer(ann.Account.UserId)!;
 
         // The server loses its database, and takes the game's record back in the second season.
-        Server.Dispose();
-        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
-        Restart(Real);
-        Assert.True(ann.Ask<STC_AccountLogin_MSG>(LoginOf(ann, save)).HasRecordTakenBefore);
-        var mails = Mails(ann).Count;
+        var mails = GiveBack(ann, save);
 
         // Back in the first season, which runs again from its start, and in the second: neither gives a band again.
         InSeason(0, minutes: 30);
@@ -180,11 +176,7 @@ public sealed class SeasonBandTests : ServerTest
         );
 
         InSeason(0, minutes: 30);
-        Server.Dispose();
-        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
-        Restart(Real);
-        Assert.True(ann.Ask<STC_AccountLogin_MSG>(LoginOf(ann, save)).HasRecordTakenBefore);
-        var mails = Mails(ann).Count;
+        var mails = GiveBack(ann, save);
 
         InSeason(1, minutes: 30);
         Clear(ann, 1);
@@ -247,4 +239,14 @@ public sealed class SeasonBandTests : ServerTest
             NextActionSeq = record.CustomInfo.ActionSeqMax,
             Record = record,
         };
+
+    /// <summary>The server loses its database and takes the game's record back; the count of the player's mails then.</summary>
+    private int GiveBack(Client client, DUserInfo save)
+    {
+        Server.Dispose();
+        File.WriteAllBytes(Path.Combine(Options.DataFolder, "server.db"), []);
+        Restart(Real);
+        Assert.True(client.Ask<STC_AccountLogin_MSG>(LoginOf(client, save)).HasRecordTakenBefore);
+        return Mails(client).Count;
+    }
 }

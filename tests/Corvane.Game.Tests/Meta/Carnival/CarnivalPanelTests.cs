@@ -25,6 +25,15 @@ public sealed class CarnivalPanelTests : MainScreenTest
         Rest();
     }
 
+    /// <summary>A run begun and given up, which finishes the task and leaves nothing of its own in either record.</summary>
+    void GiveUpARun()
+    {
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 0, 100, 0));
+        ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77));
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Rest();
+    }
+
     [Fact]
     public void A_claimed_task_pays_its_ribbons_and_the_button_follows_the_server()
     {
@@ -58,11 +67,7 @@ public sealed class CarnivalPanelTests : MainScreenTest
     [Fact]
     public void A_claim_answered_after_the_carnival_is_shut_still_pays()
     {
-        // A run begun and given up, which finishes the task and leaves nothing of its own in either record.
-        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 0, 100, 0));
-        ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77));
-        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
-        Rest();
+        GiveUpARun();
         NetHelper.GetSyncBagMsg().SendPacket();
         Carnival.RequestGetCarnivalData(true, true);
         Rest();
@@ -95,10 +100,7 @@ public sealed class CarnivalPanelTests : MainScreenTest
     [Fact]
     public void A_game_killed_as_the_claim_is_answered_keeps_its_prizes()
     {
-        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, 77, 0, 0, 100, 0));
-        ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, 77));
-        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
-        Rest();
+        GiveUpARun();
         Carnival.RequestGetCarnivalData(true, true);
         Rest();
         CarnivalController.OnTaskGetClickedSendMessage(OneRun);

@@ -20,13 +20,7 @@ public sealed class MergeTests : MainScreenTest
         // The bag holds an older copy of what the merge makes, which is the first stack of that item.
         Earn(FinerBlade, 1);
         var older = Bag.GetItemByPid(FinerBlade)!.id;
-        Earn(Blade, 3);
-        var blades = Stacks(Blade);
-        Wear(blades[0]);
-
-        OpenMerge();
-        foreach (var blade in blades)
-            Pick(blade.id);
+        var blades = PickThreeBladesOneWorn();
         Assert.True(Widget(UIConst.EquipCompositePanel, "ToEquipCompositeItem").ActiveSelf);
         Click(Widget(UIConst.EquipCompositePanel, "jjBtn"));
         // The waiting panel holds the picks until the reply.
@@ -58,12 +52,7 @@ public sealed class MergeTests : MainScreenTest
     [InlineData("redrawn by a resync")]
     public void A_merge_answered_after_its_panel_let_go_of_the_picks_is_taken_in_all_the_same(string meanwhile)
     {
-        Earn(Blade, 3);
-        var blades = Stacks(Blade);
-        Wear(blades[0]);
-        OpenMerge();
-        foreach (var blade in blades)
-            Pick(blade.id);
+        var blades = PickThreeBladesOneWorn();
         if (meanwhile == "redrawn by a resync")
             ResyncIsOwed = true;
         else
@@ -235,6 +224,18 @@ public sealed class MergeTests : MainScreenTest
 
     static float ContentHeight() =>
         Widget(UIConst.TempBagPanel, "ScrollContent").GetComponent<RectTransform>()!.SizeDelta.Y;
+
+    /// <summary>Three equal blades earned, the first worn, and all three picked in the merge panel.</summary>
+    List<BagModule.Equip> PickThreeBladesOneWorn()
+    {
+        Earn(Blade, 3);
+        var blades = Stacks(Blade);
+        Wear(blades[0]);
+        OpenMerge();
+        foreach (var blade in blades)
+            Pick(blade.id);
+        return blades;
+    }
 
     void OpenMerge()
     {
