@@ -28,10 +28,11 @@ internal sealed record CalendarFestival(int Node, CalendarKind Kind, int ClosedC
 
     /// <summary>
     /// Whether its games are on. A festival that keeps its last day for claims stops them a day early; its calendar,
-    /// whose last day is a claim, runs through the whole opening.
+    /// whose last day is a claim, runs through the whole opening. The day that runs decides, as it does the opening: a
+    /// clock set back from the last day into one that has had its turn runs the last day on.
     /// </summary>
     public bool InPlay(Player player) =>
-        Opening(player) is { } on && (!LastDayForClaims || player.Now < Math.Max(on.Start, on.End - Day));
+        Opening(player) is { } on && (!LastDayForClaims || player.DayMoment < Math.Max(on.Start, on.End - Day));
 
     public FestivalPlayRow Terms(Player player) =>
         new(

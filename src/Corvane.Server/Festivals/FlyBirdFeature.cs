@@ -55,7 +55,7 @@ internal sealed class FlyBirdFeature : IFeature
 
     private static STC_Activity51_DFTZ_Start_MSG Start(Player player, CTS_Activity51_DFTZ_Start_MSG _)
     {
-        if (PlayEnds(player) is not { } ends || player.Now >= ends)
+        if (PlayEnds(player) is not { } ends || player.DayMoment >= ends)
             throw new Refusal(ErrorCode.Activity51_COLSED, "the labour festival's games are not on");
         var (made, max, _) = Plays(player);
         if (made >= max)

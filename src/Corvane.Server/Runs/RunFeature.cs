@@ -107,6 +107,12 @@ internal sealed class RunFeature : IFeature
 
     private static void ClearRoom(Player player, DBattleInfo run, DBattlePointEnd room)
     {
+        // The chapter's rooms are all there are, whatever a room dropped: one beyond them, never cleared, would count
+        // for the tasks and the pass as often as it was reported.
+        Refusal.ConflictUnless(
+            room.PointPid <= RoomDrops.RoomsOf(player, room.ChapterPId),
+            $"chapter {room.ChapterPId} has no room {room.PointPid}"
+        );
         if (room.PointPid >= 1 && room.PointPid > run.PointId)
             player.Announce(new RoomCleared(room.ChapterPId, room.PointPid));
         run.PointId = room.PointPid;

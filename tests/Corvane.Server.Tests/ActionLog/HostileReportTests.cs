@@ -58,6 +58,8 @@ public class HostileReportTests : ServerTest
             ("a monster's drop beyond its table", [Room(1, Pair(Items.Coins, 41))]),
             ("a drop that its table does not hold", [Room(1, Pair(Items.Diamonds, 1))]),
             ("a room beyond the chapter's last", [Room(TestTables.LastRoom + 1, Pair(Items.Coins, 1))]),
+            // Which would count a room cleared, for the tasks and the pass, as often as it was reported.
+            ("a room beyond the chapter's last that dropped nothing", [ClearedRoom(RunId, TestTables.LastRoom + 1)]),
             (
                 "one room's drops twice, and an end that pays both",
                 [Room(1, Pair(Items.Coins, 40)), Room(1, Pair(Items.Coins, 40)), End(Gain(coins, 80))]

@@ -118,6 +118,42 @@ public sealed class FlyBirdTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// A clock set back from the festival's last day into one that has had its turn runs the last day on, whose games
+    /// are shut: neither a flight nor a spin is begun there, as the hub says.
+    /// </summary>
+    [Fact]
+    public void The_last_day_runs_on_with_its_games_shut_under_a_clock_set_back_a_day()
+    {
+        // Noon of the last day, whose server day is the festival's.
+        var clock = new MovableClock(Clock.GetUtcNow());
+        var calendar = new ServerCalendar(TableStore.Open(CompiledContent.Find()), TimeZoneInfo.Utc, default);
+        var now = clock.Now.ToUnixTimeMilliseconds();
+        var period = calendar.Next(CalendarKind.LabourFestival, now)!.Value;
+        var dayStart = new DateTimeOffset(clock.Now.Date, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Restart(
+            Options with
+            {
+                ContentFolder = CompiledContent.Find(),
+                CalendarShift = TimeSpan.FromMilliseconds(period.End - 86_400_000 - dayStart),
+                Clock = clock,
+            }
+        );
+        var bob = LoggedIn();
+        Assert.Equal(
+            ErrorCode.Activity51_COLSED,
+            bob.Ask<STC_Activity51_DFTZ_Start_MSG>(new CTS_Activity51_DFTZ_Start_MSG()).Errorcode
+        );
+        clock.Now -= TimeSpan.FromDays(1);
+        var spin = bob.Ask<STC_Activity51_SlotMachine_Lottery_MSG>(
+            new CTS_Activity51_SlotMachine_Lottery_MSG { Free = true }
+        );
+        Assert.Equal(
+            (ErrorCode.Activity51_COLSED, ErrorCode.Activity51_COLSED),
+            (bob.Ask<STC_Activity51_DFTZ_Start_MSG>(new CTS_Activity51_DFTZ_Start_MSG()).Errorcode, spin.Errorcode)
+        );
+    }
+
     private void UseTheDaysDoubledClaim()
     {
         Start();
