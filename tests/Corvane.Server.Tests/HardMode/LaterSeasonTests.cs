@@ -151,6 +151,26 @@ public sealed class LaterSeasonTests : ServerTest
         Assert.Equal([("Ann", 1)], Lines(Rank(ann)));
     }
 
+    /// <summary>
+    /// An entry on a season's first day whose run the game never began, as when its reply was lost, is taken up by the
+    /// next entry, made once the clock was set back into the evening before: one ticket pays for one run.
+    /// </summary>
+    [Fact]
+    public void AnEntryOnASeasonsFirstDayLeftUnplayedIsTakenUpUnderAClockSetBackIntoTheEveningBefore()
+    {
+        On(5, minutes: 14 * 60);
+        SeasonOf(ann);
+        On(6, minutes: 15 * 60 + 30);
+        SeasonOf(ann);
+        Assert.Equal(0, Enter(ann, 1).ErrorCode);
+        var tickets = Tickets(ann);
+
+        On(5, minutes: 14 * 60);
+        Assert.Equal(0, Enter(ann, 1).ErrorCode);
+        Assert.Equal(tickets, Tickets(ann));
+        Assert.Equal(0, Report(ann, 1).ErrorCode);
+    }
+
     /// <summary>A clock set back across an entry cannot tell how long the run took: its clear counts on the game's time.</summary>
     [Fact]
     public void ALayerEnteredBeforeTheClockWasSetBackIsClearedInTheTimeTheGameGives()
