@@ -155,10 +155,20 @@ internal sealed class HardModeFeature : IFeature
     private static STC_DiffBattleResult_MSG Result(Player player, CTS_DiffBattleResult_MSG request)
     {
         var (state, ladder, season) = Season(player);
+        // A result is judged in the season that its layer was entered in, while that season runs by the clock or by
+        // the day that runs.
+        if (
+            state.EnteredLayer != 0
+            && state.EnteredLayer == request.Layers
+            && state.EnteredSeason != season.Number
+            && SeasonOfTheDay(player) is { } day
+            && day.Number == state.EnteredSeason
+        )
+            (ladder, season) = (state.Seasons.Of(day.Number), day);
         if (state.EnteredLayer != 0 && state.EnteredLayer == request.Layers && state.EnteredSeason != season.Number)
         {
-            // Entered in another season than the one running, as one that has since ended: the run counts for neither.
-            // One given up is simply over; any other is refused, and the game leaves it on that code.
+            // Entered in a season that runs no more, by the clock or by the day, as one that has since ended: the run
+            // counts for neither. One given up is simply over; any other is refused, and the game leaves it on that code.
             if (request.Status == Quit)
             {
                 state.EnteredLayer = 0;
@@ -179,8 +189,13 @@ internal sealed class HardModeFeature : IFeature
         }
         if (state.EnteredLayer == 0 || state.EnteredLayer != request.Layers)
         {
-            // The same report again, sent before its reply came back, hears the same answer.
-            if (ladder.Settled is { } settled && ladder.SettledLayer == request.Layers)
+            // The same report again, sent before its reply came back, hears the same answer, from the season that
+            // judged it: the day's, where the clock reads another.
+            var judged =
+                SeasonOfTheDay(player) is { } ofTheDay && ofTheDay.Number == state.SettledSeason
+                    ? state.Seasons.GetValueOrDefault(ofTheDay.Number) ?? ladder
+                    : ladder;
+            if (judged.Settled is { } settled && judged.SettledLayer == request.Layers)
                 return settled.Clone();
             throw new Refusal(ErrorCode.DIFFBATTLE_RESULT_LAYERS_ERROR, $"layer {request.Layers} was not entered");
         }
@@ -241,7 +256,7 @@ internal sealed class HardModeFeature : IFeature
             reply.Exp = change;
         }
         reply.DSync = player.Bag.TakeChanges();
-        (ladder.Settled, ladder.SettledLayer) = (reply.Clone(), layer);
+        (ladder.Settled, ladder.SettledLayer, state.SettledSeason) = (reply.Clone(), layer, season.Number);
         return reply;
     }
 
@@ -394,9 +409,19 @@ internal sealed class HardModeFeature : IFeature
         return player.Opening(CalendarKind.HardSeason, at) ?? player.LatestOpening(CalendarKind.HardSeason);
     }
 
+    /// <summary>
+    /// The season of the day that runs, where the clock reads an earlier day that has had its turn; null while the clock
+    /// reads that day or a later one. A layer entered in it is still reported in its season: the clock set back from a
+    /// season's first day into the evening before reads the season before, while the day and every other opening run on
+    /// in the one that the layer was entered in. The season that the clock reads runs as well, so that a clock set ahead
+    /// into a later season for a moment keeps the true one from nobody when it comes back.
+    /// </summary>
+    private static CalendarPeriod? SeasonOfTheDay(Player player) =>
+        player.DayMoment > player.Now ? player.Calendar.Current(CalendarKind.HardSeason, player.DayMoment) : null;
+
     private static bool IsPaidAndUnplayed(Player player, HardModeState state, CalendarPeriod season) =>
         state.EnteredLayer != 0
-        && state.EnteredSeason == season.Number
+        && (state.EnteredSeason == season.Number || state.EnteredSeason == SeasonOfTheDay(player)?.Number)
         && player.State<OpenRun>() is { Info.Type: OpenRun.HardType, CanResume: false, Info.ChapterPid: var layer }
         && layer == state.EnteredLayer;
 

@@ -28,6 +28,9 @@ internal sealed class HardModeState : IRanked, IJsonOnDeserialized
     /// <summary>When that layer was entered, in milliseconds: its time is bounded by the time since.</summary>
     public long EnteredAt { get; set; }
 
+    /// <summary>The season whose ladder settled the latest report, which answers that report again.</summary>
+    public int SettledSeason { get; set; }
+
     /// <summary>The last day whose tickets were given.</summary>
     public DateOnly TicketDay { get; set; }
 

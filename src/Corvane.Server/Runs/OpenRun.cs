@@ -60,6 +60,15 @@ internal sealed class OpenRun
             Refusal.ConflictUnless(++FreeSpins <= rooms, $"a run of {rooms} rooms meets no more than {rooms} wheels");
     }
 
+    /// <summary>
+    /// The skills picked in the open run, and the picks doubled, each by skill, as its choices reported them: the game
+    /// offers a skill only while the run holds fewer than its most, and doubles a pick only as often as its row allows.
+    /// Only the server writes them, unlike the skills that a room's end reports.
+    /// </summary>
+    public Dictionary<int, int> Picked { get; set; } = [];
+
+    public Dictionary<int, int> Doubled { get; set; } = [];
+
     /// <summary>Whether the result screen of that run may still turn its free card, or its advert card after that.</summary>
     public bool TakeCard(long runId, bool advert)
     {
@@ -131,6 +140,8 @@ internal sealed class OpenRun
         (BegunForNothing, GotSomewhere, OpenedMidway) = (forNothing, false, false);
         RoomsDropped.Clear();
         (FreeSpins, AdvertSpins) = (0, 0);
+        Picked.Clear();
+        Doubled.Clear();
         return info;
     }
 

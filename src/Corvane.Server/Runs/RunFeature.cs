@@ -142,6 +142,7 @@ internal sealed class RunFeature : IFeature
     private static void ChooseSkills(Player player, DPassiveSkillChoose choice)
     {
         var run = RunOf(player, choice.ChapterPId, choice.ChapterId);
+        CountPicks(player, choice);
         foreach (var skillId in choice.ChooseSkillIds)
             run.GainSkill(skillId, choice.Double);
 
@@ -149,6 +150,32 @@ internal sealed class RunFeature : IFeature
         if (run.RandSkills.Count > 0)
             run.PskillCount = Math.Max(run.PskillCount - 1, 0);
         run.RandSkills.Clear();
+    }
+
+    /// <summary>
+    /// A choice takes skills of one offer, which holds at most <see cref="Param.PASSIVE_SKILL_NUM"/>, and a doubled one
+    /// takes one; over a run, a skill is picked no more often than its most in a run (<c>MaxCount</c>), since no offer
+    /// holds it once the run does, and doubled no more often than its row allows (<c>MaxDoubles</c>). Each skill
+    /// chosen counts for the tasks, so a choice beyond that is a conflict, not a count.
+    /// </summary>
+    private static void CountPicks(Player player, DPassiveSkillChoose choice)
+    {
+        var most = choice.Double ? 1 : Math.Max(1, player.Tables.GetIntParam(Param.PASSIVE_SKILL_NUM));
+        Refusal.ConflictUnless(
+            choice.ChooseSkillIds.Count <= most,
+            $"one choice takes at most {most} skills, not {choice.ChooseSkillIds.Count}"
+        );
+        var open = player.State<OpenRun>();
+        var (counts, what) = choice.Double ? (open.Doubled, "doubled") : (open.Picked, "picked");
+        foreach (var skillId in choice.ChooseSkillIds)
+        {
+            var row = PassiveSkillRow.Of(player.Tables.Find<PassiveSkillColumn>(skillId));
+            Refusal.ConflictUnless(row != null, $"there is no skill {skillId}");
+            var allowed = choice.Double ? row!.Value.MaxDoubles : row!.Value.MaxCount;
+            var count = counts.GetValueOrDefault(skillId) + 1;
+            Refusal.ConflictUnless(count <= allowed, $"skill {skillId} is {what} at most {allowed} times in a run");
+            counts[skillId] = count;
+        }
     }
 
     private static void Bargain(Player player, DMechanic bargain)

@@ -127,10 +127,10 @@ public class ActionLogTests : ServerTest
         second.MergeFrom(
             new DBattlePointEnd
             {
-                PskillIds = { 1001 },
+                PskillIds = { 1010 },
                 PskillLvs = { 1 },
                 Lvall = { 1 },
-                PskillNums = { Pair(1001, 1) },
+                PskillNums = { Pair(1010, 1) },
                 Buffs = { 5, 1, 2 },
             }
         );
@@ -141,20 +141,20 @@ public class ActionLogTests : ServerTest
             {
                 ChapterPId = 1,
                 ChapterId = RunId,
-                InitSkillIds = { 1001, 1002 },
+                InitSkillIds = { 1010, 1002 },
                 PskillCount = 2,
             },
             new DPassiveSkillChoose
             {
                 ChapterPId = 1,
                 ChapterId = RunId,
-                ChooseSkillIds = { 1001 },
+                ChooseSkillIds = { 1010 },
             },
             new DPassiveSkillChoose
             {
                 ChapterPId = 1,
                 ChapterId = RunId,
-                ChooseSkillIds = { 1001 },
+                ChooseSkillIds = { 1010 },
                 Double = true,
             },
             new DMechanic
@@ -195,11 +195,11 @@ public class ActionLogTests : ServerTest
             BuffIds = { 5, 1, 2 },
             Items = { Pair(Items.Coins, 42), Pair(Items.Ore, 1) },
             NtbItems = { Pair(Items.Coins, 30) },
-            PskillIds = { 1001, 1003 },
+            PskillIds = { 1010, 1003 },
             PskillLvs = { 3, 1 },
             Lvall = { 3, 1 },
-            PskillNums = { Pair(1001, 2), Pair(1003, 1) },
-            PskillDouble = { Pair(1001, 1) },
+            PskillNums = { Pair(1010, 2), Pair(1003, 1) },
+            PskillDouble = { Pair(1010, 1) },
             PskillCount = 1,
         };
         Assert.Equal(expected, record.BattleInfo);

@@ -65,6 +65,14 @@ public class HostileReportTests : ServerTest
                 [Room(1, Pair(Items.Coins, 40)), Room(1, Pair(Items.Coins, 40)), End(Gain(coins, 80))]
             ),
             ("a room of more monsters than any holds", [Crowded(201)]),
+            // Each skill chosen counts for the tasks: one choice takes what one offer holds, and no more of a skill
+            // than a run may hold or double.
+            ("one choice of more skills than an offer holds", [Pick(1001, 1002, 1003, 1004)]),
+            ("a skill picked more often than a run may hold it", [Pick(1106), Pick(1106), Pick(1106)]),
+            ("a pick doubled more often than its skill allows", [Pick(1010), DoubledPick(1010), DoubledPick(1010)]),
+            ("a double of a skill that is never doubled", [Pick(1001), DoubledPick(1001)]),
+            ("one double of two skills", [Pick(1010), Pick(1208), DoubledPick(1010, 1208)]),
+            ("a pick of no skill", [Pick(9999)]),
             (
                 "a wheel's advert prize beyond its row",
                 [FreeSpin, Wheel(Pair(Items.Coins, 1000), ad: true, Gain(coins, 1000))]
@@ -102,6 +110,11 @@ public class HostileReportTests : ServerTest
         var honest = client.Play(
             Start(RunId, TestTables.Stamina),
             Room(1, Pair(Items.Coins, 40)),
+            Pick(1001, 1002, 1003),
+            Pick(1106),
+            Pick(1106),
+            Pick(1010),
+            DoubledPick(1010),
             FreeSpin,
             AdvertSpin(coins, 9),
             End(Gain(new DItem(coins) { Num = coins.Num + 9 }, 70)),
@@ -376,6 +389,16 @@ public class HostileReportTests : ServerTest
             ChapterId = run,
             Tili = stamina,
         };
+
+    private static DPassiveSkillChoose Pick(params int[] skills) =>
+        new()
+        {
+            ChapterPId = 1,
+            ChapterId = RunId,
+            ChooseSkillIds = { skills },
+        };
+
+    private static DPassiveSkillChoose DoubledPick(params int[] skills) => new(Pick(skills)) { Double = true };
 
     private static DNPCTurntableChoose FreeSpin => Wheel(Pair(Items.Coins, 30), ad: false);
 

@@ -14,6 +14,8 @@ namespace Corvane.Server.Tests.HardMode;
 /// </summary>
 public sealed class LaterSeasonTests : ServerTest
 {
+    private const int Ticket = 200;
+
     private static readonly DateTimeOffset Start = new(2026, 3, 3, 9, 0, 0, TimeSpan.Zero);
 
     private readonly MovableClock clock = new(Start);
@@ -94,18 +96,79 @@ public sealed class LaterSeasonTests : ServerTest
     }
 
     [Fact]
-    public void ARunEnteredInTheLaterSeasonCountsForNeitherAndTheTrueOneGoesOn()
+    public void ARunEnteredInTheLaterSeasonCountsThereWhileItsDayRunsAndForNeitherOnceATrueDayHasBegun()
     {
         Clear(ann, 1);
         On(28);
+        SeasonOf(ann);
         Assert.Equal(0, Enter(ann, 1).ErrorCode);
 
+        // Back on a true day that has had its turn, the day that the clock ran ahead to runs on, and the run counts in
+        // its season; the true one goes on as it was.
         On(0, minutes: 30);
-        Assert.Equal(ErrorCode.DIFFBATTLE_SEASONTIMEOUT_ERROR, Report(ann, 1).ErrorCode);
-        Assert.Equal(ErrorCode.DIFFBATTLE_RESULT_LAYERS_ERROR, Report(ann, 2).ErrorCode);
+        Assert.Equal((0, 2), (Report(ann, 1).ErrorCode, Report(ann, 1).NewLayers));
         Assert.Equal(1, SeasonOf(ann).PassLayers);
         Clear(ann, 2);
         Assert.Equal(2, SeasonOf(ann).PassLayers);
+
+        // Entered there again and reported once a true day has begun, it counts for neither.
+        On(28, minutes: 60);
+        Assert.Equal(0, Enter(ann, 2).ErrorCode);
+        On(1);
+        Assert.Equal(ErrorCode.DIFFBATTLE_SEASONTIMEOUT_ERROR, Report(ann, 2).ErrorCode);
+        Assert.Equal(ErrorCode.DIFFBATTLE_RESULT_LAYERS_ERROR, Report(ann, 3).ErrorCode);
+        Assert.Equal(2, SeasonOf(ann).PassLayers);
+        On(29);
+        Assert.Equal(1, SeasonOf(ann).PassLayers);
+    }
+
+    /// <summary>
+    /// A layer entered just after a season's first day began, and reported once the clock was set back into the evening
+    /// before, which has had its turn: the day that runs is still the first day, and the layer counts in its season,
+    /// for the ticket paid, while the clock reads the season before as it stood.
+    /// </summary>
+    [Fact]
+    public void ALayerEnteredOnASeasonsFirstDayCountsThereUnderAClockSetBackIntoTheEveningBefore()
+    {
+        Clear(ann, 1);
+        var season = SeasonOf(ann).Season;
+        On(5, minutes: 14 * 60);
+        Assert.Equal(season, SeasonOf(ann).Season);
+        On(6, minutes: 15 * 60 + 30);
+        Assert.Equal((season + 1, 0), (SeasonOf(ann).Season, SeasonOf(ann).PassLayers));
+        Assert.Equal(0, Enter(ann, 1).ErrorCode);
+        var tickets = Tickets(ann);
+
+        On(5, minutes: 14 * 60);
+        var cleared = Report(ann, 1);
+        Assert.Equal((0, 2), (cleared.ErrorCode, cleared.NewLayers));
+        Assert.Equal(cleared, Report(ann, 1));
+        Assert.Equal((season, 1), (SeasonOf(ann).Season, SeasonOf(ann).PassLayers));
+
+        On(6, minutes: 16 * 60);
+        Assert.Equal((season + 1, 1), (SeasonOf(ann).Season, SeasonOf(ann).PassLayers));
+        Assert.Equal(tickets, Tickets(ann));
+        Assert.Equal([("Ann", 1)], Lines(Rank(ann)));
+    }
+
+    /// <summary>
+    /// An entry on a season's first day whose run the game never began, as when its reply was lost, is taken up by the
+    /// next entry, made once the clock was set back into the evening before: one ticket pays for one run.
+    /// </summary>
+    [Fact]
+    public void AnEntryOnASeasonsFirstDayLeftUnplayedIsTakenUpUnderAClockSetBackIntoTheEveningBefore()
+    {
+        On(5, minutes: 14 * 60);
+        SeasonOf(ann);
+        On(6, minutes: 15 * 60 + 30);
+        SeasonOf(ann);
+        Assert.Equal(0, Enter(ann, 1).ErrorCode);
+        var tickets = Tickets(ann);
+
+        On(5, minutes: 14 * 60);
+        Assert.Equal(0, Enter(ann, 1).ErrorCode);
+        Assert.Equal(tickets, Tickets(ann));
+        Assert.Equal(0, Report(ann, 1).ErrorCode);
     }
 
     /// <summary>A clock set back across an entry cannot tell how long the run took: its clear counts on the game's time.</summary>
@@ -184,6 +247,9 @@ public sealed class LaterSeasonTests : ServerTest
         Assert.Equal(0, Enter(client, layer).ErrorCode);
         Assert.Equal(0, Report(client, layer).ErrorCode);
     }
+
+    private static long Tickets(Client client) =>
+        client.Resync().Bag.Items.Where(item => item.Pid == Ticket).Sum(item => item.Num);
 
     private static STC_DiffBattleRank_MSG Rank(Client client) =>
         client.Ask<STC_DiffBattleRank_MSG>(new CTS_DiffBattleRank_MSG());

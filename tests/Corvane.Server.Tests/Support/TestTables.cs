@@ -160,6 +160,7 @@ public static class TestTables
             (Param.REVIEVE_MAX, 1),
             (Param.CTS_MSG_MAX, 21),
             (Param.DifficultCountdown, 600),
+            (Param.PASSIVE_SKILL_NUM, 3),
             (Param.UNLOCK_AUTO_UPGRADE_EQUIP_HOLE, 2)
         );
 
