@@ -13,6 +13,26 @@ public sealed partial class BattleModule
             case { Type: (int)EBattleType.Difficult } run:
                 SetDifficultDataByServer(run);
                 break;
+            default:
+                ForgetRunThatTheServerHasLeft(userInfo.CustomInfo?.BattleId ?? 0);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A saved run older than the latest that the server has heard of, which the record does not hold, is over: a later
+    /// one has begun since. Such a row is a copy from before then (a backup put back, or a log that lost its last
+    /// writes), and taken up again it would be opened and paid for anew. A run that the server has not heard of, whose
+    /// start a resync erased, is newer than all it knows, and stays.
+    /// </summary>
+    void ForgetRunThatTheServerHasLeft(long latestRun)
+    {
+        if (Table.Get() is { IsDifficultChapter: false } saved && saved.ChapterId < latestRun)
+        {
+            Log.Warning(
+                $"Run {saved.ChapterId} is over on the server, which has heard of run {latestRun}: it is not taken up."
+            );
+            Table.Clear();
         }
     }
 
