@@ -52,11 +52,13 @@ public sealed class ActionLogTests : LinkTest
         Assert.Empty(GameGlobal.DB.SQL.SelectAll<DBAction>());
     }
 
-    // A backup kept in a run, put back once that run and a later one are over (as a log that lost its last writes leaves
-    // the file too): the server's record holds no run, and the game offers none to take up, which the server would open
-    // and pay for anew.
-    [Fact]
-    public void ARestoredBackupKeptInARunThatIsOverOffersNoRun()
+    // A backup kept in a run, put back once that run is over, and a later one too (as a log that lost its last writes
+    // leaves the file as well): the server's record holds no run, and the game offers none to take up, which the server
+    // would open and pay for anew, or refuse at its every report.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestoredBackupKeptInARunThatIsOverOffersNoRun(bool andALaterOne)
     {
         LogIn();
         var kept = SaveNewRun();
@@ -68,8 +70,11 @@ public sealed class ActionLogTests : LinkTest
         RestartGame(() => backup = File.ReadAllBytes(file));
         LogIn();
         ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, kept));
-        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, kept + 1, 0, 5, 100, 0));
-        ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, kept + 1));
+        if (andALaterOne)
+        {
+            ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, kept + 1, 0, 5, 100, 0));
+            ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, kept + 1));
+        }
         GameGlobal.DB.BattleTable.Clear();
         ActionLog.Send(Reason);
         Settle();

@@ -14,23 +14,28 @@ public sealed partial class BattleModule
                 SetDifficultDataByServer(run);
                 break;
             default:
-                ForgetRunThatTheServerHasLeft(userInfo.CustomInfo?.BattleId ?? 0);
+                ForgetRunThatTheServerHasLeft(userInfo.CustomInfo);
                 break;
         }
     }
 
     /// <summary>
-    /// A saved run older than the latest that the server has heard of, which the record does not hold, is over: a later
-    /// one has begun since. Such a row is a copy from before then (a backup put back, or a log that lost its last
-    /// writes), and taken up again it would be opened and paid for anew. A run that the server has not heard of, whose
-    /// start a resync erased, is newer than all it knows, and stays.
+    /// A saved run that the record does not hold is over when the server has closed it, or heard of a later one since.
+    /// Such a row is a copy from before then (a backup put back, or a log that lost its last writes), and taken up
+    /// again it would be opened and paid for anew, or refused at its every report. A run that the server has not heard
+    /// of, whose start a resync erased, is newer than all it knows, and stays; so does one that it holds open, but has
+    /// not heard the hero's hit points of yet.
     /// </summary>
-    void ForgetRunThatTheServerHasLeft(long latestRun)
+    void ForgetRunThatTheServerHasLeft(DCustomInfo? told)
     {
-        if (Table.Get() is { IsDifficultChapter: false } saved && saved.ChapterId < latestRun)
+        if (
+            told is { BattleId: var latest, EndedRun: var ended }
+            && Table.Get() is { IsDifficultChapter: false } saved
+            && (saved.ChapterId < latest || (saved.ChapterId == ended && ended > 0))
+        )
         {
             Log.Warning(
-                $"Run {saved.ChapterId} is over on the server, which has heard of run {latestRun}: it is not taken up."
+                $"Run {saved.ChapterId} is over on the server, which closed run {ended} last and has heard of run {latest}: it is not taken up."
             );
             Table.Clear();
         }
