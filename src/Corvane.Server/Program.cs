@@ -69,7 +69,13 @@ async Task<int> Run(ParseResult given, CancellationToken interrupted)
         return 0;
     }
     catch (Exception error)
-        when (error is IOException or FormatException or ArgumentException or UnauthorizedAccessException)
+        when (error
+                is IOException
+                    or InvalidDataException
+                    or FormatException
+                    or ArgumentException
+                    or UnauthorizedAccessException
+        )
     {
         Console.Error.WriteLine(error.Message);
         return 1;

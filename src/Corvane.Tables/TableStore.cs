@@ -11,13 +11,32 @@ namespace Corvane.Tables;
 /// <param name="load">Gives the bytes of a path such as "Data/Item.bytes".</param>
 public sealed class TableStore(Func<string, byte[]> load)
 {
+    private const string Folder = "Data";
+
     private readonly ConcurrentDictionary<(string Name, Type Shape), object?> loaded = new();
 
-    /// <summary>Reads the loose table files in a folder of compiled content.</summary>
-    public static TableStore Open(string contentFolder) =>
-        new(path => File.ReadAllBytes(Path.Combine(contentFolder, path)));
+    /// <summary>
+    /// Reads the loose table files in a folder of compiled content. Each is read whole once here, so that a damaged one
+    /// stops the start, where it would otherwise fail every request that reads it, with nobody told.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A table is damaged.</exception>
+    public static TableStore Open(string contentFolder)
+    {
+        var tables = Path.Combine(contentFolder, Folder);
+        if (Directory.Exists(tables))
+            foreach (var file in Directory.EnumerateFiles(tables, "*.bytes"))
+                try
+                {
+                    TableFile.Read(File.ReadAllBytes(file));
+                }
+                catch (InvalidDataException damage)
+                {
+                    throw TableFile.Damaged(PathOf(Path.GetFileNameWithoutExtension(file)), damage);
+                }
+        return new(path => File.ReadAllBytes(Path.Combine(contentFolder, path)));
+    }
 
-    public static string PathOf(string table) => $"Data/{table}.bytes";
+    public static string PathOf(string table) => $"{Folder}/{table}.bytes";
 
     public int GetIntParam(int index) => Record("Param")?.GetInt(index) ?? 0;
 

@@ -58,7 +58,14 @@ public sealed class GameHost : IDisposable
     /// <exception cref="StartException" />
     public void StartGame()
     {
-        builtInRead.GetAwaiter().GetResult();
+        try
+        {
+            builtInRead.GetAwaiter().GetResult();
+        }
+        catch (InvalidDataException error)
+        {
+            throw Damaged(error);
+        }
         World.Provide<IGlyphSource>(glyphsFound.GetAwaiter().GetResult());
         glyphsProvided = true;
         Server = serverStart?.GetAwaiter().GetResult();
@@ -141,9 +148,18 @@ public sealed class GameHost : IDisposable
                 }
             );
         }
+        catch (InvalidDataException error)
+        {
+            throw Damaged(error);
+        }
         catch (Exception error)
         {
             throw new StartException($"Corvane's built-in server could not start: {error.Message}");
         }
     }
+
+    static StartException Damaged(InvalidDataException error) =>
+        new(
+            $"Some of Corvane's files are damaged: {error.Message.TrimEnd('.')}. Your saved game is safe; install the game again."
+        );
 }

@@ -20,12 +20,17 @@ public sealed class AssetLibrary : WorldSystem
     /// <summary>What the prefabs of every bundle read alike, kept once.</summary>
     internal SharedValues Shared { get; } = new();
 
-    internal AssetBundle BuiltIn =>
-        builtIn ??= new AssetBundle(
-            this,
-            AssetBundle.ReadFile(Path.Combine(Folder, ContentFolder.BuiltInBundle), 0) ?? new BundleFile("", []),
-            ContentFolder.BuiltInBundle
-        );
+    /// <exception cref="InvalidDataException">The built-in bundle is there, and cannot be read.</exception>
+    internal AssetBundle BuiltIn => builtIn ??= new AssetBundle(this, ReadBuiltIn(), ContentFolder.BuiltInBundle);
+
+    // Content without one has nothing built in. A damaged one would pass for that, and what the start puts up first
+    // would then be missing.
+    private BundleFile ReadBuiltIn()
+    {
+        var path = Path.Combine(Folder, ContentFolder.BuiltInBundle);
+        return AssetBundle.ReadFile(path, 0)
+            ?? (File.Exists(path) ? throw new InvalidDataException($"{path} cannot be read") : new BundleFile("", []));
+    }
 
     /// <summary>Opens every packaged bundle: for tools and tests, which have no resource service to do it on demand.</summary>
     public AssetLibrary OpenAll()

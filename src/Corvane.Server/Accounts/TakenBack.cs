@@ -39,6 +39,8 @@ internal static class TakenBack
         player.GiveBackDays(SeenByGame(player, custom), latest, HeardByGame(player, custom));
         custom.LatestServerTime = 0;
         custom.ClockHeard.Clear();
+        // The runs tell their own.
+        custom.EndedRun = 0;
         player.Announce(new RecordGivenBack(record.Purchases?.Clone(), run));
         return record.CustomInfo.ActionSeqMax;
     }

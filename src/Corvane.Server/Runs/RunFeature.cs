@@ -70,10 +70,16 @@ internal sealed class RunFeature : IFeature
         open.RoomsDropped.AddRange(Enumerable.Range(1, kept.PointId));
     }
 
+    /// <summary>
+    /// The run under way, once it can be handed back, and the run closed last: a game whose copy of the player is older
+    /// than the record may still hold either as under way.
+    /// </summary>
     private static void AddToRecord(Player player, DUserInfo record)
     {
-        if (player.State<OpenRun>() is { CanResume: true, Info: { } run })
+        var open = player.State<OpenRun>();
+        if (open is { CanResume: true, Info: { } run })
             record.BattleInfo = run.Clone();
+        (record.CustomInfo ??= new()).EndedRun = open.EndedRun;
     }
 
     private static void Start(Player player, DBattleChapterStart start)

@@ -52,6 +52,61 @@ public sealed class ActionLogTests : LinkTest
         Assert.Empty(GameGlobal.DB.SQL.SelectAll<DBAction>());
     }
 
+    // A backup kept in a run, put back once that run is over, and a later one too (as a log that lost its last writes
+    // leaves the file as well): the server's record holds no run, and the game offers none to take up, which the server
+    // would open and pay for anew, or refuse at its every report.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARestoredBackupKeptInARunThatIsOverOffersNoRun(bool andALaterOne)
+    {
+        LogIn();
+        var kept = SaveNewRun();
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, kept, 0, 5, 100, 0));
+        ActionLog.Send(Reason);
+        Settle();
+        var file = DBSqlManager.PathOf(Player.DBId);
+        byte[] backup = [];
+        RestartGame(() => backup = File.ReadAllBytes(file));
+        LogIn();
+        ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, kept));
+        if (andALaterOne)
+        {
+            ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, kept + 1, 0, 5, 100, 0));
+            ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, kept + 1));
+        }
+        GameGlobal.DB.BattleTable.Clear();
+        ActionLog.Send(Reason);
+        Settle();
+
+        RestartGame(() => File.WriteAllBytes(file, backup));
+        LogIn();
+
+        Assert.Null(GameGlobal.DB.BattleTable.Get());
+        Assert.Empty(Failures);
+    }
+
+    // A run whose start has not reached the server is newer than any that it knows, and outlives its record.
+    [Fact]
+    public void ARunThatTheServerHasNotHeardOfOutlivesAResync()
+    {
+        LogIn();
+        var kept = SaveNewRun();
+        ResyncIsOwed = true;
+        Ping();
+
+        Assert.Equal(kept, GameGlobal.DB.BattleTable.Get()?.ChapterId);
+        Assert.Empty(Failures);
+    }
+
+    static long SaveNewRun()
+    {
+        var run = GameGlobal.GetModule<BattleModule>();
+        run.CreateBattleInfo(1);
+        run.SaveDBBattle();
+        return run.GetBattleChapterId();
+    }
+
     // Two copies of one data folder, as a player who moves to another computer makes: the one left behind plays
     // offline, while the other plays on, and then signs in. The server's record takes the place of its play, and the
     // player is told so.

@@ -192,7 +192,7 @@ public abstract class LinkTest : GameTest
 
     /// <summary>
     /// The record as the game would give it back is the server's, but for what the game keeps of its own: the day that
-    /// it turns for the advert refills, the server clock that it heard, whether the first battle is still to come, the tutorial's values until it sends them, the passes' seasons that only one
+    /// it turns for the advert refills, the server clock that it heard, the run that the server closed last, whether the first battle is still to come, the tutorial's values until it sends them, the passes' seasons that only one
     /// side holds (one that the game was never told of, or one over that it was told of last), and words of no second
     /// claims of the chapter boxes at the end; and the stamina's clock, which it keeps to the second.
     /// </summary>
@@ -203,6 +203,7 @@ public abstract class LinkTest : GameTest
         there.BattleInfo = null;
         there.CustomInfo.LastLoginMainTime = here.CustomInfo.LastLoginMainTime;
         there.CustomInfo.LatestServerTime = here.CustomInfo.LatestServerTime;
+        there.CustomInfo.EndedRun = here.CustomInfo.EndedRun;
         there.CustomInfo.ClockHeard.Add(here.CustomInfo.ClockHeard);
         // The server clears it at the first action, the game as it goes into its first battle.
         there.CustomInfo.FirstLogin = here.CustomInfo.FirstLogin;

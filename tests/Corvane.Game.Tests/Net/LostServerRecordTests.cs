@@ -29,6 +29,8 @@ public sealed class LostServerRecordTests : LinkTest
         given.CustomInfo.LatestServerTime = read.CustomInfo.LatestServerTime;
         Assert.NotEmpty(read.CustomInfo.ClockHeard);
         given.CustomInfo.ClockHeard.Add(read.CustomInfo.ClockHeard);
+        // The run that the server closed last is its own.
+        given.CustomInfo.EndedRun = read.CustomInfo.EndedRun;
         // The tutorial's values, all nought, which the server has not been sent yet.
         Assert.All(read.CustomInfo.Status, value => Assert.Equal(0, value));
         read.CustomInfo.Status.Clear();

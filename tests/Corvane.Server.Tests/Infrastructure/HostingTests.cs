@@ -41,6 +41,30 @@ public class HostingTests : ServerTest
         Assert.Equal(kept, next.Url);
     }
 
+    // Else it would start, and fail every batch that reads the table, while the game played on with nobody told.
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("garbage")]
+    public void ADamagedTableStopsTheStartAndIsNamed(string damage)
+    {
+        var content = TestTables.WriteTo(Path.Combine(Folder, "damaged"));
+        var table = Path.Combine(content, TableStore.PathOf("Param"));
+        var bytes = File.ReadAllBytes(table);
+        if (damage == "cut short")
+            bytes = bytes[..(bytes.Length / 2)];
+        else
+            bytes.AsSpan(bytes.Length / 2).Fill(0xA5);
+        File.WriteAllBytes(table, bytes);
+        Server.Dispose();
+
+        var refused = Assert.Throws<InvalidDataException>(() =>
+            GameServer.Start(Options with { ContentFolder = content })
+        );
+
+        Assert.StartsWith("The table \"Data/Param.bytes\" is damaged: ", refused.Message);
+        using var whole = GameServer.Start(Options);
+    }
+
     [Fact]
     public void RefusesConnectionsWhileStoppedAndKeepsItsPort()
     {

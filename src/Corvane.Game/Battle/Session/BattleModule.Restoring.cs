@@ -13,6 +13,31 @@ public sealed partial class BattleModule
             case { Type: (int)EBattleType.Difficult } run:
                 SetDifficultDataByServer(run);
                 break;
+            default:
+                ForgetRunThatTheServerHasLeft(userInfo.CustomInfo);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A saved run that the record does not hold is over when the server has closed it, or heard of a later one since.
+    /// Such a row is a copy from before then (a backup put back, or a log that lost its last writes), and taken up
+    /// again it would be opened and paid for anew, or refused at its every report. A run that the server has not heard
+    /// of, whose start a resync erased, is newer than all it knows, and stays; so does one that it holds open, but has
+    /// not heard the hero's hit points of yet.
+    /// </summary>
+    void ForgetRunThatTheServerHasLeft(DCustomInfo? told)
+    {
+        if (
+            told is { BattleId: var latest, EndedRun: var ended }
+            && Table.Get() is { IsDifficultChapter: false } saved
+            && (saved.ChapterId < latest || (saved.ChapterId == ended && ended > 0))
+        )
+        {
+            Log.Warning(
+                $"Run {saved.ChapterId} is over on the server, which closed run {ended} last and has heard of run {latest}: it is not taken up."
+            );
+            Table.Clear();
         }
     }
 
