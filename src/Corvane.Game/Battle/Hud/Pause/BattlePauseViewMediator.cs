@@ -26,6 +26,9 @@ public sealed class BattlePauseViewMediator : UIViewMediator
     SceneObject aTalentGroup = null!;
     SceneObject aTalentItemSeat = null!;
     Transform aTalentParent = null!;
+
+    /// <summary>The talents' shelf as drawn, a row high.</summary>
+    float talentShelfHeight;
     SceneObject goPWordGroup = null!;
     ScrollView srPWordGroup = null!;
     Transform trPWordParent = null!;
@@ -69,6 +72,21 @@ public sealed class BattlePauseViewMediator : UIViewMediator
         aTalentItemSeat.SetActive(talents.Count == 0);
         foreach (var (index, talent) in talents.Index())
             TryCreateATalentItem(index).SetATalentItem(talent, isUsedUp(talent.talentId), onPress);
+        FitTalentShelf();
+    }
+
+    /// <summary>
+    /// Grows the talents' shelf by the rows that they fill past its first, which would otherwise lie out of sight below
+    /// it: a player whose groups are all open holds nine talents, two rows.
+    /// </summary>
+    void FitTalentShelf()
+    {
+        var shelf = (RectTransform)aTalentGroup.Transform;
+        shelf.SetSize(LayoutAxis.Vertical, talentShelfHeight);
+        Layouts.Rebuild(aTalentParent);
+        var overflow = ((RectTransform)aTalentParent).Size.Y - ((RectTransform)aTalentParent.Parent!).Size.Y;
+        if (overflow > 0)
+            shelf.SetSize(LayoutAxis.Vertical, talentShelfHeight + overflow);
     }
 
     /// <summary>The icon at a place, made when the place is new. Icons are kept from one opening to the next.</summary>
@@ -132,6 +150,7 @@ public sealed class BattlePauseViewMediator : UIViewMediator
         (srPSkillGroup, trPSkillParent) = Shelf(goPSkillGroup);
         (aTalentGroup, aTalentItemSeat) = (Get("aTalentGroup"), Get("aTalentItemSeat"));
         aTalentParent = Shelf(aTalentGroup).Content;
+        talentShelfHeight = ((RectTransform)aTalentGroup.Transform).Size.Y;
         goPWordGroup = Get("pWordGroup");
         (srPWordGroup, trPWordParent) = Shelf(goPWordGroup);
         castKeys = Get("castKeys");
