@@ -5,6 +5,8 @@
 -- merges shards, each through its panel, and when a full bag has left loot in the temporary bag he makes room by merging
 -- three equal pieces and moves it in. The first time, those are his three pikes, one of them worn, which he keeps for it;
 -- if one of them still waits in the temporary bag, he makes room by filling his empty slots and merges them the next time.
+-- A box that overflows is made room for before he claims the next, as the temporary bag gives back its highest grades
+-- first, and a later box's better piece would take the one place that filling a slot frees ahead of the waiting pike.
 -- His gear bag has 10 places rather than the content's, so that a run's loot and a chapter box overflow into the temporary
 -- bag, and once the harbour has fallen he plays it again, for the pieces that its monsters drop, until a run's loot has
 -- overflowed and he has made room, whatever the seed. Both sides agree on the slots and the bag after every step. What is
@@ -442,6 +444,8 @@ local function empty_temporary_bag()
         print(("filled the empty slots to make room: %d pieces in the bag"):format(bag():GetTypeCount(EQUIPMENT)))
     else
         print(("no three equal pieces to make room with: %d stacks wait"):format(bag():GetTypeCount(TEMPORARY)))
+        tour.tap(PAGE, "chapter")
+        main.wait_ready()
         return
     end
     check_books("after making room")
@@ -484,7 +488,12 @@ local function claim_boxes()
         tour.tap(ROAD, "close")
         tour.wait_closed(ROAD)
         check_books("after claiming box " .. next_box)
-        if bag():GetTypeCount(TEMPORARY) > waiting then memo.box_spills = (memo.box_spills or 0) + 1 end
+        -- What a box left waiting is let in before the next box adds more: the temporary bag gives back its highest
+        -- grades first, so a better piece of a later box would take the place made for this one.
+        if bag():GetTypeCount(TEMPORARY) > waiting then
+            memo.box_spills = (memo.box_spills or 0) + 1
+            empty_temporary_bag()
+        end
     end
 end
 
