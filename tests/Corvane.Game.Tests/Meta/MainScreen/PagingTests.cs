@@ -69,7 +69,16 @@ public sealed class PagingTests : MainScreenTest
     public void A_tab_wears_its_padlock_exactly_while_it_is_locked_and_the_skills_tab_never()
     {
         // The skills' own level locks no tab.
-        foreach (var (param, level) in (ReadOnlySpan<(int, int)>)[(Param.UNLOCK_SHOP, 2), (Param.UNLOCK_EQUIP, 3), (Param.UNLOCK_BATTLE, 1), (Param.UNLOCK_SKILL, 3), (Param.UNLOCK_RANK, 2)])
+        foreach (
+            var (param, level) in (ReadOnlySpan<(int, int)>)
+                [
+                    (Param.UNLOCK_SHOP, 2),
+                    (Param.UNLOCK_EQUIP, 3),
+                    (Param.UNLOCK_BATTLE, 1),
+                    (Param.UNLOCK_SKILL, 3),
+                    (Param.UNLOCK_RANK, 2),
+                ]
+        )
             GameGlobal.Data.ParamOverrides[param] = level;
 
         foreach (var (level, locked) in (ReadOnlySpan<(int, string)>)[(1, "014"), (2, "1"), (3, "")])
