@@ -66,6 +66,48 @@ public sealed class PagingTests : MainScreenTest
     }
 
     [Fact]
+    public void A_tab_wears_its_padlock_exactly_while_it_is_locked_and_the_skills_tab_never()
+    {
+        // The skills' own level locks no tab.
+        foreach (
+            var (param, level) in (ReadOnlySpan<(int, int)>)
+                [
+                    (Param.UNLOCK_SHOP, 2),
+                    (Param.UNLOCK_EQUIP, 3),
+                    (Param.UNLOCK_BATTLE, 1),
+                    (Param.UNLOCK_SKILL, 3),
+                    (Param.UNLOCK_RANK, 2),
+                ]
+        )
+            GameGlobal.Data.ParamOverrides[param] = level;
+
+        foreach (var (level, locked) in (ReadOnlySpan<(int, string)>)[(1, "014"), (2, "1"), (3, "")])
+        {
+            if (level == 1)
+                Build("01234", level);
+            else
+            {
+                User.SetUserLevel(level);
+                Reopen();
+                Panels.CloseUI(UIConst.LevelUpRewardPanel);
+                Rest();
+            }
+            foreach (var (page, tab) in Tabs.parts.Index())
+            {
+                var expected = locked.Contains($"{page}");
+                Assert.True(
+                    (tab.IsLockShow(), Tabs.IsLock(page), tab.button.IsLocked()) == (expected, expected, expected),
+                    $"level {level}, page {page}"
+                );
+            }
+            // The guide's finger is on the skills tab from the first return on: the tab leads there.
+            Tabs.parts[MainViewMediator.PART_SKILL].button.Click();
+            Rest();
+            Assert.Equal(MainViewMediator.PART_SKILL, Screen.GetMenuId());
+        }
+    }
+
+    [Fact]
     public void A_drag_beside_the_chapter_page_tells_each_crossing_of_the_near_line_once()
     {
         Build("01234", level: 10);
