@@ -133,7 +133,9 @@ public class ResourceServiceTests : OwnContentTest
         Assert.Null(synchronous ? Service.LoadAsset<TextAsset>(path) : Await(failed!));
         if (failed != null && damage != "with an entry overwritten")
             Assert.Equal($"AssetBundle({TestContent.FileOf("fonts")}) Load error.", failed.Error);
-        Assert.Contains(TakeErrors(), error => error.StartsWith("Some of the game's files are damaged"));
+        // Told once, however often it is asked for.
+        Service.LoadAsset<TextAsset>(path);
+        Assert.Single(TakeErrors(), error => error.StartsWith("Some of the game's files are damaged"));
 
         // The first of these requests only queues the retry.
         File.WriteAllBytes(fonts, whole);

@@ -22,7 +22,7 @@ public class AssetLoader<T> : AssetRequestLoader<T>
     protected override void Finish()
     {
         if (Request!.Damage is { } damage)
-            ContentDamage.Tell(damage);
+            Manager.TellDamage(AssetBundlePathResolver.Locate(Data.name), damage);
         Result = Request.Asset as T;
         if (Result != null)
             Manager.AddAsset(assetName, Result);
@@ -39,7 +39,7 @@ public class AssetAllLoader<T>(AssetBundleManager manager, AssetBundleData data,
     protected override void Finish()
     {
         if (Request!.Damage is { } damage)
-            ContentDamage.Tell(damage);
+            Manager.TellDamage(AssetBundlePathResolver.Locate(Data.name), damage);
         Result = [.. Request.AllAssets.OfType<T>()];
     }
 }

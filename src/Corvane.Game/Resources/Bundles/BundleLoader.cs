@@ -150,7 +150,7 @@ public abstract class BundleLoader : AsyncResult<IBundleLoader>, IBundleLoader, 
         // A bundle that the dependency file lists may be missing, as from an update cut short; one that is there and
         // does not open is damaged, and would pass for missing.
         if (opened == null && File.Exists(Path))
-            ContentDamage.Tell(new InvalidDataException($"{Path} cannot be read."));
+            manager.TellDamage(Path, new InvalidDataException($"{Path} cannot be read."));
 
         // The last reference may have been given back while the bundle was opening.
         if (disposed)
@@ -164,7 +164,7 @@ public abstract class BundleLoader : AsyncResult<IBundleLoader>, IBundleLoader, 
         RaiseOnCompleted();
     }
 
-    static T? ReadOrTell<T>(Func<T?> read)
+    T? ReadOrTell<T>(Func<T?> read)
         where T : class
     {
         try
@@ -173,7 +173,7 @@ public abstract class BundleLoader : AsyncResult<IBundleLoader>, IBundleLoader, 
         }
         catch (Exception damage) when (ContentDamage.IsDamage(damage))
         {
-            ContentDamage.Tell(damage);
+            manager.TellDamage(Path, damage);
             return null;
         }
     }
