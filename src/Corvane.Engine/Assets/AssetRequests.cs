@@ -54,11 +54,25 @@ public sealed class AssetRequest : LoadRequest
 {
     private readonly Func<EngineObject[]> load;
     private EngineObject[] assets = [];
+    private Exception? damage;
 
     internal AssetRequest(Func<EngineObject[]> load)
         : base(Task.CompletedTask) => this.load = load;
 
     public EngineObject? Asset => AllAssets.FirstOrDefault();
+
+    /// <summary>
+    /// Why the load gave nothing, when the bundle's bytes were not those that were packed; null otherwise. Asking
+    /// before the request is done finishes it at once.
+    /// </summary>
+    public Exception? Damage
+    {
+        get
+        {
+            Finish();
+            return damage;
+        }
+    }
 
     /// <summary>Asking before the request is done finishes it at once.</summary>
     public EngineObject[] AllAssets
@@ -70,5 +84,15 @@ public sealed class AssetRequest : LoadRequest
         }
     }
 
-    private protected override void Complete() => assets = load();
+    private protected override void Complete()
+    {
+        try
+        {
+            assets = load();
+        }
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
+        {
+            damage = e;
+        }
+    }
 }

@@ -22,4 +22,5 @@ public static class LocalText
     public const int DatabaseUnusable = 40;
     public const int ContentDamaged = 41;
     public const int DiskFull = 42;
+    public const int DiskFullFirstStart = 43;
 }

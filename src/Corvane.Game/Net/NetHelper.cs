@@ -117,7 +117,13 @@ public static partial class NetHelper
         // The stored counter, since the log's module may not have started yet. A restored backup is behind the server.
         login.NextActionSeq = GameGlobal.DB.CustomTable.GetLongValue(DBCustomKey.Action_SeqMax_Value) + 1;
         // Each one below it has been acknowledged, so a server that expects one of those has lost what it acknowledged.
-        login.HeldActionsFrom = GameGlobal.DB.ActionTable.GetAll().FirstOrDefault()?.Id ?? login.NextActionSeq;
+        var held = GameGlobal.DB.ActionTable.GetAll();
+        login.HeldActionsFrom = held.FirstOrDefault()?.Id ?? login.NextActionSeq;
+        // So that a server that applied them all can say so, and its record is not taken for play from elsewhere.
+        login.HeldDigests.AddRange(
+            held.Take(Corvane.Protocol.ActionDigest.Kept)
+                .Select(row => Corvane.Protocol.ActionDigest.Of(GameAction.FromRow(row).ToServerStruct()))
+        );
         if (login.Stc)
             GameGlobal.GetModule<GameActionModule>().ClearAllActions();
         // Read as the login leaves: later play is numbered after it, and goes as actions.

@@ -1,3 +1,5 @@
+using Corvane.Server.ActionLog;
+
 namespace Corvane.Server.Accounts;
 
 /// <summary>Logging in, the heartbeat and the resync.</summary>
@@ -34,6 +36,7 @@ internal sealed class SessionFeature : IFeature
         else if (isNew)
             StartingState.GiveTo(player);
 
+        var heldPlayApplied = HoldsOnlyApplied(player, request);
         // The record erases whatever the game has not sent yet, so it goes only where the game's copy is worthless.
         var sameDevice = last.DeviceId == player.Sender.DeviceId;
         var sendsRecord = request.Stc || !sameDevice || IsBehind(player, request);
@@ -53,6 +56,7 @@ internal sealed class SessionFeature : IFeature
             Seed = player.Custom.RandSeed,
             UserInfo = sendsRecord ? player.FullRecord() : null,
             AppVersionChanged = versionChanged && !sendsRecord,
+            HeldPlayApplied = heldPlayApplied,
         };
         if (takenBefore is { } next)
             reply.RecordTakenBefore = next;
@@ -63,6 +67,23 @@ internal sealed class SessionFeature : IFeature
     /// A restored backup or an older copy of the data folder numbers its next action below what the server has applied.
     /// Its log would be skipped as if already here, and the play that the server has would be missing on the device.
     /// </summary>
+    /// <summary>
+    /// Whether each action that the game holds unacknowledged is one that was applied here as it is, as a restored backup
+    /// holds those that its device sent after the copy was made: the record then takes the place of nothing.
+    /// </summary>
+    private static bool HoldsOnlyApplied(Player player, CTS_AccountLogin_MSG request)
+    {
+        if (!request.HasHeldActionsFrom || !request.HasNextActionSeq)
+            return false;
+        // Beyond the first that the server can tell apart, the rest are taken as those.
+        var held = request.NextActionSeq - request.HeldActionsFrom;
+        if (held <= 0 || request.HeldDigests.Count != Math.Min(held, ActionDigest.Kept))
+            return false;
+        var applied = player.State<AppliedActions>();
+        return request.NextActionSeq <= player.Custom.ActionSeqMax
+            && request.HeldDigests.Select((digest, i) => applied.IsRepeat(request.HeldActionsFrom + i, digest)).All(same => same);
+    }
+
     private static bool IsBehind(Player player, CTS_AccountLogin_MSG request) =>
         request.HasNextActionSeq && request.NextActionSeq < player.Custom.ActionSeqMax;
 }

@@ -1,6 +1,3 @@
-using System.Buffers.Binary;
-using System.Security.Cryptography;
-
 namespace Corvane.Server.ActionLog;
 
 /// <summary>
@@ -10,7 +7,7 @@ namespace Corvane.Server.ActionLog;
 internal sealed class AppliedActions
 {
     /// <summary>Far more than the game can have in flight unacknowledged, which is a batch or two of 20.</summary>
-    public const int Kept = 200;
+    public const int Kept = ActionDigest.Kept;
 
     /// <summary>The number of the action whose digest comes first.</summary>
     public long First { get; set; }
@@ -27,7 +24,7 @@ internal sealed class AppliedActions
     {
         if (action.Seq != First + Digests.Count)
             (First, Digests) = (action.Seq, []);
-        Digests.Add(Digest(action));
+        Digests.Add(ActionDigest.Of(action));
         if (Digests.Count > Kept)
         {
             Digests.RemoveAt(0);
@@ -36,24 +33,9 @@ internal sealed class AppliedActions
     }
 
     /// <summary>Whether this is the action that was applied under its number. One too old to tell is not.</summary>
-    public bool IsRepeat(DAction action) =>
-        action.Seq < HeldByRecord
-        || action.Seq >= First
-            && action.Seq - First < Digests.Count
-            && Digests[(int)(action.Seq - First)] == Digest(action);
+    public bool IsRepeat(DAction action) => IsRepeat(action.Seq, ActionDigest.Of(action));
 
-    // What the action was, not the versions that sent it.
-    private static long Digest(DAction action)
-    {
-        var content = new DAction
-        {
-            Seq = action.Seq,
-            Timestamp = action.Timestamp,
-            Type = action.Type,
-            Data = action.Data,
-            RandNum = action.RandNum,
-            MonsterRandNum = action.MonsterRandNum,
-        };
-        return BinaryPrimitives.ReadInt64BigEndian(SHA256.HashData(content.ToByteArray()));
-    }
+    /// <inheritdoc cref="IsRepeat(DAction)"/>
+    public bool IsRepeat(long seq, long digest) =>
+        seq < HeldByRecord || seq >= First && seq - First < Digests.Count && Digests[(int)(seq - First)] == digest;
 }

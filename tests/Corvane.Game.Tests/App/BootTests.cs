@@ -47,14 +47,16 @@ public sealed class BootTests() : GameTest(withHub: false)
     }
 
     [Fact]
-    public void A_start_on_a_full_disk_says_so_once_and_runs_nothing_that_reads_the_save()
+    public void A_first_start_on_a_full_disk_says_so_once_and_runs_nothing_that_reads_the_save()
     {
-        // The device that answers every write with "no space left": the save's key cannot be written, nor the save.
+        // The device that answers every write with "no space left": the save's key cannot be written, nor the save,
+        // nor the preferences.
         if (!File.Exists("/dev/full"))
             return;
         var passwordDraft = Path.Combine(DataFolder, "secrets", "keyDBPassword.tmp");
         Directory.CreateDirectory(Path.GetDirectoryName(passwordDraft)!);
         File.CreateSymbolicLink(passwordDraft, "/dev/full");
+        File.CreateSymbolicLink(Path.Combine(DataFolder, PreferenceStore.FileName + ".tmp"), "/dev/full");
         using var server = Corvane.Server.GameServer.Start(
             new() { DataFolder = Path.Combine(DataFolder, "server"), ContentFolder = Settings.ContentFolder }
         );
@@ -64,7 +66,8 @@ public sealed class BootTests() : GameTest(withHub: false)
         StepUntil(() => title.goTip.ActiveSelf);
         StepSeconds(10);
 
-        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.DiskFull), title.txtTip3.Text);
+        // There is no saved game yet to call safe.
+        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.DiskFullFirstStart), title.txtTip3.Text);
         Assert.Contains("the disk is full", Assert.Single(TakeErrors()));
     }
 

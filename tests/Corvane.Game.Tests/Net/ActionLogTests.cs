@@ -109,14 +109,20 @@ public sealed class ActionLogTests : LinkTest
 
     // Two copies of one data folder, as a player who moves to another computer makes: the one left behind plays
     // offline, while the other plays on, and then signs in. The server's record takes the place of its play, and the
-    // player is told so.
-    [Fact]
-    public void ACopyThatPlayedOfflineBehindAnotherIsToldThatTheServersRecordReplacedItsPlay()
+    // player is told so. A backup put back, made while its last play was not sent yet, holds only play that its device
+    // sent since: it falls behind, and gets the record with nothing to tell.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACopyThatPlayedOfflineBehindAnotherIsToldThatTheServersRecordReplacedItsPlay(bool playedOffline)
     {
         LogIn();
         Play(1, 1);
-        ActionLog.Send(Reason);
-        Settle();
+        if (playedOffline)
+        {
+            ActionLog.Send(Reason);
+            Settle();
+        }
         var file = DBSqlManager.PathOf(Player.DBId);
         byte[] copy = [];
         RestartGame(() => copy = File.ReadAllBytes(file));
@@ -124,14 +130,20 @@ public sealed class ActionLogTests : LinkTest
         Play(2, 3);
         ActionLog.Send(Reason);
         Settle();
+        Assert.Equal(0, ActionLog.GetActionLogCount());
 
         RestartGame(() => File.WriteAllBytes(file, copy));
-        Play(4, 4);
+        if (playedOffline)
+            Play(4, 4);
+        else
+            Assert.Equal(1, ActionLog.GetActionLogCount());
         LogIn();
 
         Assert.Equal((3, 3), (OnServer.GuideFinishedStep, Values.GetIntValue(DBCustomKey.Guide_Finished_Step)));
         Assert.Equal(0, ActionLog.GetActionLogCount());
-        Assert.True(TipController.ShowsNotice);
+        Assert.Equal(playedOffline, TipController.ShowsNotice);
+        if (!playedOffline)
+            return;
         var words = GameGlobal
             .UIController.GetUIController(UIConst.TipPanel)!
             .ViewMediator.View.GetUIGameObject("tip2")!;

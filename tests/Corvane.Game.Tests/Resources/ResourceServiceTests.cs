@@ -106,22 +106,67 @@ public class ResourceServiceTests : OwnContentTest
         Assert.Equal("The Bundle(x) doesn't exist! ", Service.LoadAssetBundle("X").Error);
     }
 
-    [Fact]
-    public void ABrokenDependencyFailsTheLoadUntilItIsMended()
+    [Theory]
+    [InlineData("without its header", false)]
+    [InlineData("cut short", false)]
+    [InlineData("with an entry overwritten", false)]
+    [InlineData("without its header", true)]
+    [InlineData("with an entry overwritten", true)]
+    public void ADamagedBundleIsToldOfAndFailsTheLoadUntilItIsMended(string damage, bool synchronous)
     {
         var fonts = AssetBundlePathResolver.Locate(TestContent.FileOf("fonts"));
         var whole = File.ReadAllBytes(fonts);
-        File.WriteAllBytes(fonts, whole[EncryptDefine.headerBytes.Length..]);
+        var header = EncryptDefine.headerBytes.Length;
+        File.WriteAllBytes(
+            fonts,
+            damage switch
+            {
+                "without its header" => whole[header..],
+                "cut short" => whole[..^3],
+                _ => Overwritten(whole, header),
+            }
+        );
+        // Asked for alone, or as what another bundle needs.
+        var path = synchronous || damage == "with an entry overwritten" ? "Fonts/F.txt" : "UI/A.txt";
 
-        var failed = Service.LoadAssetAsync<TextAsset>("UI/A.txt");
-        Assert.Null(Await(failed));
-        Assert.Equal($"AssetBundle({TestContent.FileOf("fonts")}) Load error.", failed.Error);
+        var failed = synchronous ? null : Service.LoadAssetAsync<TextAsset>(path);
+        Assert.Null(synchronous ? Service.LoadAsset<TextAsset>(path) : Await(failed!));
+        if (failed != null && damage != "with an entry overwritten")
+            Assert.Equal($"AssetBundle({TestContent.FileOf("fonts")}) Load error.", failed.Error);
+        // Told once, however often it is asked for.
+        Service.LoadAsset<TextAsset>(path);
+        Assert.Single(TakeErrors(), error => error.StartsWith("Some of the game's files are damaged"));
 
         // The first of these requests only queues the retry.
         File.WriteAllBytes(fonts, whole);
-        Await(Service.LoadAssetAsync<TextAsset>("UI/A.txt"));
+        Await(Service.LoadAssetAsync<TextAsset>(path));
         World.Step(2);
-        Assert.Equal("a", Await(Service.LoadAssetAsync<TextAsset>("UI/A.txt"))!.Text);
+        Service.UnloadAssetBundle(TestContent.FileOf("fonts"));
+        World.Step(2);
+        Assert.Equal(path == "UI/A.txt" ? "a" : "f", Await(Service.LoadAssetAsync<TextAsset>(path))!.Text);
+    }
+
+    // The index stays whole, and the one entry's deflated bytes read as no stream.
+    static byte[] Overwritten(byte[] whole, int header)
+    {
+        var bundle = BundleFile.TryRead(whole, header)!;
+        using var written = new MemoryStream();
+        written.Write(whole.AsSpan(0, header));
+        new BundleFile(
+            bundle.Name,
+            [.. bundle.Entries.Select(entry => new BundleEntry(entry.Path, entry.Kind, Enumerable.Repeat((byte)0xFF, 16).ToArray()))]
+        ).Write(written);
+        return written.ToArray();
+    }
+
+    [Fact]
+    public void AMissingBundleFailsTheLoadAsBeforeWithNothingToldOfDamage()
+    {
+        File.Delete(AssetBundlePathResolver.Locate(TestContent.FileOf("fonts")));
+        var failed = Service.LoadAssetAsync<TextAsset>("UI/A.txt");
+        Assert.Null(Await(failed));
+        Assert.Equal($"AssetBundle({TestContent.FileOf("fonts")}) Load error.", failed.Error);
+        Assert.DoesNotContain(TakeErrors(), error => error.Contains("damaged"));
     }
 
     [Fact]

@@ -22,19 +22,31 @@ local function progress()
     return ("level %d +%d, chapter %d"):format(user:GetUserLevel(), user:GetUserExp(), user:GetUserChapterPId())
 end
 
-if tour.run == 3 then
+-- With case=first-start, the disk is full at the first start, where there is no saved game yet to call safe; the
+-- preferences, which wait for room as well, log no error of their own.
+local first_start = tour.args.case == "first-start"
+
+if tour.run == 3 or first_start and tour.run == 1 then
     -- Before the saved game is opened, which needs room for its log.
     fill()
     -- That one error, and no other: nothing that reads the saved game may run while it is not open.
     tour.expect_error("the disk is full")
     tour.wait_panel("LoginPanel")
     tour.wait(function() return tour.is_shown("LoginPanel", "tipBox") end, 10, "a message")
-    tour.equal(tour.text("LoginPanel", "tipBody"), LanguageUtil.GetLocalTextById(LocalText.DiskFull), "the message")
+    local words = first_start and LocalText.DiskFullFirstStart or LocalText.DiskFull
+    tour.equal(tour.text("LoginPanel", "tipBody"), LanguageUtil.GetLocalTextById(words), "the message")
     tour.sleep(5)
     tour.check(tour.is_shown("LoginPanel", "tipBox"), "the message went")
-    tour.shot("full-at-start")
+    tour.shot(first_start and "full-at-first-start" or "full-at-start")
     os.remove(BALLAST)
     tour.restart { kill = true }
+end
+
+if first_start then
+    -- The next start with room begins the saved game as any first start does.
+    visitor.go_home()
+    visitor.check_books()
+    return
 end
 
 visitor.go_home()

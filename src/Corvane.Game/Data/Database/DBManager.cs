@@ -37,7 +37,8 @@ public sealed class DBManager
         if (!SQL.IsOpen)
             LoginPanelControl.ShowTip(
                 null,
-                lacksRoom ? LocalText.DiskFull : LocalText.DatabaseUnusable,
+                lacksRoom ? (SQL.FoundNone ? LocalText.DiskFullFirstStart : LocalText.DiskFull)
+                    : LocalText.DatabaseUnusable,
                 GameGlobal.QuitGame
             );
         // A new file for a known player: only the server can say what they have, so nothing is played before it does.

@@ -44,6 +44,12 @@ public sealed class DBSqlManager
     /// <summary>The last attempt to open failed for want of room on the disk, not through the file.</summary>
     public bool LacksRoom { get; private set; }
 
+    /// <summary>
+    /// Whether the last opening found no saved game before it, as on a first start, or only the empty file that a start
+    /// which lacked room left.
+    /// </summary>
+    public bool FoundNone { get; private set; }
+
     /// <summary>The last attempt to open failed through the file itself: it is damaged, or its password is not this one.</summary>
     public bool IsUnreadable { get; private set; }
 
@@ -70,6 +76,8 @@ public sealed class DBSqlManager
         (LacksRoom, IsUnreadable) = (false, false);
         GameGlobal.GameUpdater.AddLateUpdateAction_NoPause(NoPauseSlot.Database, SaveDbData);
         var path = PathOf(ClientPlayer.MainPlayer.DBId);
+        FoundNone = new FileInfo(path) is not { Exists: true, Length: > 0 }
+            && new FileInfo(path + "-wal") is not { Exists: true, Length: > 0 };
         try
         {
             Directory.CreateDirectory(DBDir);

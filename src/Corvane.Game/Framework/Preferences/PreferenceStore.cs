@@ -64,7 +64,11 @@ public sealed class PreferenceStore(string folder, Func<JsonObject, string?>? ch
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences could not be saved: {error.Message}");
+            // A full disk is told of once, by the saved game, which needs room as well.
+            if (QVMainDB.DiskRoom.IsExhausted(error, folder))
+                Log.Warning($"The preferences wait for room on the disk: {error.Message}");
+            else
+                Log.Error($"The preferences could not be saved: {error.Message}");
         }
         return !unsaved;
     }

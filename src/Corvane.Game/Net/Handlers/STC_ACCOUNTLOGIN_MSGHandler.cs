@@ -53,10 +53,13 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
     /// A record that the login did not ask for, of an account that was there before, erases play that this device holds
     /// and the server has not acknowledged, because the account was played on elsewhere: another device has logged in
     /// since, or another copy of the data folder played on under the numbers of this one's play. A record that comes
-    /// after a conflict, whose panel has told of it, finds the server still expecting the refused action.
+    /// after a conflict, whose panel has told of it, finds the server still expecting the refused action. A device that
+    /// only fell behind, as a backup put back does, holds actions that the server applied as they are: the record then
+    /// replaces no play of its own.
     /// </summary>
     static bool ReplacesPlayFromElsewhere(STC_AccountLogin_MSG msg, DUserInfo record) =>
         !msg.CreateUser
+        && !msg.HeldPlayApplied
         && !Flags.GetBoolValue(DBCustomKey.Force_Sync_All_Datas)
         && GameGlobal.DB.ActionTable.GetAll().FirstOrDefault() is { } held
         && (!msg.SameDevice || (record.CustomInfo?.ActionSeqMax ?? 0) > held.Id);

@@ -21,7 +21,9 @@ public class AssetLoader<T> : AssetRequestLoader<T>
 
     protected override void Finish()
     {
-        Result = Request!.Asset as T;
+        if (Request!.Damage is { } damage)
+            Manager.TellDamage(AssetBundlePathResolver.Locate(Data.name), damage);
+        Result = Request.Asset as T;
         if (Result != null)
             Manager.AddAsset(assetName, Result);
     }
@@ -34,5 +36,10 @@ public class AssetAllLoader<T>(AssetBundleManager manager, AssetBundleData data,
 {
     protected override IWaitable Begin(IBundleLoader bundle) => Request = bundle.LoadAllAssetsAsync(type ?? typeof(T));
 
-    protected override void Finish() => Result = [.. Request!.AllAssets.OfType<T>()];
+    protected override void Finish()
+    {
+        if (Request!.Damage is { } damage)
+            Manager.TellDamage(AssetBundlePathResolver.Locate(Data.name), damage);
+        Result = [.. Request.AllAssets.OfType<T>()];
+    }
 }

@@ -12,6 +12,8 @@ public abstract class BundleContentLoader<T>(AssetBundleManager manager, AssetBu
 
     protected AssetBundleManager Manager => manager;
 
+    protected AssetBundleData Data => data;
+
     /// <summary>Whether the bundle stays counted after the load, for later loads to find it open.</summary>
     protected virtual bool KeepsBundle => false;
 

@@ -17,6 +17,9 @@ public class AssetBundleManager : IHighUpdater, IDisposable
     readonly Dictionary<string, BundleLoader> displaced = [];
     readonly Dictionary<string, WeakReference<EngineObject>> _cache = [];
 
+    /// <summary>The bundle files whose damage the player has been told of: each is told once, however often it is read.</summary>
+    readonly HashSet<string> damaged = [];
+
     IBundleLoaderBuilder builder = new FileBundleLoaderBuilder();
     IBundleLoaderBuilder asyncBuilder = new FileAsyncBundleLoaderBuilder();
     float checkTime;
@@ -92,6 +95,12 @@ public class AssetBundleManager : IHighUpdater, IDisposable
     {
         if (bundles.GetValueOrDefault(loader.Name) == loader)
             bundles.Remove(loader.Name);
+    }
+
+    public void TellDamage(string file, Exception damage)
+    {
+        if (damaged.Add(file))
+            ContentDamage.Tell(damage);
     }
 
     public void AddAsset<T>(string path, T asset)

@@ -99,7 +99,7 @@ public abstract class BundleLoader : AsyncResult<IBundleLoader>, IBundleLoader, 
     public EngineObject? LoadAsset(string path, Type type)
     {
         Check();
-        var asset = Bundle == null ? null : Bundle.LoadAsset(AssetPath.LastSegment(path), type);
+        var asset = Bundle is { } open ? ReadOrTell(() => open.LoadAsset(AssetPath.LastSegment(path), type)) : null;
         if (Data.unloadBundleWhenLoaded)
             Dispose();
         return asset;
@@ -117,7 +117,7 @@ public abstract class BundleLoader : AsyncResult<IBundleLoader>, IBundleLoader, 
     public EngineObject[] LoadAllAssets(Type type)
     {
         Check();
-        return Bundle == null ? [] : Bundle.LoadAllAssets(type);
+        return Bundle is { } open ? ReadOrTell(() => open.LoadAllAssets(type)) ?? [] : [];
     }
 
     public AssetRequest LoadAllAssetsAsync<T>()
@@ -147,6 +147,10 @@ public abstract class BundleLoader : AsyncResult<IBundleLoader>, IBundleLoader, 
     {
         bundle = opened;
         Error = opened == null ? $"AssetBundle({Name}) Load error." : null;
+        // A bundle that the dependency file lists may be missing, as from an update cut short; one that is there and
+        // does not open is damaged, and would pass for missing.
+        if (opened == null && File.Exists(Path))
+            manager.TellDamage(Path, new InvalidDataException($"{Path} cannot be read."));
 
         // The last reference may have been given back while the bundle was opening.
         if (disposed)
@@ -158,6 +162,20 @@ public abstract class BundleLoader : AsyncResult<IBundleLoader>, IBundleLoader, 
         IsDone = true;
         Progress = 1;
         RaiseOnCompleted();
+    }
+
+    T? ReadOrTell<T>(Func<T?> read)
+        where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception damage) when (ContentDamage.IsDamage(damage))
+        {
+            manager.TellDamage(Path, damage);
+            return null;
+        }
     }
 
     AssetBundle RequireBundle()
