@@ -64,10 +64,6 @@ internal sealed class SessionFeature : IFeature
     }
 
     /// <summary>
-    /// A restored backup or an older copy of the data folder numbers its next action below what the server has applied.
-    /// Its log would be skipped as if already here, and the play that the server has would be missing on the device.
-    /// </summary>
-    /// <summary>
     /// Whether each action that the game holds unacknowledged is one that was applied here as it is, as a restored backup
     /// holds those that its device sent after the copy was made: the record then takes the place of nothing.
     /// </summary>
@@ -84,6 +80,10 @@ internal sealed class SessionFeature : IFeature
             && request.HeldDigests.Select((digest, i) => applied.IsRepeat(request.HeldActionsFrom + i, digest)).All(same => same);
     }
 
+    /// <summary>
+    /// A restored backup or an older copy of the data folder numbers its next action below what the server has applied.
+    /// Its log would be skipped as if already here, and the play that the server has would be missing on the device.
+    /// </summary>
     private static bool IsBehind(Player player, CTS_AccountLogin_MSG request) =>
         request.HasNextActionSeq && request.NextActionSeq < player.Custom.ActionSeqMax;
 }
