@@ -77,7 +77,9 @@ internal sealed class SessionFeature : IFeature
             return false;
         var applied = player.State<AppliedActions>();
         return request.NextActionSeq <= player.Custom.ActionSeqMax
-            && request.HeldDigests.Select((digest, i) => applied.IsRepeat(request.HeldActionsFrom + i, digest)).All(same => same);
+            && request
+                .HeldDigests.Select((digest, i) => applied.IsRepeat(request.HeldActionsFrom + i, digest))
+                .All(same => same);
     }
 
     /// <summary>

@@ -154,7 +154,13 @@ public class ResourceServiceTests : OwnContentTest
         written.Write(whole.AsSpan(0, header));
         new BundleFile(
             bundle.Name,
-            [.. bundle.Entries.Select(entry => new BundleEntry(entry.Path, entry.Kind, Enumerable.Repeat((byte)0xFF, 16).ToArray()))]
+            [
+                .. bundle.Entries.Select(entry => new BundleEntry(
+                    entry.Path,
+                    entry.Kind,
+                    Enumerable.Repeat((byte)0xFF, 16).ToArray()
+                )),
+            ]
         ).Write(written);
         return written.ToArray();
     }

@@ -37,7 +37,8 @@ public sealed class DBManager
         if (!SQL.IsOpen)
             LoginPanelControl.ShowTip(
                 null,
-                lacksRoom ? (SQL.FoundNone ? LocalText.DiskFullFirstStart : LocalText.DiskFull)
+                lacksRoom
+                    ? (SQL.FoundNone ? LocalText.DiskFullFirstStart : LocalText.DiskFull)
                     : LocalText.DatabaseUnusable,
                 GameGlobal.QuitGame
             );

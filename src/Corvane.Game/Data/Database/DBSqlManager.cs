@@ -76,7 +76,8 @@ public sealed class DBSqlManager
         (LacksRoom, IsUnreadable) = (false, false);
         GameGlobal.GameUpdater.AddLateUpdateAction_NoPause(NoPauseSlot.Database, SaveDbData);
         var path = PathOf(ClientPlayer.MainPlayer.DBId);
-        FoundNone = new FileInfo(path) is not { Exists: true, Length: > 0 }
+        FoundNone =
+            new FileInfo(path) is not { Exists: true, Length: > 0 }
             && new FileInfo(path + "-wal") is not { Exists: true, Length: > 0 };
         try
         {
