@@ -91,6 +91,44 @@ public class BattleLoadingTests : PlayerTest
         Assert.Equal(asked + 1, render.AsksToForgetCopies);
     }
 
+    // The curtain lifts on the entrance's light, and the light holds until the hero stands in it: else the room shows
+    // bare of him, and of the HUD that waits for him, for most of a second.
+    [Fact]
+    public void The_entrance_light_holds_from_the_curtains_lifting_until_the_hero_stands_in_it()
+    {
+        World.GetSystem<EffectClock>().IsSeen = true;
+        new GamePlayState().OnEnter(null);
+        StepUntil(() => GameLogic.InGame && Hero != null && Hero.IsEntering);
+        StepUntil(() => !GameGlobal.UIController.IsOpenOrWillOpen(UIConst.LoadingPanel));
+
+        var (frames, bareFrames) = (0, new List<int>());
+        for (; !Hero.SceneObject.ActiveSelf; frames++)
+        {
+            if (!EntranceLit())
+                bareFrames.Add(frames);
+            World.Step();
+        }
+
+        // The hero comes some frames after the curtain, or this would see nothing.
+        Assert.InRange(frames, 1, int.MaxValue);
+        Assert.Empty(bareFrames);
+    }
+
+    static bool EntranceLit() =>
+        SceneObject
+            .FindAll<ParticleSystem>()
+            .Any(system =>
+                system.ParticleCount > 0 && system.SceneObject.Layer != Layers.Hidden && IsOfEntrance(system.Transform)
+            );
+
+    static bool IsOfEntrance(Transform? node)
+    {
+        for (; node != null; node = node.Parent)
+            if (node.SceneObject.Name.Split('(')[0] == EffectDefine.MC_Appear_2.ToString())
+                return true;
+        return false;
+    }
+
     void Enter()
     {
         new GamePlayState().OnEnter(null);
