@@ -254,49 +254,101 @@ repeat
     choices.check_resumed(ROULETTE)
 until seen.skill and seen[true] and seen[false]
 
--- The seamstress on her own map, near its corner, opens at the touch of a hero who walks into her figure from any side:
--- once his body meets what is drawn of her below his height (a frame's step into it at most), and not from further off.
+-- Each whom the hero meets opens at the touch of a hero who walks into her from any side, once his body as drawn
+-- overlaps her figure as drawn (her dais with her), and not from further off: by less than half a cell on the screen,
+-- where a frame's step is a few pixels. From below he is drawn over her a cell before his feet reach her dais.
 
---- How far what is drawn of her reaches from her middle along the ground's direction (x, z), up to a height.
-local function reach_of(figure, x, z, height)
-    local middle, reach = figure.Transform.Position, 0
-    local function visit(node)
-        local mesh = node.SceneObject:GetComponent(typeof(MeshRenderer))
-        if mesh and mesh.Mesh then
+--- The box on the canvas of every point drawn of a figure's meshes below a node, down to a depth of nodes.
+local function drawn(node, depth)
+    local min_x, min_y, max_x, max_y = math.huge, math.huge, -math.huge, -math.huge
+    local function visit(at_node, left)
+        local object = at_node.SceneObject
+        local mesh = object:GetComponent(typeof(MeshRenderer))
+        if mesh and mesh.Mesh and object.ActiveInHierarchy then
             local points = mesh.Mesh.Positions
             for point in tour.each(points, points.Length) do
-                local at = node:TransformPoint(point)
-                if at.Y < height then reach = math.max(reach, (at.X - middle.X) * x + (at.Z - middle.Z) * z) end
+                local at = GameUtils.World2Screen(at_node:TransformPoint(point))
+                min_x, max_x, min_y, max_y = math.min(min_x, at.X), math.max(max_x, at.X), math.min(min_y, at.Y), math.max(max_y, at.Y)
             end
         end
-        for i = 0, node.ChildCount - 1 do visit(node:GetChild(i)) end
+        if left > 0 then
+            for i = 0, at_node.ChildCount - 1 do visit(at_node:GetChild(i), left - 1) end
+        end
     end
-    visit(figure.Transform:Find("Stand"))
-    return reach
+    visit(node, depth or 99)
+    return { min_x, min_y, max_x, max_y }
 end
 
+--- The hero's body as drawn: his limbs and head, not the weapon in his hand, which reaches far out in front of him.
+local function hero_body()
+    local model = battle.hero().childTransform
+    local form = model:Find("Boy")
+    if not form.SceneObject.ActiveInHierarchy then form = model:Find("Girl") end
+    return drawn(form, 4)
+end
+
+--- How far two boxes overlap, the lesser of the two ways, in canvas pixels; below zero where they lie apart.
+local function overlap(a, b) return math.min(a[3] - b[1], b[3] - a[1], a[4] - b[2], b[4] - a[2]) end
+
+local HALF_A_CELL = 32
 local SIDES = {
     { "below", 0, -1, "W" }, { "above", 0, 1, "S" }, { "the left", -1, 0, "D" }, { "the right", 1, 0, "A" },
     { "below left", -1, -1, "W", "D" }, { "above right", 1, 1, "S", "A" },
 }
-local radius = battle.hero().characterController.Radius
-for _, side in ipairs(SIDES) do
+
+--- Walks the hero into a figure from a side, from a few cells off, and checks how far he is drawn into her as she opens.
+--- `met()` tells that she has answered.
+local function walk_into(figure, side, name, met)
+    local middle = figure.Transform.Position
     local length = math.sqrt(side[2] ^ 2 + side[3] ^ 2)
-    local x, z = side[2] / length, side[3] / length
+    battle.place(middle.X + side[2] / length * 4, middle.Z + side[3] / length * 4)
+    tour.frames(5)
+    local stand, last = figure.Transform:Find("Stand"), nil
+    tour.check(overlap(hero_body(), drawn(stand)) < 0, "the hero is drawn over %s before he walks from %s", name, side[1])
+    for i = 4, #side do tour.key(side[i], true) end
+    tour.wait(function()
+        if met() then return true end
+        last = overlap(hero_body(), drawn(stand))
+    end, 5, name .. " met from " .. side[1])
+    for i = 4, #side do tour.key(side[i], false) end
+    tour.check(last > 0 and last < HALF_A_CELL,
+        "from %s %s opened with the hero drawn %.0f px into her, where more than 0 and less than %d are the touch", side[1], name, last, HALF_A_CELL)
+end
+
+local function gone(figure) return function() return figure.SceneObject.Layer == LayerManager.Hide end end
+
+-- The seamstress on her own map, near its corner, from every side.
+for _, side in ipairs(SIDES) do
     battle.skip_to(4, 124)
     tour.sleep(1.2)
     local seamstress = tour.wait(function() return battle.shown_figure(NPCDoubleChoose) end, 5, "the seamstress")
-    local middle = seamstress.Transform.Position
-    local touch = reach_of(seamstress, x, z, battle.hero().characterController.Height) + radius
-    battle.place(middle.X + x * (touch + 0.5), middle.Z + z * (touch + 0.5))
-    tour.frames(5)
-    for i = 4, #side do tour.key(side[i], true) end
-    local met = tour.wait(function()
-        if seamstress.SceneObject.Layer == LayerManager.Hide then return battle.distance(middle) end
-    end, 5, "the seamstress met from " .. side[1])
-    for i = 4, #side do tour.key(side[i], false) end
-    tour.check(met > touch - 0.15 and met < touch + 0.3,
-        "from %s the seamstress opened %.2f from her middle, where the hero's body meets her figure at %.2f", side[1], met, touch)
+    walk_into(seamstress, side, "the seamstress", gone(seamstress))
     tour.wait_panel("BattleNPCDoubleChoosePanel")
     GameGlobal.UIController:CloseUI(UIConst.BattleNPCDoubleChoosePanel)
+end
+
+-- Everyone else on the cell before the door, from below and from either side: the door's wall stands above them.
+local FIGURES = {
+    { CHEST, NPCSingleChoose, "the chest" }, { MATCHMAKER, NPCMarriedChoose, "the matchmaker" },
+    { TEMPTER, NPCAcceptOrReject, "the tempter" }, { 90005, NPCAdventure, "the storyteller" }, { WHEEL, NPCTurntable, "the wheel" },
+    { 90008, NPCTower, "the tower" }, { 90009, NPCAdventureRole, "the guest star" }, { 90010, NPCEncounter, "the stranger" },
+}
+-- What else a room offers on the way is closed unanswered.
+battle.choices = "decline"
+for _, figure in ipairs(FIGURES) do
+    for _, side in ipairs { SIDES[1], SIDES[3], SIDES[4], SIDES[5] } do
+        battle.skip_to(2)
+        clear_room()
+        NormalRoomGenerater.CreateBeforeDoor(figure[1])
+        -- Those who rise from the floor hear nobody for their first second.
+        tour.sleep(1.2)
+        local who = tour.wait(function() return battle.shown_figure(figure[2]) end, 5, figure[3])
+        local met = gone(who)
+        if figure[2] == NPCTower then
+            local caption = who.caption
+            met = function() return not caption.SceneObject.ActiveSelf end
+        end
+        walk_into(who, side, figure[3], met)
+        tour.sleep(0.3)
+    end
 end
