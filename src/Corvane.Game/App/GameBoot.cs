@@ -40,8 +40,18 @@ public static class GameBoot
     {
         World.Current.Provide(settings);
         AssetLibrary.Current.Folder = settings.ContentFolder;
-        World.Current.Provide(new PreferenceStore(settings.DataFolder, PlayerPreferenceData.FindDamage));
+        World.Current.Provide(
+            new PreferenceStore(settings.DataFolder, PlayerPreferenceData.FindDamage, QVMainDB.DiskRoom.IsExhausted)
+        );
         World.Current.Provide(new ProtectedStore(settings.DataFolder));
+        World.Current.Provide(
+            new OrvikFramework.Resources.ContentDamage.Notice(() =>
+                Corvane.UI.TipController.OpenOnlyTip(
+                    LanguageUtil.GetLocalTextById(LocalText.ContentDamaged),
+                    _ => GameGlobal.QuitGame()
+                )
+            )
+        );
     }
 
     /// <summary>The canvas, its camera and the layers. It is built in, since it is up before any bundle is open.</summary>

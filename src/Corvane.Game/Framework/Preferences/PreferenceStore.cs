@@ -8,7 +8,15 @@ namespace Corvane.Framework;
 /// Names what is wrong with values that parse but that their reader could not take, such as a number out of range, or
 /// returns null. A file that it faults is damaged like one that does not parse.
 /// </param>
-public sealed class PreferenceStore(string folder, Func<JsonObject, string?>? check = null)
+/// <param name="lacksRoom">
+/// Whether a failed save was for want of room on the disk that holds the folder. The saved game tells the player of a
+/// full disk, since it needs room as well, so the preferences then only warn.
+/// </param>
+public sealed class PreferenceStore(
+    string folder,
+    Func<JsonObject, string?>? check = null,
+    Func<Exception, string, bool>? lacksRoom = null
+)
 {
     public const string FileName = "preferences.json";
 
@@ -64,8 +72,7 @@ public sealed class PreferenceStore(string folder, Func<JsonObject, string?>? ch
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // A full disk is told of once, by the saved game, which needs room as well.
-            if (QVMainDB.DiskRoom.IsExhausted(error, folder))
+            if (lacksRoom?.Invoke(error, folder) == true)
                 Log.Warning($"The preferences wait for room on the disk: {error.Message}");
             else
                 Log.Error($"The preferences could not be saved: {error.Message}");

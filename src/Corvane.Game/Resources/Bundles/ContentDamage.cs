@@ -1,5 +1,3 @@
-using Corvane.UI;
-
 namespace OrvikFramework.Resources;
 
 /// <summary>
@@ -9,13 +7,19 @@ namespace OrvikFramework.Resources;
 /// </summary>
 public static class ContentDamage
 {
+    /// <summary>
+    /// Puts the damage before the player and ends the game once he has read it. The game's start provides it, since the
+    /// words and the panel are the game's; without it the damage is only logged.
+    /// </summary>
+    public sealed class Notice(Action show)
+    {
+        public void Show() => show();
+    }
+
     public static void Tell(Exception damage)
     {
         Corvane.Engine.Log.Error($"Some of the game's files are damaged: {damage.Message}");
-        TipController.OpenOnlyTip(
-            LanguageUtil.GetLocalTextById(Corvane.App.LocalText.ContentDamaged),
-            _ => GameGlobal.QuitGame()
-        );
+        World.Current.Service<Notice>()?.Show();
     }
 
     /// <summary>What reading a bundle's entry throws when its bytes are not those that were packed.</summary>
