@@ -23,6 +23,19 @@ public sealed class ActionLogTests : LinkTest
         Assert.Empty(Failures);
     }
 
+    /// <summary>
+    /// Copies the saved game while the game is shut, as a backup is made, and logs in again; what it gives back restarts
+    /// the game with the copy put back in place of the saved game, not yet logged in.
+    /// </summary>
+    Action KeepACopy()
+    {
+        var file = DBSqlManager.PathOf(Player.DBId);
+        byte[] copy = [];
+        RestartGame(() => copy = File.ReadAllBytes(file));
+        LogIn();
+        return () => RestartGame(() => File.WriteAllBytes(file, copy));
+    }
+
     [Fact]
     public void ARestoredBackupTakesTheServersRecordAndPlaysOnFromIt()
     {
@@ -30,15 +43,12 @@ public sealed class ActionLogTests : LinkTest
         Play(1, 1);
         ActionLog.Send(Reason);
         Settle();
-        var file = DBSqlManager.PathOf(Player.DBId);
-        byte[] backup = [];
-        RestartGame(() => backup = File.ReadAllBytes(file));
-        LogIn();
+        var putBack = KeepACopy();
         Play(2, 3);
         ActionLog.Send(Reason);
         Settle();
 
-        RestartGame(() => File.WriteAllBytes(file, backup));
+        putBack();
         LogIn();
         Assert.Equal(OnServer.ActionSeqMax - 1, Values.GetLongValue(DBCustomKey.Action_SeqMax_Value));
         // It held no play that the server lacked, and loses none.
@@ -65,10 +75,7 @@ public sealed class ActionLogTests : LinkTest
         ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, kept, 0, 5, 100, 0));
         ActionLog.Send(Reason);
         Settle();
-        var file = DBSqlManager.PathOf(Player.DBId);
-        byte[] backup = [];
-        RestartGame(() => backup = File.ReadAllBytes(file));
-        LogIn();
+        var putBack = KeepACopy();
         ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, kept));
         if (andALaterOne)
         {
@@ -79,7 +86,7 @@ public sealed class ActionLogTests : LinkTest
         ActionLog.Send(Reason);
         Settle();
 
-        RestartGame(() => File.WriteAllBytes(file, backup));
+        putBack();
         LogIn();
 
         Assert.Null(GameGlobal.DB.BattleTable.Get());
@@ -123,16 +130,13 @@ public sealed class ActionLogTests : LinkTest
             ActionLog.Send(Reason);
             Settle();
         }
-        var file = DBSqlManager.PathOf(Player.DBId);
-        byte[] copy = [];
-        RestartGame(() => copy = File.ReadAllBytes(file));
-        LogIn();
+        var putBack = KeepACopy();
         Play(2, 3);
         ActionLog.Send(Reason);
         Settle();
         Assert.Equal(0, ActionLog.GetActionLogCount());
 
-        RestartGame(() => File.WriteAllBytes(file, copy));
+        putBack();
         if (playedOffline)
             Play(4, 4);
         else
