@@ -44,14 +44,23 @@ public static class GameBoot
             new PreferenceStore(settings.DataFolder, PlayerPreferenceData.FindDamage, QVMainDB.DiskRoom.IsExhausted)
         );
         World.Current.Provide(new ProtectedStore(settings.DataFolder));
-        World.Current.Provide(
-            new OrvikFramework.Resources.ContentDamage.Notice(() =>
-                Corvane.UI.TipController.OpenOnlyTip(
-                    LanguageUtil.GetLocalTextById(LocalText.ContentDamaged),
-                    _ => GameGlobal.QuitGame()
-                )
-            )
-        );
+        World.Current.Provide(new OrvikFramework.Resources.ContentDamage.Notice(TellOfDamagedContent));
+    }
+
+    /// <summary>
+    /// While the title is up, its own box tells, since it is built in: the dialog is a panel, which comes from the
+    /// bundle of every panel, and that bundle may be the damaged one. The title stays up until the main screen has
+    /// opened from that bundle.
+    /// </summary>
+    static void TellOfDamagedContent()
+    {
+        if (LoginPanelControl.IsUp)
+            LoginPanelControl.ShowTip(null, LocalText.ContentDamaged, GameGlobal.QuitGame);
+        else
+            Corvane.UI.TipController.OpenOnlyTip(
+                LanguageUtil.GetLocalTextById(LocalText.ContentDamaged),
+                _ => GameGlobal.QuitGame()
+            );
     }
 
     /// <summary>The canvas, its camera and the layers. It is built in, since it is up before any bundle is open.</summary>

@@ -71,6 +71,43 @@ public sealed class BootTests() : GameTest(withHub: false)
         Assert.Contains("the disk is full", Assert.Single(TakeErrors()));
     }
 
+    // Every panel is in this bundle, the dialog that would tell of its damage among them.
+    [Fact]
+    public void A_damaged_bundle_of_the_panels_is_told_of_in_the_title_and_its_button_ends_the_game()
+    {
+        var content = Directory.CreateDirectory(Path.Combine(DataFolder, "content")).FullName;
+        foreach (var file in Directory.EnumerateFiles(Settings.ContentFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(Settings.ContentFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.CreateSymbolicLink(copy, file);
+        }
+        var panels = Path.Combine(
+            content,
+            ContentFolder.Bundles,
+            AssetBundlePathResolver.GetBundleFileName("ui_prefabs")
+        );
+        var whole = File.ReadAllBytes(panels);
+        File.Delete(panels);
+        File.WriteAllBytes(panels, whole[..(whole.Length / 2)]);
+        using var server = Corvane.Server.GameServer.Start(
+            new() { DataFolder = Path.Combine(DataFolder, "server"), ContentFolder = Settings.ContentFolder }
+        );
+
+        GameBoot.Start(Settings with { ContentFolder = content, ServerUrl = server.Url });
+        var title = LoginPanelControl.Instance!.View;
+        StepUntil(() => title.goTip.ActiveSelf);
+        StepSeconds(1);
+
+        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.ContentDamaged), title.txtTip3.Text);
+        Assert.Contains(TakeErrors(), error => error.StartsWith("Some of the game's files are damaged"));
+        var button = World.GetSystem<PointerDispatcher>().FindReachablePoint(title.goMid)!.Value;
+        World.GetSystem<InputQueue>().PointerDown(InputQueue.Mouse, button);
+        World.GetSystem<InputQueue>().PointerUp(InputQueue.Mouse, button);
+        World.Step();
+        Assert.True(World.QuitRequested);
+    }
+
     [Fact]
     public void Without_a_dependency_file_the_hub_retries_three_times_and_makes_no_managers()
     {

@@ -30,6 +30,9 @@ public sealed class LoginPanelControl : Component
 
     public static LoginPanelControl? Instance => instance;
 
+    /// <summary>Whether the title is on the screen: the start has not yet put it away for the main screen.</summary>
+    public static bool IsUp => instance != null && instance.SceneObject.ActiveInHierarchy;
+
     /// <summary>What the bar shows, which lags behind the step that is running.</summary>
     public static float Progress
     {
