@@ -49,13 +49,13 @@ public static class GameBoot
 
     /// <summary>
     /// While the title is up, its own box tells, since it is built in: the dialog is a panel, which comes from the
-    /// bundle of every panel, and that bundle may be the damaged one. The title stays up until the main screen has
-    /// opened from that bundle.
+    /// bundle of every panel, and that bundle may be the damaged one. The title then stays up over whatever the start
+    /// opens beneath it. Once it has begun to fade, the main screen or the first run has opened from that bundle.
     /// </summary>
     static void TellOfDamagedContent()
     {
         if (LoginPanelControl.IsUp)
-            LoginPanelControl.ShowTip(null, LocalText.ContentDamaged, GameGlobal.QuitGame);
+            LoginPanelControl.ShowLastTip(LocalText.ContentDamaged);
         else
             Corvane.UI.TipController.OpenOnlyTip(
                 LanguageUtil.GetLocalTextById(LocalText.ContentDamaged),

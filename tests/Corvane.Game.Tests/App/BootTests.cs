@@ -101,6 +101,10 @@ public sealed class BootTests() : GameTest(withHub: false)
 
         Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.ContentDamaged), title.txtTip3.Text);
         Assert.Contains(TakeErrors(), error => error.StartsWith("Some of the game's files are damaged"));
+        // A returning player's start goes on beneath it, and would fade the title out with the notice.
+        LoginPanelControl.HideToDestroy(LoginPanelControl.delayTime);
+        StepSeconds(1);
+        Assert.True(title.goTip.ActiveInHierarchy);
         var button = World.GetSystem<PointerDispatcher>().FindReachablePoint(title.goMid)!.Value;
         World.GetSystem<InputQueue>().PointerDown(InputQueue.Mouse, button);
         World.GetSystem<InputQueue>().PointerUp(InputQueue.Mouse, button);

@@ -18,6 +18,12 @@ public sealed class LoginPanelControl : Component
 
     bool issuccess;
 
+    /// <summary>The title has begun to fade out.</summary>
+    bool leaving;
+
+    /// <summary>The title holds a tip that ends the game, and stays up under it.</summary>
+    bool kept;
+
     public enum ELoginType
     {
         Channel = 0,
@@ -30,8 +36,11 @@ public sealed class LoginPanelControl : Component
 
     public static LoginPanelControl? Instance => instance;
 
-    /// <summary>Whether the title is on the screen: the start has not yet put it away for the main screen.</summary>
-    public static bool IsUp => instance != null && instance.SceneObject.ActiveInHierarchy;
+    /// <summary>
+    /// Whether the title is on the screen and stays there: the start has not yet begun to fade it out, for the main
+    /// screen or the first run.
+    /// </summary>
+    public static bool IsUp => instance != null && instance.SceneObject.ActiveInHierarchy && !instance.leaving;
 
     /// <summary>What the bar shows, which lags behind the step that is running.</summary>
     public static float Progress
@@ -73,6 +82,17 @@ public sealed class LoginPanelControl : Component
             _ => onPressed()
         );
 
+    /// <summary>
+    /// The tip box with a built-in text whose button ends the game, over a title that stays up from now on, whatever the
+    /// start goes on to do beneath it.
+    /// </summary>
+    public static void ShowLastTip(int content)
+    {
+        if (instance != null)
+            instance.kept = true;
+        ShowTip(null, content, GameGlobal.QuitGame);
+    }
+
     public static void ActivateTip3(bool shown) => With(view => view.goTip.SetActive(shown));
 
     public static void ActivateHotUpdateTip(bool shown) =>
@@ -83,7 +103,13 @@ public sealed class LoginPanelControl : Component
     public static void CloseEffect() => With(view => view.goEffect.SetActive(false));
 
     /// <summary>Fades the panel out and switches it off.</summary>
-    public static void HideToDestroy(float time) => With(view => view.FadeOut(time, () => instance!.Retire()));
+    public static void HideToDestroy(float time)
+    {
+        if (instance == null || instance.kept)
+            return;
+        instance.leaving = true;
+        With(view => view.FadeOut(time, () => instance!.Retire()));
+    }
 
     /// <summary>Called once the hub has its managers.</summary>
     public void WaitGameGlobalFinished()
