@@ -32,14 +32,31 @@ local function start_run()
     tour.wait(function() return tour.can_tap(PANEL, "clickPlayBtn") end, 5, "the play button")
 end
 
--- The bird's body is a circle of 36 about its position; a post's pillars stand 52 either side of its x. A flap lifts the
--- bird 150 and this flier flaps once it sinks 40 below its aim, so the bird keeps from 48 below its aim to 110 above it.
-local RADIUS, HALF_WIDTH, BELOW, ABOVE, SLACK = 36, 52, 48, 110, 10
+-- The bird's body is a circle of 36 about its position; a post's pillars stand 52 either side of its x. The flier keeps
+-- the bird that far and a margin more inside each opening it is within.
+local RADIUS, HALF_WIDTH, MARGIN, FRAME = 36, 52, 8, 1 / 60
+local REACH = HALF_WIDTH + RADIUS
 
--- The heights the flier may aim at to keep within the post's opening.
+local function bird() return game().Mediator.Bird end
+
+-- How far a flap carries the bird from where the flier sees it sink past its mark, by the game's own tuning: the bird
+-- is seen up to a frame past the mark, the key takes a frame to reach the game, and the rise runs on for a frame past
+-- its height before it turns. The lift counts from the sighting, the sink from the mark.
+local function reach()
+    local b = bird()
+    return 2 * b.downSpeed * FRAME, b.upDis + b.upSpeed * FRAME
+end
+
+-- The lowest height the bird's centre may take within the post.
+local function floor(pipe)
+    return pipe.Transform.LocalPosition.Y - module():GetPipInter(pipe.id) / 2 + RADIUS + MARGIN
+end
+
+-- The lowest and the highest marks the flier may flap at to keep the bird inside the post's opening.
 local function band(pipe)
-    local gap, half = pipe.Transform.LocalPosition.Y, module():GetPipInter(pipe.id) / 2
-    return gap - half + RADIUS + BELOW + SLACK, gap + half - RADIUS - ABOVE - SLACK
+    local sink, lift = reach()
+    local low = floor(pipe)
+    return low + sink, low + module():GetPipInter(pipe.id) - 2 * (RADIUS + MARGIN) - lift
 end
 
 local function middle(pipe)
@@ -47,31 +64,49 @@ local function middle(pipe)
     return (low + high) / 2
 end
 
--- Where to hold the bird: the middle of the next post's opening, and while within a post as near that as the post
--- allows, so that a post's opening far below or above the last one's is already reached for from inside the last.
-local function aim()
-    local pipes, x, ahead = game().PipeTiles, game().Mediator.Bird.Transform.LocalPosition.X, {}
+-- The posts not yet cleared, nearest first.
+local function ahead()
+    local pipes, x, list = game().PipeTiles, bird().Transform.LocalPosition.X, {}
     for i = 0, pipes.Length - 1 do
-        if pipes[i].PosX + HALF_WIDTH + RADIUS > x then ahead[#ahead + 1] = pipes[i] end
+        if pipes[i].PosX + REACH > x then list[#list + 1] = pipes[i] end
     end
-    table.sort(ahead, function(a, b) return a.PosX < b.PosX end)
-    local post, after = ahead[1], ahead[2]
+    table.sort(list, function(a, b) return a.PosX < b.PosX end)
+    return list, x
+end
+
+-- The mark to flap at: the middle of the next post's opening, and while within a post as near that as the post allows,
+-- so that a post's opening far below or above the last one's is already reached for from inside the last.
+local function aim()
+    local list, x = ahead()
+    local post, after = list[1], list[2]
     if post == nil then return 0 end
-    if after == nil or post.PosX - HALF_WIDTH - RADIUS - 40 > x then return middle(post) end
+    if after == nil or post.PosX - REACH - 40 > x then return middle(post) end
     local low, high = band(post)
     return math.max(low, math.min(high, middle(after)))
 end
 
--- Flaps whenever the bird sinks below the next opening, until `done` holds.
+-- Within a post whose next opening lies lower, a bird that can fall clear of the post without reaching its floor is
+-- let fall: a flap near the post's end would leave it too high to sink into the next opening in time.
+local function let_fall()
+    local list, x = ahead()
+    local post, after = list[1], list[2]
+    if post == nil or after == nil or post.PosX - REACH > x or middle(after) >= middle(post) then return false end
+    local clear = (post.PosX + REACH - x) / (module().DftzStartMsg.ObstacleSpeed / 100)
+    return bird_y() - bird().downSpeed * clear > floor(post)
+end
+
+-- Flaps whenever the bird sinks below its mark, until `done` holds. It lets go only as the bird rises from a flap, so
+-- that whatever the tour does next (a pause, a picture) has a whole flap's fall before the bird needs another.
 local function fly(done, seconds, what)
     tour.wait(function()
         if module().birdSateEnum ~= FlyBirdUIModule.BirdSateEnum.Run then return done() end
-        if bird_y() < aim() - 40 and game().Mediator.Bird.Body.Velocity.Y <= 0 then
+        local falling = bird().Body.Velocity.Y <= 0
+        if falling and bird_y() < aim() and not let_fall() then
             tour.key("Space", true)
             tour.frames(1)
             tour.key("Space", false)
         end
-        return done()
+        return not falling and done()
     end, seconds, what)
 end
 
