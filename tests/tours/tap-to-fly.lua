@@ -36,6 +36,8 @@ end
 -- the bird that far and a margin more inside each opening it is within.
 local RADIUS, HALF_WIDTH, MARGIN, FRAME = 36, 52, 8, 1 / 60
 local REACH = HALF_WIDTH + RADIUS
+-- The underside of the field's top.
+local TOP = 620
 
 local function bird() return game().Mediator.Bird end
 
@@ -85,23 +87,67 @@ local function aim()
     return math.max(low, math.min(high, middle(after)))
 end
 
--- Within a post whose next opening lies lower, a bird that can fall clear of the post without reaching its floor is
--- let fall: a flap near the post's end would leave it too high to sink into the next opening in time.
-local function let_fall()
-    local list, x = ahead()
-    local post, after = list[1], list[2]
-    if post == nil or after == nil or post.PosX - REACH > x or middle(after) >= middle(post) then return false end
-    local clear = (post.PosX + REACH - x) / (module().DftzStartMsg.ObstacleSpeed / 100)
-    return bird_y() - bird().downSpeed * clear > floor(post)
+-- The highest height the bird's centre may take within the post.
+local function ceiling(pipe)
+    return pipe.Transform.LocalPosition.Y + module():GetPipInter(pipe.id) / 2 - RADIUS - MARGIN
 end
 
--- Flaps whenever the bird sinks below its mark, until `done` holds. It lets go only as the bird rises from a flap, so
--- that whatever the tour does next (a pause, a picture) has a whole flap's fall before the bird needs another.
+-- Where the bird would stand now had it been falling all along to come where its present rise will take it: falling
+-- keeps it, and only a flap raises it, by as much wherever in a fall the flap comes, or by what a rise is made longer.
+local function fallen(top)
+    local b, y = bird(), bird_y()
+    if b.Body.Velocity.Y <= 0 then return y end
+    top = top or b.upMaxHeight
+    if top > 1e6 then return y end
+    top = top + b.upSpeed * FRAME
+    return top + b.downSpeed * math.max(0, top - y) / b.upSpeed
+end
+
+-- Between a post and a lower opening after it, the bird has to leave the post falling from high enough to keep over
+-- its floor to the end, and low enough to sink below the next one's top before it gets there: the two bounds, on the
+-- same footing as `fallen`, or nil where the next opening is not the lower.
+local function descent()
+    local list, x = ahead()
+    local post, after = list[1], list[2]
+    if post == nil or after == nil or middle(after) >= middle(post) then return nil end
+    local speed, fall = module().DftzStartMsg.ObstacleSpeed / 100, bird().downSpeed
+    local function by(pipe, edge) return fall * math.max(0, pipe.PosX + edge - x) / speed end
+    local high = ceiling(after) + by(after, -REACH) - fall * FRAME
+    return floor(post) + by(post, REACH), high, post
+end
+
+-- Whether to press now. The bird flaps as it sinks below its mark, unless it may fall clear of a post above a lower
+-- opening; rising there too short to fall clear, it flaps again to rise as far as that needs, so that it does not
+-- have to flap near the post's end, which would leave it too high to sink into the next opening in time.
+local function flap()
+    local low, high, post = descent()
+    local falling = bird().Body.Velocity.Y <= 0
+    -- Half the margin is room enough for how far the reckoning may be out, either way.
+    if low ~= nil and fallen() >= low - MARGIN / 2 then return false end
+    if falling then return bird_y() < aim() end
+    if low == nil then return false end
+    -- Rising, the bird goes on a frame further before the key reaches the game. It flaps on at its mark until it may
+    -- fall clear, each flap raising it by a step, so it rises further only where that step would carry it past the
+    -- next opening's reach and the longer rise would not.
+    local sink, lift = reach()
+    local b = bird()
+    local step = lift * (1 + b.downSpeed / b.upSpeed) - sink
+    local function lands(i) return i + math.max(0, math.ceil((low + MARGIN / 2 - i) / step)) * step <= high end
+    local from = bird_y() + b.upSpeed * FRAME
+    local further = fallen(from + b.upDis)
+    -- Short of the post, the field's top bounds the longer rise instead of the post's.
+    local near = post.PosX - REACH - module().DftzStartMsg.ObstacleSpeed / 100 * 0.25 <= b.Transform.LocalPosition.X
+    local roof = near and ceiling(post) or TOP - RADIUS - MARGIN
+    return not lands(fallen()) and lands(further) and from + lift <= roof
+end
+
+-- Flaps as `flap` says, until `done` holds. It lets go only as the bird rises from a flap, so that whatever the tour
+-- does next (a pause, a picture) has a whole flap's fall before the bird needs another.
 local function fly(done, seconds, what)
     tour.wait(function()
         if module().birdSateEnum ~= FlyBirdUIModule.BirdSateEnum.Run then return done() end
         local falling = bird().Body.Velocity.Y <= 0
-        if falling and bird_y() < aim() and not let_fall() then
+        if flap() then
             tour.key("Space", true)
             tour.frames(1)
             tour.key("Space", false)
