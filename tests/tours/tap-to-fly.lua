@@ -32,14 +32,33 @@ local function start_run()
     tour.wait(function() return tour.can_tap(PANEL, "clickPlayBtn") end, 5, "the play button")
 end
 
--- The bird's body is a circle of 36 about its position; a post's pillars stand 52 either side of its x. A flap lifts the
--- bird 150 and this flier flaps once it sinks 40 below its aim, so the bird keeps from 48 below its aim to 110 above it.
-local RADIUS, HALF_WIDTH, BELOW, ABOVE, SLACK = 36, 52, 48, 110, 10
+-- The bird's body is a circle of 36 about its position; a post's pillars stand 52 either side of its x. The flier keeps
+-- the bird that far and a margin more inside each opening it is within.
+local RADIUS, HALF_WIDTH, MARGIN, FRAME = 36, 52, 8, 1 / 60
+local REACH = HALF_WIDTH + RADIUS
+-- The underside of the field's top.
+local TOP = 620
 
--- The heights the flier may aim at to keep within the post's opening.
+local function bird() return game().Mediator.Bird end
+
+-- How far a flap carries the bird from where the flier sees it sink past its mark, by the game's own tuning: the bird
+-- is seen up to a frame past the mark, the key takes a frame to reach the game, and the rise runs on for a frame past
+-- its height before it turns. The lift counts from the sighting, the sink from the mark.
+local function reach()
+    local b = bird()
+    return 2 * b.downSpeed * FRAME, b.upDis + b.upSpeed * FRAME
+end
+
+-- The lowest height the bird's centre may take within the post.
+local function floor(pipe)
+    return pipe.Transform.LocalPosition.Y - module():GetPipInter(pipe.id) / 2 + RADIUS + MARGIN
+end
+
+-- The lowest and the highest marks the flier may flap at to keep the bird inside the post's opening.
 local function band(pipe)
-    local gap, half = pipe.Transform.LocalPosition.Y, module():GetPipInter(pipe.id) / 2
-    return gap - half + RADIUS + BELOW + SLACK, gap + half - RADIUS - ABOVE - SLACK
+    local sink, lift = reach()
+    local low = floor(pipe)
+    return low + sink, low + module():GetPipInter(pipe.id) - 2 * (RADIUS + MARGIN) - lift
 end
 
 local function middle(pipe)
@@ -47,31 +66,93 @@ local function middle(pipe)
     return (low + high) / 2
 end
 
--- Where to hold the bird: the middle of the next post's opening, and while within a post as near that as the post
--- allows, so that a post's opening far below or above the last one's is already reached for from inside the last.
-local function aim()
-    local pipes, x, ahead = game().PipeTiles, game().Mediator.Bird.Transform.LocalPosition.X, {}
+-- The posts not yet cleared, nearest first.
+local function ahead()
+    local pipes, x, list = game().PipeTiles, bird().Transform.LocalPosition.X, {}
     for i = 0, pipes.Length - 1 do
-        if pipes[i].PosX + HALF_WIDTH + RADIUS > x then ahead[#ahead + 1] = pipes[i] end
+        if pipes[i].PosX + REACH > x then list[#list + 1] = pipes[i] end
     end
-    table.sort(ahead, function(a, b) return a.PosX < b.PosX end)
-    local post, after = ahead[1], ahead[2]
+    table.sort(list, function(a, b) return a.PosX < b.PosX end)
+    return list, x
+end
+
+-- The mark to flap at: the middle of the next post's opening, and while within a post as near that as the post allows,
+-- so that a post's opening far below or above the last one's is already reached for from inside the last.
+local function aim()
+    local list, x = ahead()
+    local post, after = list[1], list[2]
     if post == nil then return 0 end
-    if after == nil or post.PosX - HALF_WIDTH - RADIUS - 40 > x then return middle(post) end
+    if after == nil or post.PosX - REACH - 40 > x then return middle(post) end
     local low, high = band(post)
     return math.max(low, math.min(high, middle(after)))
 end
 
--- Flaps whenever the bird sinks below the next opening, until `done` holds.
+-- The highest height the bird's centre may take within the post.
+local function ceiling(pipe)
+    return pipe.Transform.LocalPosition.Y + module():GetPipInter(pipe.id) / 2 - RADIUS - MARGIN
+end
+
+-- Where the bird would stand now had it been falling all along to come where its present rise will take it: falling
+-- keeps it, and only a flap raises it, by as much wherever in a fall the flap comes, or by what a rise is made longer.
+local function fallen(top)
+    local b, y = bird(), bird_y()
+    if b.Body.Velocity.Y <= 0 then return y end
+    top = top or b.upMaxHeight
+    if top > 1e6 then return y end
+    top = top + b.upSpeed * FRAME
+    return top + b.downSpeed * math.max(0, top - y) / b.upSpeed
+end
+
+-- Between a post and a lower opening after it, the bird has to leave the post falling from high enough to keep over
+-- its floor to the end, and low enough to sink below the next one's top before it gets there: the two bounds, on the
+-- same footing as `fallen`, or nil where the next opening is not the lower.
+local function descent()
+    local list, x = ahead()
+    local post, after = list[1], list[2]
+    if post == nil or after == nil or middle(after) >= middle(post) then return nil end
+    local speed, fall = module().DftzStartMsg.ObstacleSpeed / 100, bird().downSpeed
+    local function by(pipe, edge) return fall * math.max(0, pipe.PosX + edge - x) / speed end
+    local high = ceiling(after) + by(after, -REACH) - fall * FRAME
+    return floor(post) + by(post, REACH), high, post
+end
+
+-- Whether to press now. The bird flaps as it sinks below its mark, unless it may fall clear of a post above a lower
+-- opening; rising there too short to fall clear, it flaps again to rise as far as that needs, so that it does not
+-- have to flap near the post's end, which would leave it too high to sink into the next opening in time.
+local function flap()
+    local low, high, post = descent()
+    local falling = bird().Body.Velocity.Y <= 0
+    -- Half the margin is room enough for how far the reckoning may be out, either way.
+    if low ~= nil and fallen() >= low - MARGIN / 2 then return false end
+    if falling then return bird_y() < aim() end
+    if low == nil then return false end
+    -- Rising, the bird goes on a frame further before the key reaches the game. It flaps on at its mark until it may
+    -- fall clear, each flap raising it by a step, so it rises further only where that step would carry it past the
+    -- next opening's reach and the longer rise would not.
+    local sink, lift = reach()
+    local b = bird()
+    local step = lift * (1 + b.downSpeed / b.upSpeed) - sink
+    local function lands(i) return i + math.max(0, math.ceil((low + MARGIN / 2 - i) / step)) * step <= high end
+    local from = bird_y() + b.upSpeed * FRAME
+    local further = fallen(from + b.upDis)
+    -- Short of the post, the field's top bounds the longer rise instead of the post's.
+    local near = post.PosX - REACH - module().DftzStartMsg.ObstacleSpeed / 100 * 0.25 <= b.Transform.LocalPosition.X
+    local roof = near and ceiling(post) or TOP - RADIUS - MARGIN
+    return not lands(fallen()) and lands(further) and from + lift <= roof
+end
+
+-- Flaps as `flap` says, until `done` holds. It lets go only as the bird rises from a flap, so that whatever the tour
+-- does next (a pause, a picture) has a whole flap's fall before the bird needs another.
 local function fly(done, seconds, what)
     tour.wait(function()
         if module().birdSateEnum ~= FlyBirdUIModule.BirdSateEnum.Run then return done() end
-        if bird_y() < aim() - 40 and game().Mediator.Bird.Body.Velocity.Y <= 0 then
+        local falling = bird().Body.Velocity.Y <= 0
+        if flap() then
             tour.key("Space", true)
             tour.frames(1)
             tour.key("Space", false)
         end
-        return done()
+        return not falling and done()
     end, seconds, what)
 end
 
