@@ -604,6 +604,26 @@ public sealed class InfoTests : BattleTest
         }
     }
 
+    /// <summary>
+    /// Every bar in a fight is kept inside the screen in every frame, by measuring all that it draws: a crowd's bars,
+    /// with their runes and numbers, must make no garbage doing so.
+    /// </summary>
+    [Fact]
+    public void KeepingABarInsideTheScreenByAllThatItDrawsMakesNoGarbage()
+    {
+        var bar = Hero.hpSlider!;
+        bar.fuWenObj!.SetActive(true);
+        Hero.SetPosition(new(GameLogic.MapCreator.GetWorldPosition(0, 0).X - 0.5f, 0, 0));
+        World.Step(2);
+        bar._LateUpdate();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            bar._LateUpdate();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // How far what follows the hero keeps from the screen's sides.
     const float Side = 16;
 
