@@ -66,8 +66,12 @@ public static class Collisions
         distance = Math.Clamp(distance, 0, LongestCast);
         var system = Colliders;
         system.Hits.Clear();
+        // The box round a long diagonal sweep holds most of the room, and the sweep itself is a few steps of the exact
+        // distance for each shape in it: so a shape that the sweep's capsule of reach passes by is not swept at all.
         foreach (var other in system.Gather(shape.Bounds(direction * distance), layerMask))
         {
+            if (!shape.MayMeetAlong(direction, distance, other.Shape))
+                continue;
             if (shape.Sweep(direction, distance, other.Shape, out var hit) && !(skipTouching && hit.Distance == 0))
                 AddInOrder(system.Hits, hit with { Collider = other.Collider });
         }

@@ -92,6 +92,19 @@ public readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vector3
         return depth + Radius + other.Radius;
     }
 
+    /// <summary>
+    /// Whether moving along a unit direction could bring it to touch the other shape: whether the balls that hold the
+    /// two meet anywhere along the way. Never false where <see cref="Sweep"/> hits, and a few multiplications.
+    /// </summary>
+    internal bool MayMeetAlong(Vector3 direction, float length, in Shape other)
+    {
+        var toOther = other.Center - Center;
+        var along = Math.Clamp(Vector3.Dot(toOther, direction), 0, length);
+        // A sweep hits within its touching distance, and rounding may take a little more.
+        var reach = (HalfExtents.Length() + Radius + other.HalfExtents.Length() + other.Radius) * 1.001f + 4 * Touching;
+        return Vector3.DistanceSquared(toOther, direction * along) <= reach * reach;
+    }
+
     /// <summary>Moves along a unit direction until it touches the other shape. The hit names no collider.</summary>
     internal bool Sweep(Vector3 direction, float length, in Shape other, out CastHit hit)
     {

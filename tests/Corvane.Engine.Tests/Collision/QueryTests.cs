@@ -157,6 +157,64 @@ public class QueryTests : CollisionTest
         static bool IsOn(Collider collider, int layer) => collider.SceneObject.Layer == layer;
     }
 
+    // A cast passes over the shapes that it cannot reach, without sweeping them: it must still find all that a sweep of
+    // each finds, those that it grazes too, along sweeps long and short, in every direction.
+    [Fact]
+    public void ACastFindsWhatSweepingEveryShapeFinds()
+    {
+        var random = new Random(3);
+        var colliders = new List<Collider>();
+        for (var i = 0; i < 60; i++)
+        {
+            Collider collider = (i % 3) switch
+            {
+                0 => Place<SphereCollider>(Any(8), Any(8)),
+                1 => Place<CapsuleCollider>(Any(8), Any(8)),
+                _ => Place<BoxCollider>(Any(8), Any(8)),
+            };
+            collider.Transform.EulerAngles = new(Any(180), Any(180), Any(180));
+            collider.Transform.LocalScale = new(0.3f + random.NextSingle() * 2);
+            colliders.Add(collider);
+        }
+        var hits = new CastHit[64];
+        for (var query = 0; query < 2000; query++)
+        {
+            var origin = new Vector3(Any(12), Any(1), Any(12));
+            var turn = Maths.Euler(Any(180), Any(180), Any(180));
+            var size = random.NextSingle();
+            var shape = (query % 3) switch
+            {
+                0 => Shape.Sphere(origin, size),
+                1 => Shape.Capsule(origin - Maths.Rotate(Vector3.UnitZ, turn) * size, origin, size / 2),
+                _ => Shape.Box(origin, new(size, size / 2, size / 3), turn),
+            };
+            var direction = new Vector3(Any(1), Any(0.2f), Any(1)).Normalized();
+            // A third pass a sphere by the width of the two, give or take a hair.
+            if (query % 3 == 0 && colliders[query % colliders.Count] is SphereCollider passed)
+            {
+                var (centre, radius) = (passed.WorldShape.Center, passed.WorldShape.Radius);
+                var aside = Vector3.Cross(direction, Vector3.UnitY).Normalized();
+                shape = shape with
+                {
+                    Center = centre - direction * 6 + aside * (radius + size + (random.NextSingle() - 0.5f) * 2e-3f),
+                };
+            }
+            var length = query % 5 == 0 ? 1000 : random.NextSingle() * 20;
+
+            var expected = colliders
+                .Select(each =>
+                    (Collider: each, Hit: shape.Sweep(direction, length, each.WorldShape, out var hit), hit)
+                )
+                .Where(each => each.Hit)
+                .ToDictionary(each => each.Collider, each => each.hit.Distance);
+            var found = hits[..Collisions.Cast(shape, direction, length, Layers.Everything, hits)];
+            Assert.Equal(expected.Keys.ToHashSet(), found.Select(hit => hit.Collider).ToHashSet());
+            Assert.All(found, hit => Assert.Equal(expected[hit.Collider], hit.Distance, 1e-4f));
+        }
+
+        float Any(float most) => (random.NextSingle() * 2 - 1) * most;
+    }
+
     [Fact]
     public void MovingAndQueryingAllocateNothingOnceWarm()
     {

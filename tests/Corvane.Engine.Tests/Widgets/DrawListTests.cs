@@ -34,6 +34,28 @@ public class DrawListTests : WidgetTest
         Assert.Equal(0.5f, list.Vertices[list.Indices[list.Batches[2].FirstIndex]].Color.A);
     }
 
+    // A number that waits for room is shrunk to nothing: it is not listed, so the words on either side of it stay one batch.
+    [Fact]
+    public void WhatIsShrunkToNothingIsNotListedAndPartsNoBatch()
+    {
+        Add<Label>().Text = "1";
+        var waiting = Add<Image>();
+        waiting.Sprite = frame;
+        Add<Label>(parent: waiting).Text = "2";
+        Add<Label>().Text = "3";
+
+        waiting.Transform.LocalScale = default;
+        Assert.Equal(
+            [(BatchKind.Glyphs, 12)],
+            Draw().Batches.ToArray().Select(batch => (batch.Kind, batch.IndexCount))
+        );
+        waiting.Transform.LocalScale = Vector3.One;
+        Assert.Equal(
+            [BatchKind.Glyphs, BatchKind.Sprites, BatchKind.Glyphs],
+            Draw().Batches.ToArray().Select(batch => batch.Kind)
+        );
+    }
+
     [Theory]
     [InlineData(FillMethod.FromLeft, 0.25f, -1, 0)]
     [InlineData(FillMethod.FromTop, 0.5f, 0, 1)]

@@ -192,6 +192,36 @@ public class TextTests : WidgetTest
         ];
     }
 
+    // A number that changes with every hit is shown from its digits, without a text made for each.
+    [Fact]
+    public void ANumberShowsAsItsTextWould_WithoutMakingOne()
+    {
+        var (number, written) = (Add<Label>(), Add<Label>());
+        number.SetNumber(1234567);
+        written.Text = "1234567";
+        Assert.Equal(written.PreferredWidth, number.PreferredWidth);
+        Assert.Equal(written.Fit().Lines.Length, number.Fit().Lines.Length);
+        Assert.True(number.HasText);
+
+        number.SetNumber(-9876543210);
+        _ = number.PreferredWidth;
+        var allocated = AllocatedBy(() =>
+        {
+            for (var hit = 0; hit < 20; hit++)
+            {
+                number.SetNumber(99_999_000 - hit * 37);
+                _ = number.PreferredWidth;
+            }
+        });
+        Assert.Equal(0, allocated);
+        Assert.Equal("99998297", number.Text);
+
+        number.Text = "";
+        Assert.False(number.HasText);
+        number.SetNumber(0);
+        Assert.Equal(("0", true), (number.Text, number.HasText));
+    }
+
     [Fact]
     public void InstalledFontsGiveDistanceFieldsForBothScripts()
     {

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections;
 
 namespace Corvane.Engine;
 
@@ -10,7 +11,8 @@ public partial class Transform
 
     public Transform Root => Parent != null ? Parent.Root : this;
 
-    public IReadOnlyList<Transform> Children => children;
+    /// <summary>In sibling order. A <c>foreach</c> over it makes no garbage, where one over the list as an interface would.</summary>
+    public ChildList Children => new(children);
 
     public int ChildCount => children.Count;
 
@@ -151,5 +153,26 @@ public partial class Transform
         public ReadOnlySpan<Transform> Items { get; }
 
         public void Dispose() => ArrayPool<Transform>.Shared.Return(buffer, clearArray: true);
+    }
+
+    /// <summary>
+    /// A transform's children as they stand. Its enumerator is a structure, so walking it every frame, as what lays out
+    /// or measures a widget's parts does, allocates nothing; as an <see cref="IReadOnlyList{T}"/>, for queries, it is boxed.
+    /// </summary>
+    public readonly struct ChildList : IReadOnlyList<Transform>
+    {
+        readonly List<Transform> children;
+
+        internal ChildList(List<Transform> children) => this.children = children;
+
+        public int Count => children.Count;
+
+        public Transform this[int index] => children[index];
+
+        public List<Transform>.Enumerator GetEnumerator() => children.GetEnumerator();
+
+        IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => GetEnumerator();
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

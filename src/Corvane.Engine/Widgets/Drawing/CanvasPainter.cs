@@ -54,7 +54,9 @@ sealed class CanvasPainter
             vertex.Color = vertex.Color.WithAlpha(vertex.Color.A * state.Alpha);
             (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
         }
-        if (placed.Indices.IsEmpty || isSkippedOutside && !Rect.FromMinMax(min, max).Overlaps(state.Clip))
+        // Shrunk to nothing, as what waits unseen is, it shows nothing: listed, it would only part the batches around it.
+        var isEmpty = !(min.X < max.X && min.Y < max.Y);
+        if (placed.Indices.IsEmpty || isSkippedOutside && (isEmpty || !Rect.FromMinMax(min, max).Overlaps(state.Clip)))
             return;
 
         if (state.Shape != null)

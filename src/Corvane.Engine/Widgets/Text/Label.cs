@@ -4,6 +4,11 @@ namespace Corvane.Engine.Widgets;
 public class Label : Graphic, ILayoutSource
 {
     readonly TextLayout layout = new();
+    readonly char[] digits = new char[20];
+
+    // While a number is shown, its digits, and the text only once it is asked for; else no digits.
+    int digitCount = -1;
+    string? text = "";
     TextStyle style = new();
     bool textIsSet;
     float? naturalWidth;
@@ -16,15 +21,33 @@ public class Label : Graphic, ILayoutSource
     [System.Diagnostics.CodeAnalysis.AllowNull]
     public string Text
     {
-        get;
+        get => text ??= new string(digits, 0, digitCount);
         set
         {
-            if (field == (value ??= ""))
+            if (digitCount < 0 && text == (value ??= ""))
                 return;
-            field = value;
+            (text, digitCount) = (value, -1);
             InvalidateText();
         }
-    } = "";
+    }
+
+    /// <summary>Whether it shows any character at all.</summary>
+    public bool HasText => digitCount > 0 || text is { Length: > 0 };
+
+    /// <summary>
+    /// Shows a whole number, as <see cref="Text"/> would its digits, without making a text: for a number that changes
+    /// with every hit, as hit points do in a fight.
+    /// </summary>
+    public void SetNumber(long number)
+    {
+        Span<char> written = stackalloc char[digits.Length];
+        number.TryFormat(written, out var count, default, System.Globalization.CultureInfo.InvariantCulture);
+        if (digitCount == count && written[..count].SequenceEqual(digits.AsSpan(0, count)))
+            return;
+        written[..count].CopyTo(digits);
+        (digitCount, text) = (count, null);
+        InvalidateText();
+    }
 
     [Authored]
     public float FontSize
@@ -154,7 +177,7 @@ public class Label : Graphic, ILayoutSource
         get
         {
             if (!textIsSet)
-                layout.SetText(Atlas, Text, style);
+                layout.SetText(Atlas, digitCount >= 0 ? digits.AsSpan(0, digitCount) : Text, style);
             textIsSet = true;
             return layout;
         }

@@ -38,7 +38,7 @@ public sealed class TextLayout
 
     public float AdvanceOf(int index) => advances[index] * FontSize;
 
-    public void SetText(GlyphAtlas atlas, string text, in TextStyle textStyle)
+    public void SetText(GlyphAtlas atlas, ReadOnlySpan<char> text, in TextStyle textStyle)
     {
         style = textStyle;
         atlas.Parser.Parse(text, style, chars);

@@ -604,6 +604,36 @@ public sealed class InfoTests : BattleTest
         }
     }
 
+    /// <summary>
+    /// Every bar in a fight is kept inside the screen in every frame, by measuring all that it draws, and the hero's
+    /// counts down his hit points at every hit, each a number not shown before: neither may make garbage.
+    /// </summary>
+    [Fact]
+    public void ABarMakesNoGarbage_KeptInsideTheScreenByAllThatItDraws_OrCountingDownHitPoints()
+    {
+        var bar = Hero.hpSlider!;
+        bar.fuWenObj!.SetActive(true);
+        Hero.SetPosition(new(GameLogic.MapCreator.GetWorldPosition(0, 0).X - 0.5f, 0, 0));
+        World.Step(2);
+        bar._LateUpdate();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            bar._LateUpdate();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var full = Hero.mState.Hp;
+        Hero.SetHp(full - 1);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var hit = 2; hit < 12; hit++)
+        {
+            Hero.SetHp(full - 7 * hit);
+            bar._LateUpdate();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(StrUtil.GetNumStr(full - 77), bar.Text_HP!.Text);
+    }
+
     // How far what follows the hero keeps from the screen's sides.
     const float Side = 16;
 

@@ -125,7 +125,7 @@ public sealed partial class HpSlider : Component, ILinkUpdaterNode<HpSlider>
             var words = part.SceneObject.GetComponent<Label>();
             if (picture != null && picture.Enabled)
                 extent = Union(extent, frame.CanvasRect);
-            else if (words != null && words.Enabled && !string.IsNullOrEmpty(words.Text))
+            else if (words != null && words.Enabled && words.HasText)
                 extent = Union(extent, LettersAcross(words, frame.CanvasRect));
             extent = DrawnExtent(part, extent);
         }
@@ -158,9 +158,14 @@ public sealed partial class HpSlider : Component, ILinkUpdaterNode<HpSlider>
         bReducingHP = false;
     }
 
+    // Every hit on the hero is a number never shown before: a text made for each would be garbage at every hit.
     void UpdateHPText(int hp)
     {
-        if (Text_HP != null)
-            Text_HP.Text = StrUtil.GetNumStr(hp);
+        if (Text_HP == null)
+            return;
+        if (hp < 0)
+            Text_HP.Text = "";
+        else
+            Text_HP.SetNumber(hp);
     }
 }
