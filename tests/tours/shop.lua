@@ -352,6 +352,26 @@ tour.wait_closed(DETAILS)
 tour.tap(strip():Find(tostring(BOXES_TAB)).SceneObject)
 tour.sleep(0.8)
 
+-- The diamonds' cards: each one's tag ("10% more") stands above its title, clear of the title's letters.
+tour.tap(strip():Find(tostring(GEMS_TAB)).SceneObject)
+tour.sleep(0.8)
+local tagged = 0
+for index = 0, 5 do
+    local gems = page():RowOf(GEMS_TAB, index)
+    if gems == nil then break end
+    for _, cell in ipairs { "left", "mid", "right" } do
+        local face = tour.find(gems.View.ThisGameObject, cell .. "/bg/face")
+        if face ~= nil and tour.is_shown(face, "tag") and tour.is_shown(face, "title") then
+            main.apart(tour.find(face, "tag"), tour.find(face, "title"), "the diamonds' " .. cell .. " tag and title")
+            tagged = tagged + 1
+        end
+    end
+end
+tour.check(tagged > 0, "no card of diamonds shows a tag")
+shot("shop-diamonds")
+tour.tap(strip():Find(tostring(BOXES_TAB)).SceneObject)
+tour.sleep(0.8)
+
 -- Offline, every buy button says so and sends nothing.
 tour.network(false)
 tour.frames(3)

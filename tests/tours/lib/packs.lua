@@ -1,8 +1,8 @@
 -- The shop's paid packs, from the main screen, against the real server, comparing both sides after each step: the first
 -- top-up pack bought through the local payment and its button gone, an order cancelled at the question, the weekly bundle
--- and today's deals, one of them cancelled and its payment refused later, the month card
--- and its day's share again on the next server day, the growth fund claimed step by step and all at once, the legend
--- packs, the top-up tiers, and a gift box of each kind opened.
+-- and today's deals, one of them cancelled and its payment refused later, the month card and its day's share again on
+-- the next server day, from its card on the shop page, which stays where it was, the growth fund claimed step by step
+-- and all at once, the legend packs, the top-up tiers, and a gift box of each kind opened.
 local clear = require "lib/clear"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -226,10 +226,34 @@ function packs.run()
     settle()
     tour.sleep(3)
     tour.equal(count_of(2300), 1, "the shop's requests on the new day (" .. tour.traffic() .. ")")
-    shop():RequestMallGiftBagObtain(MONTH_CARD)
+    -- That share from the month card's card on the shop page: the page is built again with the card's new state, and
+    -- stays on the packs where the player claimed it.
+    tour.tap("ShopMainFoundationPanel", "closedBtn")
+    tour.wait_closed("ShopMainFoundationPanel")
+    tour.tap("MainPanel", "shop")
+    tour.wait(function() return screen():GetMenuId() == 0 end, 3, "the shop page")
+    tour.tap(tour.find("MainPanel", "toggleGroup").Transform:Find(tostring(PACKS_TAB)).SceneObject)
+    tour.sleep(0.8)
+    local page = screen().Main.shop
+    local list = page.content:GetComponent(typeof(RectTransform))
+    local place = list.AnchoredPosition.Y
+    tour.check(place > 0, "the packs lie below the page's top")
+    tour.tap(tour.find(page:RowOf(PACKS_TAB, 0).View.ThisGameObject, "right"), "claimBtn")
     settle()
     close_reward()
+    tour.sleep(0.3)
+    shot("packs-month-card-share-on-the-page")
+    tour.equal(math.floor(list.AnchoredPosition.Y + 0.5), math.floor(place + 0.5), "the shop page's place after the share")
+    tour.check(tour.find("MainPanel", "toggleGroup").Transform:Find(tostring(PACKS_TAB)).SceneObject
+        :GetComponent(typeof(Toggle)).IsOn, "the packs' tab is not lit after the share")
+    tour.check(tour.is_shown(tour.find(page:RowOf(PACKS_TAB, 0).View.ThisGameObject, "right"), "noClaimBtn"),
+        "the month card's card does not show its share taken")
     same(DIAMONDS, "the next day's share")
+    tour.tap("MainPanel", "chapter")
+    tour.wait(function() return screen():GetMenuId() == CHAPTER_PAGE end, 3, "the chapter page")
+    tour.tap("MainPanel", side("monthCardBtn"))
+    tour.wait_panel("ShopMainFoundationPanel")
+    tour.sleep(0.6)
 
     -- The growth fund: bought from the pair, then claimed step by step, and the rest at once.
     tour.tap("ShopMainFoundationPanel", "foundationBuyBtn")

@@ -279,6 +279,38 @@ public class ShopNewViewMediator : UIViewMediator
         return offset;
     }
 
+    /// <summary>How far down the list the player has moved it.</summary>
+    public float Place => Content.AnchoredPosition.Y;
+
+    /// <summary>
+    /// Puts the list back at a place after a build, as far as it now reaches, and lights the tab shown there: the last
+    /// whose title a tap on it would slide to at or above that place, or the last tab at the list's end, as a drag
+    /// does. The titles' poses follow the list only on the next frame, so the place is read from their offsets.
+    /// </summary>
+    public void ReturnTo(float place)
+    {
+        if (Shop.tabDatasDic.Count == 0)
+            return;
+        Layouts.Rebuild(content.Transform);
+        Content.KillTweens();
+        var end = Math.Max(0, GetContentMaxYPos());
+        var y = Math.Clamp(place, 0, end);
+        Content.AnchoredPosition = Content.AnchoredPosition with { Y = y };
+        var lit = Shop.tabDatasDic.Keys.First();
+        foreach (var tabId in Shop.tabDatasDic.Keys)
+            if (titleViewDic.TryGetValue(tabId, out var title) && title.IsViewActivate() && TitlePlace(tabId) <= y + 1)
+                lit = tabId;
+        if (y > 0 && y >= end - 1)
+            lit = lastTabBtnId;
+        // A toggle turned on slides the list to its tab, unless a drag is under way.
+        dragFlag = true;
+        TurnOn(lit);
+        dragFlag = false;
+    }
+
+    /// <summary>Where a tap on a tab with a title slides the list to, before the list's end stops it.</summary>
+    float TitlePlace(int tabId) => OffsetOf(tabId) - TitleMargin;
+
     public float GetContentMaxYPos()
     {
         var shown = content.Transform.Children.Where(child => child.SceneObject.ActiveSelf).ToList();
