@@ -231,5 +231,5 @@ if memo.full then
     tour.frames(math.random(0, 60))
     os.remove(SPARE)
 end
-tour.kill_within(math.random(0, 40000), 2)
+tour.kill_within(math.random(0, 110), 2)
 tour.sleep(60)
