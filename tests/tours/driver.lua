@@ -1,5 +1,14 @@
--- The driver itself: clocks, threads, announced errors, restarts that keep the memo, and a kept state played on from.
+-- The driver itself: clocks, threads, announced errors, restarts that keep the memo, a kept state played on from, and a
+-- kill some frames on.
 local function now() return World.Current.Clock:GetUtcNow():ToUnixTimeSeconds() end
+
+-- The time away after a kill begins at the kill, not at its arming: what the clock did between them stays done.
+if tour.memo.killed then
+    local away = now() - tour.memo.killed.at
+    tour.check(away >= 3660 and away <= 3661, "the next start came %d s after the kill was armed: not the hour moved, "
+        .. "the frames before the kill and the minute away", away)
+    return
+end
 
 if tour.run == 1 then
     local began, ticks = now(), 0
@@ -47,3 +56,10 @@ tour.equal(now(), tonumber(file:read("a")), "the clock of the restored state")
 file:close()
 tour.check(not tour.memo.after and #tour.files("after") == 0, "what came after the kept state outlived its restoring")
 os.execute(("rm -rf %q"):format(kept))
+
+-- A kill thirty frames on, with the clock moved an hour meanwhile.
+tour.memo.killed = { at = now() }
+tour.kill_within(30, 60)
+tour.move_clock(3600)
+tour.sleep(60)
+tour.check(false, "the kill never came")

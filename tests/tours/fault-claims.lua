@@ -73,7 +73,7 @@ local function kill()
     armed = true
     local now = errands.tally()
     memo.seen, memo.shown = errands.change(memo.before, now), errands.deltas(memo.before, now)
-    tour.kill_within(math.random(0, 20000), 2)
+    tour.kill_within(math.random(0, 60), 2)
 end
 
 -- Half the time the replies are late, which widens the moment between a question and its answer.

@@ -191,6 +191,12 @@ if memo.case then
         local season = hard_mode()
         local tickets, entries = bag():GetItemCount(TICKET), 0
         tour.check(tickets >= memo.tickets - 1, "%s: %d tickets spent", what, memo.tickets - tickets)
+        -- A run that the game began has been played out on the way home, on the ticket that it spent: the next entry
+        -- pays for its own.
+        if begun and tickets < 1 then
+            errands.earn(TICKET, 1)
+            tickets = bag():GetItemCount(TICKET)
+        end
         -- An entry that the server took, and whose run the game never began, leaves that run paid for: the next entry
         -- takes it up for nothing.
         local heard = tour.listen(UIEvent.UE_ENTER_DIFFICULT_SUCC, function() entries = entries + 1 end)
@@ -231,5 +237,5 @@ if memo.full then
     tour.frames(math.random(0, 60))
     os.remove(SPARE)
 end
-tour.kill_within(math.random(0, 40000), 2)
+tour.kill_within(math.random(0, 110), 2)
 tour.sleep(60)

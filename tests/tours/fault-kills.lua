@@ -71,7 +71,7 @@ local moments = {
 if tour.run <= kills then
     tour.spawn(function()
         moments[(tour.run - 1) % #moments + 1]()
-        tour.kill_within(math.random(0, 3000), 5)
+        tour.kill_within(math.random(0, 8), 5)
     end)
 end
 

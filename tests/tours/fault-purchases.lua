@@ -23,6 +23,6 @@ if tour.run > kills then return end
 main.module(ShopModule):RequestChargeSign(DIAMONDS_60)
 tour.wait_panel("ShopTipBoxPanel")
 memo.paid = memo.paid + 1
-tour.spawn(function() tour.kill_within(math.random(0, 400000), 2) end)
+tour.spawn(function() tour.kill_within(math.random(0, 300), 2) end)
 tour.tap("ShopTipBoxPanel", "sure")
 tour.sleep(5)

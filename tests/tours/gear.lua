@@ -572,7 +572,7 @@ if tour.run == 1 then
     print(("killed %.2f s into tidying"):format(moment))
     tour.spawn(function()
         tour.sleep(moment)
-        tour.kill_within(math.random(0, 3000), 5)
+        tour.kill_within(math.random(0, 8), 5)
     end)
     while true do tidy() end
 end

@@ -189,24 +189,26 @@ public class TourRun : IDisposable
     /// <summary>The message ids of each request since the link was first spoiled, as in "1001 2001 7001+7003".</summary>
     public string Traffic => relay?.Traffic ?? "";
 
-    /// <summary>Like <see cref="Restart"/>, but the game plays on until the process is killed, in the middle of anything.</summary>
-    public void KillWithin(string memo, double secondsAway, int microseconds)
+    /// <summary>
+    /// Like <see cref="Restart"/>, but the game plays on until the process is killed outright, this many frames on, at a
+    /// point of that frame that the seed draws (<see cref="KillSwitch"/>).
+    /// </summary>
+    public void KillWithin(string memo, double secondsAway, int frames)
     {
-        new Handover(
-            Run + 1,
-            Clock.Elapsed + TimeSpan.FromSeconds(secondsAway),
-            memo,
-            Dev: received.Dev,
-            StoredLanguage: received.StoredLanguage,
-            ZoneMinutes: NextZone
-        ).Write(Options.DataFolder);
-        var self = Process.GetCurrentProcess();
-        new Thread(() =>
-        {
-            var armed = Stopwatch.StartNew();
-            SpinWait.SpinUntil(() => armed.Elapsed.TotalMicroseconds >= microseconds);
-            self.Kill();
-        }).Start();
+        // Written now, for a script that ends before the kill comes, and again as it comes, so that the next process
+        // starts that long after the moment of the kill and not after the arming: its clock never goes back.
+        Handover Next() =>
+            new(
+                Run + 1,
+                Clock.Elapsed + TimeSpan.FromSeconds(secondsAway),
+                memo,
+                Dev: received.Dev,
+                StoredLanguage: received.StoredLanguage,
+                ZoneMinutes: NextZone
+            );
+        Next().Write(Options.DataFolder);
+        host.World.GetSystem<KillSwitch>()
+            .Arm(frames, new Random(HashSeed(Options.Seed, Run)), () => Next().Write(Options.DataFolder));
     }
 
     /// <returns>What stops the listening.</returns>

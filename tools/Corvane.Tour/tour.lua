@@ -252,7 +252,7 @@ function tour.restart(how)
     coroutine.yield()
 end
 
-function tour.kill_within(microseconds, away) run:KillWithin(serialise(tour.memo), away, microseconds) end
+function tour.kill_within(frames, away) run:KillWithin(serialise(tour.memo), away, frames) end
 
 -- Threads. The tour ends with its own script; what it has spawned runs beside it until then.
 
