@@ -51,6 +51,9 @@ GMConsoleMod.Instance:SetVisible(false)
 tour.sleep(0.1)
 tour.shot("gear-page")
 tour.check(overlap(tour.find(PART, "pxBtn"), tour.find(PART, "jjBtn")) == nil, "the sort button runs under the merge button")
+-- The line above the shards names them over their list alone: it said "Shards" over nothing.
+tour.equal(tour.is_shown(tour.find(PART, "lineHeroMt"), "name"), tour.is_shown(PART, "heroMtParent"),
+    "the shards' heading over their list")
 
 local blade = main.module(BagModule):GetItemByPid(BEST_BLADE)
 local cell = page():GetBagItem(blade.id)

@@ -10,9 +10,9 @@ local function state()
     local run, hero, skills = battle.run(), battle.hero(), {}
     local ids = run:GetPassiveSkills()
     for i = 0, ids.Count - 1 do skills[i + 1] = ids[i] end
-    return ("room %d, level %d +%d, %d gold, %d/%d HP, attack %d, skills %s"):format(
+    return ("room %d, level %d +%d, %d gold, %d/%d HP, %d/%d energy, attack %d, skills %s"):format(
         battle.room(), run:GetBattleLevel(), run:GetBattleExp(), run:GetGold(), hero.mState.Hp, hero.mState.MaxHp,
-        hero.mState:GetIntAttr(AttrDef.Attack), table.concat(skills, " "))
+        hero.mState.Energy, hero.mState.MaxEg, hero.mState:GetIntAttr(AttrDef.Attack), table.concat(skills, " "))
 end
 
 local function clear_next_room()
@@ -48,7 +48,9 @@ if tour.run == 1 then
     -- opens; he takes them all then, so that the state noted is the one saved.
     tour.sleep(0.25)
     GameLogic.Drop:ForceAbsorbEnd()
-    -- Gifts after the room's report, of which the server knows nothing yet.
+    -- Gifts after the room's report, of which the server knows nothing yet, and a cast in the cleared room, which
+    -- spends a drop of energy that the report had counted.
+    battle.hero().logicController:ChangeEg(-1)
     battle.run():AddPassiveSkill(WHETSTONE, 1, 1)
     battle.hero().logicController:AddPassiveSkill(WHETSTONE, 1, false)
     battle.run():SaveDBBattle()

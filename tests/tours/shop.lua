@@ -336,6 +336,36 @@ for item, count in pairs(KEYS) do
     same(item, "the keymaster's pack")
 end
 
+-- The week pack, bought, and a day's share of it claimed where the player had scrolled the page to: the page stays
+-- there, where the claim's rebuild took it back to its top.
+local WEEK_PACK = 1301
+tour.tap(row(PACKS_TAB), "left/bg")
+tour.wait_panel(DETAILS)
+tour.sleep(0.6)
+tour.tap(DETAILS, "buyBtn")
+tour.wait_panel("ShopTipBoxPanel")
+tour.sleep(0.4)
+tour.tap("ShopTipBoxPanel", "sure")
+tour.wait(sender_idle, 10, "the week pack's delivery")
+tour.wait_closed(DETAILS)
+tour.wait_panel(REWARD)
+tour.sleep(0.8)
+tour.tap(REWARD, "continue")
+tour.wait_closed(REWARD)
+local function page_at() return row(PACKS_TAB).Transform.CanvasRect.Center.Y end
+local scrolled_to, shares = page_at(), bag(DIAMONDS)
+shop():RequestMallGiftBagObtain(WEEK_PACK)
+tour.wait(sender_idle, 10, "the week pack's share")
+tour.wait_panel(REWARD)
+tour.sleep(0.8)
+tour.tap(REWARD, "continue")
+tour.wait_closed(REWARD)
+tour.check(bag(DIAMONDS) > shares, "the week pack's share gave no diamonds")
+tour.sleep(0.5)
+tour.check(math.abs(page_at() - scrolled_to) < 8, "a share claimed took the page from the packs at %.0f to %.0f",
+    scrolled_to, page_at())
+tour.equal(selected_tab(), PACKS_TAB, "the tab lit over the packs after the claim")
+
 -- The scholar's pack leaves the sale at the day's end: its details count down to it.
 tour.wait(function() return tour.can_tap(row(PACKS_TAB, 1), "rightBtn") end, 3, "the group's next pack")
 tour.tap(row(PACKS_TAB, 1), "rightBtn")
@@ -392,10 +422,10 @@ for tab, cells in pairs { [PACKS_TAB] = { "right/bg" }, [COINS_TAB] = { "left/bg
     tour.sleep(0.8)
     for _, cell in ipairs(cells) do refused(row(tab), cell) end
 end
--- A pack with details says so from their buy button.
+-- A pack with details says so from their buy button: the scholar's, as the week pack is bought.
 tour.tap(strip():Find(tostring(PACKS_TAB)).SceneObject)
 tour.sleep(0.8)
-tour.tap(row(PACKS_TAB), "left/bg")
+tour.tap(row(PACKS_TAB, 1), "bg")
 tour.wait_panel(DETAILS)
 tour.sleep(0.6)
 refused(DETAILS, "buyBtn")

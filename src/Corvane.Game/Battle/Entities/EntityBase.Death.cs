@@ -177,7 +177,7 @@ public partial class EntityBase
             return;
         var battle = GameGlobal.GetModule<BattleModule>();
         logicController.FillSaveBuff(battle.GetBuffToSave());
-        battle.SaveCurHp();
+        battle.SaveHero();
         battle.SaveBuffs();
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class BattleModule
         if (!IsDifficultType())
             return;
         var left = AddCostTimesAndRetLastTimes(GameGlobal.Data.GetIntParam(Param.ResurrectionTime));
-        SaveCurHp();
+        SaveHero();
         SaveDBDifficultTimes();
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SET_DIFFICULT_TIME, left);
     }

@@ -7,33 +7,26 @@ public sealed partial class BattleModule
 
     static EntityState? HeroState => GameLogic.Hero != null ? GameLogic.Hero.mState : null;
 
-    public void RefreshCurHp()
+    /// <summary>
+    /// Takes the hero's HP and energy into the run. Every save takes both: one that took the HP alone kept the energy of
+    /// the last room's end, and a restart gave back the drops spent since, or took away those picked up.
+    /// </summary>
+    public void RefreshHero()
     {
         if (HeroState is { } hero)
-            battleInfo.curHp = hero.Hp;
+            (battleInfo.curHp, battleInfo.curMp) = (hero.Hp, hero.Energy + 1);
     }
 
-    public void SaveCurHp()
+    public void SaveHero()
     {
-        RefreshCurHp();
+        RefreshHero();
         SaveDBCurHp();
+        SaveDBCurMp();
     }
 
     public int GetCurHp() => battleInfo.curHp;
 
     public void SetHpRate(int rate) => battleInfo.hpRate = rate;
-
-    public void RefreshCurMp()
-    {
-        if (HeroState is { } hero)
-            battleInfo.curMp = hero.Energy + 1;
-    }
-
-    public void SaveCurMp()
-    {
-        RefreshCurMp();
-        SaveDBCurMp();
-    }
 
     /// <inheritdoc cref="BattleInfo.curMp"/>
     public int GetCurMp() => battleInfo.curMp;
@@ -67,12 +60,12 @@ public sealed partial class BattleModule
                 SaveDBLastReviewNumAndCurHp();
                 break;
             case EBattleType.Difficult:
-                SaveCurHp();
+                SaveHero();
                 SaveDBDifficultTimes();
                 break;
             case EBattleType.Abyss:
                 battleInfo.lastRevieveNum--;
-                RefreshCurHp();
+                RefreshHero();
                 break;
         }
     }

@@ -70,7 +70,7 @@ public sealed partial class BattleModule
             if (!battleInfo.levelUpInitPSkills.Contains(id))
                 battleInfo.levelUpInitPSkills.Add(id);
         // The opening offer is a run's first save, and a row without HP would read as a dead hero's.
-        RefreshCurHp();
+        RefreshHero();
         SaveDBBattle();
     }
 

@@ -142,7 +142,7 @@ public sealed partial class GMConsolePageCSTool
         Events.Dispatch(UIEvent.UE_SELECT_PSKILL, GameGlobal.Data.GetLan(new PassiveSkillRow(row).Name), false, true);
         Run.AddPassiveSkill(getPSkillId, 1, 1);
         hero.logicController.AddOrUpdatePassiveSkill(getPSkillId, checkUpdate: true, isRestore: false);
-        Run.RefreshCurHp();
+        Run.RefreshHero();
         Run.AddBattleBuffLog(getPSkillId);
         Run.AddHardModeBattleBuffLog(getPSkillId);
         Run.ClearPassiveSkillChooseIds();

@@ -218,7 +218,7 @@ public sealed class AccountingTests : BattleTest
             Run.AddRiskExpCache(5);
             Run.GetBuffToSave().AddRange(300, 1, 2);
             Hero.SetHp(100 * room);
-            Run.RefreshCurHp();
+            Run.RefreshHero();
             Run.AddBattlePointEndAction(bPass: true);
         }
         Flush();

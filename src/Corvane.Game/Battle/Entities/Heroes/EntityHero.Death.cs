@@ -35,7 +35,7 @@ public partial class EntityHero
     {
         GameGlobal.UIController.CloseUI(UIConst.BattleJoyPanel);
         OnStoryOver = null;
-        Run.SaveCurHp();
+        Run.SaveHero();
         PlaySound(DeathSound);
         if (hpSlider != null)
             hpSlider.OnOwnerDie();

@@ -32,7 +32,7 @@ public sealed class BattleNPCDoubleChooseController : NPCSkillController<BattleN
     {
         var hero = GameLogic.Hero!;
         EntityLifeHelper.AddHp(hero, Healing);
-        battleModule.SaveCurHp();
+        battleModule.SaveHero();
         GameLogic.Effect.CreateAsyncPlayOnce(EffectDefine.HuiXue, hero.Transform);
         CloseSelf();
     }

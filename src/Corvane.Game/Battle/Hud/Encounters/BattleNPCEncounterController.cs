@@ -47,7 +47,7 @@ public sealed class BattleNPCEncounterController : ChoiceController<BattleNPCEnc
             EntityLifeHelper.AddHp(hero, amount);
         else if (direction == EChangeHpType.Reduce)
             Hurt(hero, Math.Min(amount, hero.mState.Hp - 1));
-        battleModule.RefreshCurHp();
+        battleModule.RefreshHero();
         battleModule.SaveDBBattle();
     }
 

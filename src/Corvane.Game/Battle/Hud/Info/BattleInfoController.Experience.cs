@@ -52,8 +52,7 @@ public sealed partial class BattleInfoController
         }
         SetExp();
 
-        run.RefreshCurHp();
-        run.RefreshCurMp();
+        run.RefreshHero();
         run.AddBattlePointEndAction(bPass: true);
         run.AddBattleMapLog(BattleModule.LogDefine.BattleMap_Success);
         SaveRun();
@@ -66,8 +65,7 @@ public sealed partial class BattleInfoController
     static void OnEndDifficultPoint()
     {
         var run = battleModule;
-        run.RefreshCurHp();
-        run.RefreshCurMp();
+        run.RefreshHero();
         run.AddDifficultUpdateAction();
         run.AddHardModeBattleMapLog(BattleModule.LogDefine.BattleMap_Success);
         SaveRun();

@@ -31,7 +31,7 @@ public static class SkillGrant
     static void TakeEffect(int id)
     {
         GameLogic.Hero!.logicController.AddOrUpdatePassiveSkill(id, checkUpdate: true, isRestore: false);
-        Run.RefreshCurHp();
+        Run.RefreshHero();
         Run.SaveDBBattle();
     }
 }

@@ -51,7 +51,7 @@ public abstract partial class RoomGeneratorBase
         GameLogic.Drop.ClearCheckList();
         GameLogic.BattleAdventure.OnEnterDoor();
         GameLogic.battleTemp.OnEnterDoor();
-        battleModule.SaveCurHp();
+        battleModule.SaveHero();
         AddPointId();
         battleModule.LeaveRoomOffers();
         RecycleAllMapGo();

@@ -30,6 +30,7 @@ public sealed partial class EquipViewMediator : UIViewMediator
     SceneObject huanzhuangbeifx = null!;
     SceneObject goLine = null!;
     SceneObject lineHeroMt = null!;
+    SceneObject heroLineName = null!;
     SceneObject heroMtParent = null!;
     SceneObject flyDownPos = null!;
     RectTransform ScrollContent = null!;
@@ -154,7 +155,15 @@ public sealed partial class EquipViewMediator : UIViewMediator
 
     public void ShowHeroLine(bool show) => lineHeroMt.SetActive(show);
 
-    public void ShowHeroMtParent(bool show) => heroMtParent.SetActive(show);
+    /// <summary>
+    /// The line above the shards stands while the bag holds equipment, but it names them only over a list of them: it
+    /// said "Shards" over nothing to a player who had none.
+    /// </summary>
+    public void ShowHeroMtParent(bool show)
+    {
+        heroMtParent.SetActive(show);
+        heroLineName.SetActive(show);
+    }
 
     public void CheckShowLine()
     {
@@ -290,6 +299,7 @@ public sealed partial class EquipViewMediator : UIViewMediator
         equipParentRt = Get<RectTransform>("equipParent");
         mtParentRt = Get<RectTransform>("mtParent");
         lineHeroMt = Get("lineHeroMt");
+        heroLineName = lineHeroMt.Transform.Find("name")!.SceneObject;
         heroMtParent = Get("heroMtParent");
         attrTipLayout = Get("attrTipLayout").Transform;
         attrTexts = attrTipLayout.SceneObject.GetComponentsInChildren<Label>(includeInactive: true);
