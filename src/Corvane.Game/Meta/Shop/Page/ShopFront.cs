@@ -58,12 +58,8 @@ public sealed class ShopFront(IShopScreen screen) : IMainScreenPart<ShopFront>
                     GameGlobal.TimeTask.CreateTimeTask(() => ShopView.OnJump2TabEvent(jump), JumpDelay);
                 }
                 break;
-            // A day's share or a fund's step, claimed far down the page, leaves it where the player had scrolled it
-            // to: the rebuild took it back to its top.
             case UIEvent.UE_Shop_GiftBagObtain_Sucess or UIEvent.UE_Shop_FoundationObtain_Sucess:
-                var place = ShopView.Place;
                 screen.Init();
-                ShopView.ReturnTo(place);
                 break;
             case UIEvent.UE_Shop_FoundationUIData_Sucess:
                 screen.OnFoundationOpenUISusess(arg);

@@ -69,29 +69,6 @@ public class ShopNewViewMediator : UIViewMediator
             row.RefreshForChangeLan();
     }
 
-    /// <summary>How far the page is scrolled: where its content stands in the viewport.</summary>
-    public Vector3 Place => Content.LocalPosition;
-
-    /// <summary>
-    /// Puts the page back where it stood, and lights the tab in view without sliding to it: the last whose rows begin
-    /// above the viewport's top, where a slide to it would put them.
-    /// </summary>
-    public void ReturnTo(Vector3 place)
-    {
-        scrollRect.StopMovement();
-        Content.KillTweens();
-        Content.LocalPosition = place;
-        Layouts.Rebuild(content.Transform);
-        var scrolled = Content.AnchoredPosition.Y;
-        var lit = 0;
-        foreach (var (position, tabId) in Shop.tabDatasDic.Keys.Index())
-            if (position == 0 || OffsetOf(tabId) - TitleMargin <= scrolled + 1)
-                lit = tabId;
-        (dragFlag, isFirstFlag) = (true, false);
-        TurnOn(lit);
-        dragFlag = false;
-    }
-
     public void ResetCount()
     {
         scrollRect.VerticalNormalizedPosition = 1;
