@@ -38,6 +38,23 @@ public class ViewKeyTests : ContentTest
         Assert.All(["Count", "Amount"], key => Assert.NotNull(cell.GetUIComponent<Label>(key)));
     }
 
+    [Fact]
+    public void AViewsOwnNodeKeepsItsNameFromTheExplicitKeyOfAViewWithinIt()
+    {
+        var root = Prefab(
+            """
+            UIView:
+            /Bg: {Label: sky}
+            /Button: {UISubView: , /Plinth: {key: Bg, Label: plinth}}
+            """
+        );
+        var (view, button) = (Open(root), Open(root.Transform.Find("Button")!.SceneObject));
+
+        Assert.Equal("sky", view.GetUIComponent<Label>("Bg")!.Text);
+        Assert.Equal("plinth", button.GetUIComponent<Label>("Bg")!.Text);
+        Assert.NotNull(view.GetUIGameObject("Plinth"));
+    }
+
     private static IUIView Open(SceneObject node)
     {
         var view = node.GetComponent<IUIView>()!;

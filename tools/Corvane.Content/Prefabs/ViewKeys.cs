@@ -6,7 +6,8 @@ namespace Corvane.Content.Prefabs;
 
 /// <summary>
 /// Fills the key lists of views. A view knows every node that is named in the same text as the view's own node, by
-/// that name, with all its components; the nodes inside other templates only by an explicit <c>key</c>.
+/// that name, with all its components; the nodes inside other templates only by an explicit <c>key</c>. Its own nodes
+/// take a name before those of a view within it.
 /// </summary>
 internal static class ViewKeys
 {
@@ -33,10 +34,22 @@ internal static class ViewKeys
     {
         var around = viewNode.SelfAndAncestors().ToHashSet();
         var keyed = new OrderedDictionary<string, PrefabNode>();
-        var candidates = viewNode.NearestFirst().SelectMany(node => node.Keys.Select(key => (Node: node, Key: key)));
-        foreach (var (node, key) in candidates.OrderByDescending(each => each.Key.IsExplicit))
+        var candidates = viewNode
+            .NearestFirst()
+            .SelectMany(node =>
+                node.Keys.Select(key =>
+                    (
+                        Node: node,
+                        Key: key,
+                        IsOwn: node.SelfAndAncestors().First(each => each.Components.Any(IsView)) == viewNode
+                    )
+                )
+            );
+        // The view's own nodes come before those of a view within it, whose explicit keys are meant for that view: a
+        // row's "bg" would otherwise take the place of the panel's own "bg", and the panel would dress the row.
+        var ordered = candidates.OrderByDescending(each => each.IsOwn).ThenByDescending(each => each.Key.IsExplicit);
+        foreach (var (node, key, isOwn) in ordered)
         {
-            var isOwn = node.SelfAndAncestors().First(each => each.Components.Any(IsView)) == viewNode;
             if (!around.Contains(key.Owner) && !(key.IsExplicit && isOwn))
                 continue;
             if (!keyed.TryAdd(key.Name, node) && key.IsExplicit && isOwn && keyed[key.Name] != node)
