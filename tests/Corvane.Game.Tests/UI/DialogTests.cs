@@ -73,26 +73,33 @@ public sealed class DialogTests : UITest
         Assert.False(IsShown(UIConst.TipPanel));
     }
 
+    // A later toast is read afresh, even in a pause: one that took over the time left of the first went at once when
+    // that time was longer than its own.
     [Fact]
-    public void A_second_toast_takes_over_the_timer_even_in_a_pause()
+    public void A_second_toast_starts_a_time_of_its_own_even_in_a_pause()
     {
         GameLogic.SetPause(true);
-        SimpleTipController.OpenTip("First");
-        StepSeconds(0.5f);
+        SimpleTipController.OpenTip("A refusal that takes a while to read through");
+        StepSeconds(2.5f);
         SimpleTipController.OpenTip("Second", inBattle: true);
         StepSeconds(0.25f);
         var tip = Widget(UIConst.SimpleTipPanel, "tip").GetComponent<Label>()!;
         Assert.Equal((true, "Second", 32), (IsShown(UIConst.SimpleTipPanel), tip.Text, tip.FontSize));
 
-        StepSeconds(0.1f);
+        StepSeconds(1.15f);
+        Assert.True(IsShown(UIConst.SimpleTipPanel));
+        StepSeconds(0.2f);
         Assert.False(IsShown(UIConst.SimpleTipPanel));
     }
 
-    // A toast that something else closed leaves none of its time to the next one, which stays its whole second.
+    // A toast stays as long as its line takes to read, a wide letter counting as a short word, within two to four
+    // seconds; a toast that something else closed leaves none of its time to the next one.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_toast_closed_early_leaves_the_next_its_whole_second(bool all)
+    [InlineData("Refused", 2f, false)]
+    [InlineData("Refused", 2f, true)]
+    [InlineData("Pass chapter 3 to open the hard mode, then come back.", 3.65f, false)]
+    [InlineData("通過第三章即可開啟困難模式，之後再回來看看吧。", 4f, false)]
+    public void A_toast_stays_its_reading_time_whatever_closed_the_one_before(string line, float seconds, bool all)
     {
         SimpleTipController.OpenTip("First");
         StepSeconds(0.7f);
@@ -102,8 +109,8 @@ public sealed class DialogTests : UITest
             GameGlobal.UIController.CloseUI(UIConst.SimpleTipPanel);
         StepSeconds(0.1f);
         Assert.False(IsShown(UIConst.SimpleTipPanel));
-        SimpleTipController.OpenTip("Refused");
-        StepSeconds(0.9f);
+        SimpleTipController.OpenTip(line);
+        StepSeconds(seconds - 0.1f);
         Assert.True(IsShown(UIConst.SimpleTipPanel));
         StepSeconds(0.2f);
         Assert.False(IsShown(UIConst.SimpleTipPanel));
