@@ -208,6 +208,8 @@ public class ShopNewViewMediator : UIViewMediator
             return;
         first.toggle.IsOn = false;
         first.toggle.IsOn = true;
+        // In the middle of a drag the toggle slides nothing, and so leaves the flag: the next tap would only go to the top.
+        isFirstFlag = false;
         Layouts.Rebuild(toggleGroup.Transform);
     }
 
@@ -302,10 +304,11 @@ public class ShopNewViewMediator : UIViewMediator
                 lit = tabId;
         if (y > 0 && y >= end - 1)
             lit = lastTabBtnId;
-        // A toggle turned on slides the list to its tab, unless a drag is under way.
+        // A toggle turned on slides the list to its tab, unless a drag is under way: one may be, and goes on after.
+        var dragging = dragFlag;
         dragFlag = true;
         TurnOn(lit);
-        dragFlag = false;
+        dragFlag = dragging;
     }
 
     /// <summary>Where a tap on a tab with a title slides the list to, before the list's end stops it.</summary>
