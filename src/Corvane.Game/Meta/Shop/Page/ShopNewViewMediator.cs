@@ -258,6 +258,7 @@ public class ShopNewViewMediator : UIViewMediator
             Content.AnchoredPosition = Vector2.Zero;
             return;
         }
+        slidingTo = offset;
         Content.TweenAnchoredY(offset, SlideSeconds).WithEase(Ease.OutQuint).OnComplete(() => ShowTabViewLight(tabId));
     }
 
@@ -281,8 +282,11 @@ public class ShopNewViewMediator : UIViewMediator
         return offset;
     }
 
-    /// <summary>How far down the list the player has moved it.</summary>
-    public float Place => Content.AnchoredPosition.Y;
+    /// <summary>How far down the list the player has moved it, or a tab's slide is taking it.</summary>
+    public float Place => Tweens.IsTweening(Content) ? slidingTo : Content.AnchoredPosition.Y;
+
+    // Where the tab's slide under way ends.
+    float slidingTo;
 
     /// <summary>
     /// Puts the list back at a place after a build, as far as it now reaches, and lights the tab shown there: the last
