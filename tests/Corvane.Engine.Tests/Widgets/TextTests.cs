@@ -222,6 +222,24 @@ public class TextTests : WidgetTest
         Assert.Equal(("0", true), (number.Text, number.HasText));
     }
 
+    // What is set over a number, nothing among it, is shown and read as it would be over any text.
+    [Fact]
+    public void ATextSetOverANumberReplacesIt()
+    {
+        var (label, empty) = (Add<Label>(), Add<Label>());
+        label.SetNumber(42);
+        label.Text = null;
+        Assert.Equal(("", false), (label.Text, label.HasText));
+        Assert.Equal(empty.PreferredWidth, label.PreferredWidth);
+
+        label.SetNumber(42);
+        label.Text = "42";
+        label.SetNumber(7);
+        Assert.Equal("7", label.Text);
+        label.Text = "42";
+        Assert.Equal(("42", true), (label.Text, label.HasText));
+    }
+
     [Fact]
     public void InstalledFontsGiveDistanceFieldsForBothScripts()
     {

@@ -24,7 +24,8 @@ public class Label : Graphic, ILayoutSource
         get => text ??= new string(digits, 0, digitCount);
         set
         {
-            if (digitCount < 0 && text == (value ??= ""))
+            value ??= "";
+            if (digitCount < 0 && text == value)
                 return;
             (text, digitCount) = (value, -1);
             InvalidateText();

@@ -94,6 +94,64 @@ public sealed class ShopPageTests : ShopTest
         Assert.Equal(above - 18, Content.GetComponent<RectTransform>()!.AnchoredPosition.Y, 1f);
     }
 
+    // The contents may come again while the player drags the list: the build keeps his place, and the rest of the drag
+    // lights the tabs it passes without sliding the list away under his finger.
+    [Fact]
+    public void A_build_in_the_middle_of_a_drag_leaves_the_list_to_the_drag()
+    {
+        ShopLayoutData[] rows =
+        [
+            Layout(1, 1, "shopRowPrefab7.prefab", Coins),
+            Layout(2, 1, "shopRowPrefab4.prefab", Offer),
+            Layout(3, 2, "shopRowPrefab8.prefab", Diamonds),
+            Layout(4, 3, "shopRowPrefab8.prefab", Diamonds),
+            Layout(5, 3, "shopRowPrefab8.prefab", Diamonds),
+            Layout(6, 3, "shopRowPrefab8.prefab", Diamonds),
+        ];
+        Build(rows);
+        StepSeconds(0.2f);
+        var list = Content.GetComponent<RectTransform>()!;
+        Page.OnScrollBeginDrag();
+        list.AnchoredPosition = list.AnchoredPosition with { Y = 150 };
+        Build(rows);
+        Assert.Equal(150, list.AnchoredPosition.Y, 1f);
+
+        Page.tabToggleDic[3].toggle.IsOn = true;
+        StepSeconds(1);
+        Assert.Equal(150, list.AnchoredPosition.Y, 1f);
+        Page.OnScrollEndDrag();
+
+        // A tap once the drag is over slides to its tab, as any tap after the page's first.
+        Page.tabToggleDic[2].toggle.IsOn = true;
+        StepSeconds(1);
+        var above = ShownContent().Take(2).Sum(child => child.GetComponent<RectTransform>()!.Rect.Height + 20);
+        Assert.Equal(above - 18, list.AnchoredPosition.Y, 1f);
+    }
+
+    // The contents come a moment after the page opens: a tab tapped just before slides on to its end.
+    [Fact]
+    public void A_build_in_the_middle_of_a_tabs_slide_leaves_the_list_at_the_tab()
+    {
+        ShopLayoutData[] rows =
+        [
+            Layout(1, 1, "shopRowPrefab7.prefab", Coins),
+            Layout(2, 1, "shopRowPrefab4.prefab", Offer),
+            Layout(3, 2, "shopRowPrefab8.prefab", Diamonds),
+            Layout(4, 3, "shopRowPrefab8.prefab", Diamonds),
+            Layout(5, 3, "shopRowPrefab8.prefab", Diamonds),
+            Layout(6, 3, "shopRowPrefab8.prefab", Diamonds),
+        ];
+        Build(rows);
+        StepSeconds(0.2f);
+        Page.tabToggleDic[2].toggle.IsOn = true;
+        StepSeconds(0.1f);
+        Build(rows);
+        StepSeconds(1);
+        var above = ShownContent().Take(2).Sum(child => child.GetComponent<RectTransform>()!.Rect.Height + 20);
+        Assert.Equal(above - 18, Content.GetComponent<RectTransform>()!.AnchoredPosition.Y, 1f);
+        Assert.True(Page.tabToggleDic[2].toggle.IsOn);
+    }
+
     [Fact]
     public void A_changed_layout_shows_in_the_servers_order_after_a_reload()
     {

@@ -208,6 +208,8 @@ public class ShopNewViewMediator : UIViewMediator
             return;
         first.toggle.IsOn = false;
         first.toggle.IsOn = true;
+        // In the middle of a drag the toggle slides nothing, and so leaves the flag: the next tap would only go to the top.
+        isFirstFlag = false;
         Layouts.Rebuild(toggleGroup.Transform);
     }
 
@@ -256,6 +258,7 @@ public class ShopNewViewMediator : UIViewMediator
             Content.AnchoredPosition = Vector2.Zero;
             return;
         }
+        slidingTo = offset;
         Content.TweenAnchoredY(offset, SlideSeconds).WithEase(Ease.OutQuint).OnComplete(() => ShowTabViewLight(tabId));
     }
 
@@ -279,8 +282,11 @@ public class ShopNewViewMediator : UIViewMediator
         return offset;
     }
 
-    /// <summary>How far down the list the player has moved it.</summary>
-    public float Place => Content.AnchoredPosition.Y;
+    /// <summary>How far down the list the player has moved it, or a tab's slide is taking it.</summary>
+    public float Place => Tweens.IsTweening(Content) ? slidingTo : Content.AnchoredPosition.Y;
+
+    // Where the tab's slide under way ends.
+    float slidingTo;
 
     /// <summary>
     /// Puts the list back at a place after a build, as far as it now reaches, and lights the tab shown there: the last
@@ -302,10 +308,11 @@ public class ShopNewViewMediator : UIViewMediator
                 lit = tabId;
         if (y > 0 && y >= end - 1)
             lit = lastTabBtnId;
-        // A toggle turned on slides the list to its tab, unless a drag is under way.
+        // A toggle turned on slides the list to its tab, unless a drag is under way: one may be, and goes on after.
+        var dragging = dragFlag;
         dragFlag = true;
         TurnOn(lit);
-        dragFlag = false;
+        dragFlag = dragging;
     }
 
     /// <summary>Where a tap on a tab with a title slides the list to, before the list's end stops it.</summary>
