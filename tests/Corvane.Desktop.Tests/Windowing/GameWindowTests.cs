@@ -67,6 +67,75 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         Assert.False(window.CloseRequested);
     }
 
+    // An offer whose key closes it and opens a result in its place, where the same keys leave the result. The real
+    // keyboard's tap brings its press and release in one poll; a press held over several frames brings them apart.
+    // Either way one press answers the offer alone, and only the next leaves the result.
+    [VirtualScreenFact]
+    public void OnePressOfAKeyAnswersTheTopmostPanelOnceHoweverLongItIsHeld()
+    {
+        var (offer, result) = (Widget(new(0, 0), Color.Red), Widget(new(0, 0), Color.Blue));
+        var (offered, left) = (0, 0);
+        foreach (var panel in new[] { offer, result })
+        {
+            var keys = panel.AddComponent<KeyButton>();
+            (keys.Key, keys.Also) = (Key.Escape, Key.Space);
+            panel.AddComponent<Button>().Clicked.Add(() =>
+            {
+                if (panel != offer)
+                {
+                    left++;
+                    return;
+                }
+                offered++;
+                offer.SetActive(false);
+                result.SetActive(true);
+            });
+        }
+        using var window = GameWindow.Open(Options);
+
+        foreach (var key in new[] { "Escape", "space" })
+        {
+            foreach (var held in new[] { false, true })
+            {
+                (offered, left) = (0, 0);
+                offer.SetActive(true);
+                result.SetActive(false);
+                RunFrames(window, 2);
+
+                Press(window, key, held);
+                RunUntil(window, () => offered == 1);
+                RunFrames(window, 30);
+                Assert.True((offered, left, result.ActiveSelf) == (1, 0, true), $"{key}, held {held}: {offered} {left}");
+
+                Press(window, key, held);
+                RunUntil(window, () => left == 1);
+                Assert.Equal(1, offered);
+            }
+        }
+    }
+
+    void Press(GameWindow window, string key, bool held)
+    {
+        if (!held)
+        {
+            screen.Do($"key {key}");
+            return;
+        }
+        screen.Do($"keydown {key}");
+        RunFrames(window, 8);
+        screen.Do($"keyup {key}");
+    }
+
+    void RunFrames(GameWindow window, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            window.Pump(world);
+            world.Step();
+            window.Draw(world);
+        }
+    }
+
     [VirtualScreenFact]
     public void F11AndAltEnterTurnFullScreenOnAndOffKeepTheChoiceAndNeverReachTheGame()
     {
