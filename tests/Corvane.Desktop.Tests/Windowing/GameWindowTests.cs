@@ -79,17 +79,19 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         {
             var keys = panel.AddComponent<KeyButton>();
             (keys.Key, keys.Also) = (Key.Escape, Key.Space);
-            panel.AddComponent<Button>().Clicked.Add(() =>
-            {
-                if (panel != offer)
+            panel
+                .AddComponent<Button>()
+                .Clicked.Add(() =>
                 {
-                    left++;
-                    return;
-                }
-                offered++;
-                offer.SetActive(false);
-                result.SetActive(true);
-            });
+                    if (panel != offer)
+                    {
+                        left++;
+                        return;
+                    }
+                    offered++;
+                    offer.SetActive(false);
+                    result.SetActive(true);
+                });
         }
         using var window = GameWindow.Open(Options);
 
@@ -105,7 +107,10 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
                 Press(window, key, held);
                 RunUntil(window, () => offered == 1);
                 RunFrames(window, 30);
-                Assert.True((offered, left, result.ActiveSelf) == (1, 0, true), $"{key}, held {held}: {offered} {left}");
+                Assert.True(
+                    (offered, left, result.ActiveSelf) == (1, 0, true),
+                    $"{key}, held {held}: {offered} {left}"
+                );
 
                 Press(window, key, held);
                 RunUntil(window, () => left == 1);
