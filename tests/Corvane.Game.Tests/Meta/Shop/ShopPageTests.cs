@@ -94,12 +94,8 @@ public sealed class ShopPageTests : ShopTest
         Assert.Equal(above - 18, Content.GetComponent<RectTransform>()!.AnchoredPosition.Y, 1f);
     }
 
-    // The contents may come again while the player drags the list: the build keeps his place, and the rest of the drag
-    // lights the tabs it passes without sliding the list away under his finger.
-    [Fact]
-    public void A_build_in_the_middle_of_a_drag_leaves_the_list_to_the_drag()
-    {
-        ShopLayoutData[] rows =
+    /// <summary>Two rows on the first tab, one on the second and three on the third: more than the page shows.</summary>
+    static ShopLayoutData[] ThreeTabsLongerThanThePage() =>
         [
             Layout(1, 1, "shopRowPrefab7.prefab", Coins),
             Layout(2, 1, "shopRowPrefab4.prefab", Offer),
@@ -108,6 +104,13 @@ public sealed class ShopPageTests : ShopTest
             Layout(5, 3, "shopRowPrefab8.prefab", Diamonds),
             Layout(6, 3, "shopRowPrefab8.prefab", Diamonds),
         ];
+
+    // The contents may come again while the player drags the list: the build keeps his place, and the rest of the drag
+    // lights the tabs it passes without sliding the list away under his finger.
+    [Fact]
+    public void A_build_in_the_middle_of_a_drag_leaves_the_list_to_the_drag()
+    {
+        var rows = ThreeTabsLongerThanThePage();
         Build(rows);
         StepSeconds(0.2f);
         var list = Content.GetComponent<RectTransform>()!;
@@ -132,15 +135,7 @@ public sealed class ShopPageTests : ShopTest
     [Fact]
     public void A_build_in_the_middle_of_a_tabs_slide_leaves_the_list_at_the_tab()
     {
-        ShopLayoutData[] rows =
-        [
-            Layout(1, 1, "shopRowPrefab7.prefab", Coins),
-            Layout(2, 1, "shopRowPrefab4.prefab", Offer),
-            Layout(3, 2, "shopRowPrefab8.prefab", Diamonds),
-            Layout(4, 3, "shopRowPrefab8.prefab", Diamonds),
-            Layout(5, 3, "shopRowPrefab8.prefab", Diamonds),
-            Layout(6, 3, "shopRowPrefab8.prefab", Diamonds),
-        ];
+        var rows = ThreeTabsLongerThanThePage();
         Build(rows);
         StepSeconds(0.2f);
         Page.tabToggleDic[2].toggle.IsOn = true;
