@@ -51,6 +51,29 @@ public sealed class FloorWordsTests : BattleTest
         }
     }
 
+    /// <summary>
+    /// A lesson that waited unseen under a dialog while the hero came up to its row ends as the dialog goes: it never
+    /// shows over him, not even for a frame.
+    /// </summary>
+    [Fact]
+    public void ALessonThatTheHeroReachedWhileItWaitedUnseenNeverShows()
+    {
+        StepSeconds(1);
+        Assert.Equal(1, lesson.Color.A, 2);
+        GameGlobal.UIController.OpenUI(UIConst.BattlePausePanel, EUILayerType.Dialog1);
+        StepSeconds(1);
+        Hero.SetPosition(new(0, 0, 3));
+
+        GameGlobal.UIController.CloseUI(UIConst.BattlePausePanel);
+        var brightest = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            World.Step();
+            brightest = MathF.Max(brightest, lesson.Color.A);
+        }
+        Assert.Equal(0, brightest);
+    }
+
     // Whether the fight has reached them is asked at each frame while they show, with foes in the room: it takes no
     // memory of the frame's.
     [Fact]

@@ -82,10 +82,12 @@ public sealed class FloorWords : Component
         if (unread && Time.Now >= readFrom + Reading)
             (unread, fadeFrom) = (false, Time.Now);
         // The fight come over them, with the bars and numbers above its figures, or a number that floats over them ends
-        // them at once, read or fading.
-        if (words.Color.A > 0 && (FightReaches() || NumbersOver()))
-            (unread, fadeFrom) = (false, float.MinValue);
-        Shade(1 - Maths.Clamp01((Time.Now - fadeFrom) / Fading));
+        // them at once, read or fading. It is asked of the shade about to be drawn, not the last one: words that waited
+        // unseen while the hero walked up to them would otherwise show for a frame over him before they went.
+        var share = 1 - Maths.Clamp01((Time.Now - fadeFrom) / Fading);
+        if (share > 0 && (FightReaches() || NumbersOver()))
+            (unread, fadeFrom, share) = (false, float.MinValue, 0);
+        Shade(share);
     }
 
     void Shade(float share) =>
