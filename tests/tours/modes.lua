@@ -94,11 +94,13 @@ local function chest_road()
     tour.wait_panel(ROAD)
     tour.sleep(1.6)
     tour.shot("chest-road-walk")
-    -- The walk holds the road under a cover: a tap there stands the marker at once where the walk ends.
+    -- The walk holds the road under a cover, which takes a tap and does nothing with it: the walk goes on to its end.
     tour.check(road().IsWalking, "the marker walks as the road opens")
     local cover = tour.find(ROAD, "maskBg").Transform.CanvasRect.Center
     tour.tap_at(cover.X, cover.Y)
-    tour.wait(function() return not road().IsWalking end, 0.5, "the walk's end at a tap")
+    tour.frames(3)
+    tour.check(road().IsWalking, "a tap on the walk's cover cut the walk short")
+    tour.wait(function() return not road().IsWalking end, 30, "the marker's walk")
     tour.sleep(0.3)
     local chapters = module(ChapterModule)
     local boxes, ahead = chapters:GetBoxRewardDataList(), chapters.chapterNewIndex

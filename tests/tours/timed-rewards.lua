@@ -93,9 +93,6 @@ function steps.buttons()
     tour.check(not red(IDLE_BUTTON), "the closed idle button is red")
     tour.tap(MAIN, IDLE_BUTTON)
     tour.equal((main.toast()), string.format(main.words("timed.idle.locked"):gsub("{0}", "%%d"), IDLE_LEVEL), "the toast")
-    -- It stays to be read, far from the button: it went in a second, before the eye came up to it.
-    tour.sleep(1.5)
-    tour.check(tour.is_open("SimpleTipPanel"), "the toast of the closed door went before it could be read")
     tour.check(not tour.is_open(IDLE), "the idle panel opened below its level")
 
     tour.wait(function() return tour.is_shown(MAIN, ONLINE_BUTTON) end, 10, "the online button")

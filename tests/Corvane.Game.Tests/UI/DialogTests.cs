@@ -73,33 +73,38 @@ public sealed class DialogTests : UITest
         Assert.False(IsShown(UIConst.TipPanel));
     }
 
-    // A later toast is read afresh, even in a pause: one that took over the time left of the first went at once when
-    // that time was longer than its own.
+    // A later toast starts a time of its own, even in a pause: running on from the first, a fight's shorter one asked
+    // for late in another went at once.
     [Fact]
     public void A_second_toast_starts_a_time_of_its_own_even_in_a_pause()
     {
         GameLogic.SetPause(true);
-        SimpleTipController.OpenTip("A refusal that takes a while to read through");
-        StepSeconds(2.5f);
+        SimpleTipController.OpenTip("First");
+        StepSeconds(0.9f);
         SimpleTipController.OpenTip("Second", inBattle: true);
         StepSeconds(0.25f);
         var tip = Widget(UIConst.SimpleTipPanel, "tip").GetComponent<Label>()!;
         Assert.Equal((true, "Second", 32), (IsShown(UIConst.SimpleTipPanel), tip.Text, tip.FontSize));
 
-        StepSeconds(1.15f);
+        StepSeconds(0.45f);
         Assert.True(IsShown(UIConst.SimpleTipPanel));
         StepSeconds(0.2f);
         Assert.False(IsShown(UIConst.SimpleTipPanel));
     }
 
-    // A toast stays as long as its line takes to read, a wide letter counting as a short word, within two to four
-    // seconds; a toast that something else closed leaves none of its time to the next one.
+    // A toast stays a second, 0.8 of one in a fight, whatever it says; one that something else closed leaves none of
+    // its time to the next one.
     [Theory]
-    [InlineData("Refused", 2f, false)]
-    [InlineData("Refused", 2f, true)]
-    [InlineData("Pass chapter 3 to open the hard mode, then come back.", 3.65f, false)]
-    [InlineData("通過第三章即可開啟困難模式，之後再回來看看吧。", 4f, false)]
-    public void A_toast_stays_its_reading_time_whatever_closed_the_one_before(string line, float seconds, bool all)
+    [InlineData("Refused", false, 1f, false)]
+    [InlineData("Refused", false, 1f, true)]
+    [InlineData("Refused", true, 0.8f, false)]
+    [InlineData("通過第三章即可開啟困難模式，之後再回來看看吧。", false, 1f, false)]
+    public void A_toast_stays_its_time_whatever_closed_the_one_before(
+        string line,
+        bool inBattle,
+        float seconds,
+        bool all
+    )
     {
         SimpleTipController.OpenTip("First");
         StepSeconds(0.7f);
@@ -109,7 +114,7 @@ public sealed class DialogTests : UITest
             GameGlobal.UIController.CloseUI(UIConst.SimpleTipPanel);
         StepSeconds(0.1f);
         Assert.False(IsShown(UIConst.SimpleTipPanel));
-        SimpleTipController.OpenTip(line);
+        SimpleTipController.OpenTip(line, inBattle);
         StepSeconds(seconds - 0.1f);
         Assert.True(IsShown(UIConst.SimpleTipPanel));
         StepSeconds(0.2f);

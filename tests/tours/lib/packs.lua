@@ -1,7 +1,7 @@
 -- The shop's paid packs, from the main screen, against the real server, comparing both sides after each step: the first
 -- top-up pack bought through the local payment and its button gone, an order cancelled at the question, the weekly bundle
 -- and today's deals, one of them cancelled and its payment refused later, the month card and its day's share again on
--- the next server day, from its card on the shop page, which stays where it was, the growth fund claimed step by step
+-- the next server day, from its card on the shop page, which is built again at its top, the growth fund claimed step by step
 -- and all at once, the legend packs, the top-up tiers, and a gift box of each kind opened.
 local clear = require "lib/clear"
 local login = require "lib/login"
@@ -18,7 +18,7 @@ local FIRST_DEAL = { [1007] = 10 }
 local CHOICE_BOX, LUCKY_BOX, FIXED_BOX, EACH_BOX = 2001, 2002, 2003, 2004
 local REWARD = "BattleRewardPanel"
 local QUESTION = "ShopTipBoxPanel"
-local PACKS_TAB, FUND_ROW, CHAPTER_PAGE = 2, 2, 2
+local BOXES_TAB, PACKS_TAB, FUND_ROW, CHAPTER_PAGE = 1, 2, 2, 2
 
 --- The console's button would stand in every picture.
 local function shot(name)
@@ -226,8 +226,8 @@ function packs.run()
     settle()
     tour.sleep(3)
     tour.equal(count_of(2300), 1, "the shop's requests on the new day (" .. tour.traffic() .. ")")
-    -- That share from the month card's card on the shop page: the page is built again with the card's new state, and
-    -- stays on the packs where the player claimed it.
+    -- That share from the month card's card on the shop page: the page is built again with the card's new state, at
+    -- its top with the first tab lit.
     tour.tap("ShopMainFoundationPanel", "closedBtn")
     tour.wait_closed("ShopMainFoundationPanel")
     tour.tap("MainPanel", "shop")
@@ -243,9 +243,9 @@ function packs.run()
     close_reward()
     tour.sleep(0.3)
     shot("packs-month-card-share-on-the-page")
-    tour.equal(math.floor(list.AnchoredPosition.Y + 0.5), math.floor(place + 0.5), "the shop page's place after the share")
-    tour.check(tour.find("MainPanel", "toggleGroup").Transform:Find(tostring(PACKS_TAB)).SceneObject
-        :GetComponent(typeof(Toggle)).IsOn, "the packs' tab is not lit after the share")
+    tour.equal(math.floor(list.AnchoredPosition.Y + 0.5), 0, "the shop page's place after the share")
+    tour.check(tour.find("MainPanel", "toggleGroup").Transform:Find(tostring(BOXES_TAB)).SceneObject
+        :GetComponent(typeof(Toggle)).IsOn, "the first tab is not lit after the share")
     tour.check(tour.is_shown(tour.find(page:RowOf(PACKS_TAB, 0).View.ThisGameObject, "right"), "noClaimBtn"),
         "the month card's card does not show its share taken")
     same(DIAMONDS, "the next day's share")

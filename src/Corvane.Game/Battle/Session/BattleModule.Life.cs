@@ -7,21 +7,45 @@ public sealed partial class BattleModule
 
     static EntityState? HeroState => GameLogic.Hero != null ? GameLogic.Hero.mState : null;
 
+    public void RefreshCurHp()
+    {
+        if (HeroState is { } hero)
+            battleInfo.curHp = hero.Hp;
+    }
+
+    public void SaveCurHp()
+    {
+        RefreshCurHp();
+        SaveDBCurHp();
+    }
+
+    public void RefreshCurMp()
+    {
+        if (HeroState is { } hero)
+            battleInfo.curMp = hero.Energy + 1;
+    }
+
+    public void SaveCurMp()
+    {
+        RefreshCurMp();
+        SaveDBCurMp();
+    }
+
     /// <summary>
     /// Takes the hero's HP and energy into the run. Every save takes both: one that took the HP alone kept the energy of
-    /// the last room's end, and a restart gave back the drops spent since, or took away those picked up.
+    /// the last room's end, and a restart gave back the drops spent since, or took away those picked up. Each goes
+    /// through its own step, which scripts call and hot fixes replace by name.
     /// </summary>
     public void RefreshHero()
     {
-        if (HeroState is { } hero)
-            (battleInfo.curHp, battleInfo.curMp) = (hero.Hp, hero.Energy + 1);
+        RefreshCurHp();
+        RefreshCurMp();
     }
 
     public void SaveHero()
     {
-        RefreshHero();
-        SaveDBCurHp();
-        SaveDBCurMp();
+        SaveCurHp();
+        SaveCurMp();
     }
 
     public int GetCurHp() => battleInfo.curHp;

@@ -204,6 +204,28 @@ public sealed class AccountingTests : BattleTest
         Assert.Equal((2, 2, 2), (Run.GetBattleRealPoint(), User.GetUserPointId(), Record.PointId));
     }
 
+    // Scripts and hot fixes reach the run's steps by name: each takes one of the hero's values, and a save writes it.
+    [Theory]
+    [InlineData("RefreshCurHp", true, false)]
+    [InlineData("RefreshCurMp", false, false)]
+    [InlineData("SaveCurHp", true, true)]
+    [InlineData("SaveCurMp", false, true)]
+    public void A_script_takes_the_heros_hp_or_energy_into_the_run_by_its_step(string step, bool isHp, bool writes)
+    {
+        (Run.battleInfo.curHp, Run.battleInfo.curMp) = (1, 1);
+        Run.SaveDBBattle();
+        var hp = Hero.mState.MaxHp / 2;
+        Hero.SetHp(hp);
+        Hero.mState.SetEg(2);
+        var lua = GameGlobal.HotFix.GetLuaEnv();
+        lua["run"] = Run;
+
+        lua.DoString($"run:{step}()");
+
+        var (taken, saved) = ((isHp ? hp : 1, isHp ? 1 : 3), (isHp && writes ? hp : 1, !isHp && writes ? 3 : 1));
+        Assert.Equal((taken, saved), ((Run.battleInfo.curHp, Run.battleInfo.curMp), (Row!.CurHp, Row.CurMp)));
+    }
+
     [Fact]
     public void TheServersCopyOfARunRestoresIt()
     {

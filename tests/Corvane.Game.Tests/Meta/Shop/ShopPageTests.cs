@@ -105,46 +105,54 @@ public sealed class ShopPageTests : ShopTest
             Layout(6, 3, "shopRowPrefab8.prefab", Diamonds),
         ];
 
-    // The contents may come again while the player drags the list: the build keeps his place, and the rest of the drag
-    // lights the tabs it passes without sliding the list away under his finger.
+    // Every build puts the list back at its top with the first tab lit, whatever the list was doing: a drag, which goes
+    // on from there, or a tapped tab's slide, which ends with it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_build_puts_the_list_at_its_top_in_the_middle_of_a_drag_or_a_slide(bool dragging)
+    {
+        var rows = ThreeTabsLongerThanThePage();
+        Build(rows);
+        StepSeconds(0.2f);
+        var list = Content.GetComponent<RectTransform>()!;
+        if (dragging)
+        {
+            Page.OnScrollBeginDrag();
+            list.AnchoredPosition = list.AnchoredPosition with { Y = 150 };
+        }
+        else
+        {
+            Page.tabToggleDic[2].toggle.IsOn = true;
+            StepSeconds(0.1f);
+        }
+
+        Build(rows);
+        StepSeconds(1);
+
+        Assert.Equal((0f, true), (list.AnchoredPosition.Y, Page.tabToggleDic[1].toggle.IsOn));
+    }
+
+    // The build's own turn of the first tab slides nothing in a drag, and so its jump to the top waited for the next
+    // tap, which went to the top in place of its tab.
     [Fact]
-    public void A_build_in_the_middle_of_a_drag_leaves_the_list_to_the_drag()
+    public void A_tap_after_a_build_in_the_middle_of_a_drag_slides_to_its_tab()
     {
         var rows = ThreeTabsLongerThanThePage();
         Build(rows);
         StepSeconds(0.2f);
         var list = Content.GetComponent<RectTransform>()!;
         Page.OnScrollBeginDrag();
-        list.AnchoredPosition = list.AnchoredPosition with { Y = 150 };
         Build(rows);
-        Assert.Equal(150, list.AnchoredPosition.Y, 1f);
-
         Page.tabToggleDic[3].toggle.IsOn = true;
         StepSeconds(1);
-        Assert.Equal(150, list.AnchoredPosition.Y, 1f);
+        Assert.Equal(0, list.AnchoredPosition.Y, 1f);
         Page.OnScrollEndDrag();
 
-        // A tap once the drag is over slides to its tab, as any tap after the page's first.
         Page.tabToggleDic[2].toggle.IsOn = true;
         StepSeconds(1);
         var above = ShownContent().Take(2).Sum(child => child.GetComponent<RectTransform>()!.Rect.Height + 20);
         Assert.Equal(above - 18, list.AnchoredPosition.Y, 1f);
-    }
-
-    // The contents come a moment after the page opens: a tab tapped just before slides on to its end.
-    [Fact]
-    public void A_build_in_the_middle_of_a_tabs_slide_leaves_the_list_at_the_tab()
-    {
-        var rows = ThreeTabsLongerThanThePage();
-        Build(rows);
-        StepSeconds(0.2f);
-        Page.tabToggleDic[2].toggle.IsOn = true;
-        StepSeconds(0.1f);
-        Build(rows);
-        StepSeconds(1);
-        var above = ShownContent().Take(2).Sum(child => child.GetComponent<RectTransform>()!.Rect.Height + 20);
-        Assert.Equal(above - 18, Content.GetComponent<RectTransform>()!.AnchoredPosition.Y, 1f);
-        Assert.True(Page.tabToggleDic[2].toggle.IsOn);
     }
 
     [Fact]

@@ -61,7 +61,6 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
     {
         EventTriggerListener.BindClicked(Mediator.closeBtn, _ => OnCloseBtnClick());
         EventTriggerListener.BindClicked(Mediator.getRewBtn, _ => OnGetReward());
-        EventTriggerListener.BindClicked(Mediator.maskBg, _ => EndWalk());
         AttachEvent(UIEvent.UE_ChapterBoxReward, _ => OnBoxRewardRespondEvent());
         AttachEvent(UIEvent.UE_ChapterBoxInfo, _ => OnBoxRewardRespondEvent());
         AttachEvent(UIEvent.UE_AD_REWARD_SUCCESS, OnAdLookFinished);
@@ -107,24 +106,6 @@ public sealed class ChapterRewController : UIController<ChapterRewViewMediator>
             boxesChangedMeanwhile = true;
         else
             RefreshView(isrefreshpos: false);
-    }
-
-    // The walk holds the road, its buttons and its close under a cover, which a tap had met with nothing at all: a tap
-    // stands the marker at once where the walk ends, and the next one claims or closes.
-    void EndWalk()
-    {
-        if (playerMoveTask == null)
-            return;
-        GameGlobal.CoroutineTask.StopCoroutineTask(playerMoveTask);
-        playerMoveTask = null;
-        boxesChangedMeanwhile = false;
-        var list = Mediator.chapterRewLoopSV;
-        list.Content!.KillTweens();
-        foreach (var cell in chapterRewDataViewDic.Values)
-            cell.StopWalking();
-        list.MoveToItem(Math.Max(chapterModule.chapterNewIndex - 2, 0), showItemOffY);
-        UpdateScrollViewPos();
-        RefreshView(isrefreshpos: false);
     }
 
     void RefreshView(bool isrefreshpos)

@@ -193,13 +193,6 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         chest.TweenScale(1, OpeningTime).WithEase(Ease.OutBack);
     }
 
-    /// <summary>Stops the marker where it is, for a redraw that stands it at rest.</summary>
-    public void StopWalking()
-    {
-        playerRoot.KillTweens();
-        playerBg.KillTweens();
-    }
-
     /// <summary>Settles the marker on this box.</summary>
     public void RefreshPlayer(bool isend, float y)
     {

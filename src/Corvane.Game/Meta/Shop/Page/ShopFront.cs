@@ -23,9 +23,6 @@ public sealed class ShopFront(IShopScreen screen) : IMainScreenPart<ShopFront>
     public EShopTabJumpId jumpId;
     float timeInterval;
 
-    /// <summary>The page has been built since it was opened.</summary>
-    bool shown;
-
     static ShopModule shopModule => GameGlobal.GetModule<ShopModule>();
 
     ShopNewViewMediator ShopView => screen.Main.shop;
@@ -35,7 +32,6 @@ public sealed class ShopFront(IShopScreen screen) : IMainScreenPart<ShopFront>
     /// <summary>Builds the page, and asks the server for its contents and the pack icons.</summary>
     public void ShopOpen(bool isFirst)
     {
-        shown = false;
         screen.Init();
         shopModule.RequestShopOpenUI(showWaiting: !isFirst);
         shopModule.RequestMallMainIconList(isFirst);
@@ -119,21 +115,14 @@ public sealed class ShopFront(IShopScreen screen) : IMainScreenPart<ShopFront>
         screen.ResetJumpId();
     }
 
-    /// <summary>
-    /// Rebuilds the whole page from the module's layout rows. A rebuild while the page is shown (a day's share claimed,
-    /// the server's contents come again) leaves the player where he stood; the page opens at its top.
-    /// </summary>
+    /// <summary>Rebuilds the whole page from the module's layout rows, at its top.</summary>
     public void Init()
     {
-        var place = ShopView.Place;
         ShopView.ResetCount();
         ShopView.HideAllTabBtns();
         ShopView.HideAllRowTitles();
         screen.InitShopView();
         ShopView.CreateTabBtns();
-        if (shown)
-            ShopView.ReturnTo(place);
-        shown = true;
         screen.CheckButtomRedAndNew();
     }
 

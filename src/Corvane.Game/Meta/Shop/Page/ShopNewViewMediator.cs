@@ -258,7 +258,6 @@ public class ShopNewViewMediator : UIViewMediator
             Content.AnchoredPosition = Vector2.Zero;
             return;
         }
-        slidingTo = offset;
         Content.TweenAnchoredY(offset, SlideSeconds).WithEase(Ease.OutQuint).OnComplete(() => ShowTabViewLight(tabId));
     }
 
@@ -281,42 +280,6 @@ public class ShopNewViewMediator : UIViewMediator
         }
         return offset;
     }
-
-    /// <summary>How far down the list the player has moved it, or a tab's slide is taking it.</summary>
-    public float Place => Tweens.IsTweening(Content) ? slidingTo : Content.AnchoredPosition.Y;
-
-    // Where the tab's slide under way ends.
-    float slidingTo;
-
-    /// <summary>
-    /// Puts the list back at a place after a build, as far as it now reaches, and lights the tab shown there: the last
-    /// whose title a tap on it would slide to at or above that place, or the last tab at the list's end, as a drag
-    /// does. The titles' poses follow the list only on the next frame, so the place is read from their offsets.
-    /// </summary>
-    public void ReturnTo(float place)
-    {
-        if (Shop.tabDatasDic.Count == 0)
-            return;
-        Layouts.Rebuild(content.Transform);
-        Content.KillTweens();
-        var end = Math.Max(0, GetContentMaxYPos());
-        var y = Math.Clamp(place, 0, end);
-        Content.AnchoredPosition = Content.AnchoredPosition with { Y = y };
-        var lit = Shop.tabDatasDic.Keys.First();
-        foreach (var tabId in Shop.tabDatasDic.Keys)
-            if (titleViewDic.TryGetValue(tabId, out var title) && title.IsViewActivate() && TitlePlace(tabId) <= y + 1)
-                lit = tabId;
-        if (y > 0 && y >= end - 1)
-            lit = lastTabBtnId;
-        // A toggle turned on slides the list to its tab, unless a drag is under way: one may be, and goes on after.
-        var dragging = dragFlag;
-        dragFlag = true;
-        TurnOn(lit);
-        dragFlag = dragging;
-    }
-
-    /// <summary>Where a tap on a tab with a title slides the list to, before the list's end stops it.</summary>
-    float TitlePlace(int tabId) => OffsetOf(tabId) - TitleMargin;
 
     public float GetContentMaxYPos()
     {
