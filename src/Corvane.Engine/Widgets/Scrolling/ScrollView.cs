@@ -51,6 +51,9 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
     public Vector2 Velocity { get; set; }
     public bool IsDragging { get; private set; }
 
+    /// <summary>Turns of the wheel are still being glided through.</summary>
+    public bool IsWheeling => wheelLeft != Vector2.Zero;
+
     /// <summary>(0, 0) shows the content's bottom left corner and (1, 1) its top right; beyond them while stretched.</summary>
     public Vector2 NormalizedPosition
     {

@@ -155,6 +155,36 @@ public sealed class ShopPageTests : ShopTest
         Assert.Equal(above - 18, list.AnchoredPosition.Y, 1f);
     }
 
+    static int LitTab() => Page.tabToggleDic.First(tab => tab.Value.toggle.IsOn).Key;
+
+    // On the desktop the wheel moves the list where a finger would drag it: the tab in view lights as it glides, as in
+    // a drag, and the list stays where the wheel took it.
+    [Fact]
+    public void The_wheel_lights_the_tab_in_view_as_a_drag_does_and_leaves_the_list_where_it_took_it()
+    {
+        Build(ThreeTabsLongerThanThePage());
+        StepSeconds(0.2f);
+        var list = Content.GetComponent<RectTransform>()!;
+        var lit = new List<int>();
+        while (Page.scrollRect.VerticalNormalizedPosition > 0.001f)
+        {
+            Page.scrollRect.OnWheel(new PointerEvent(1) { Scroll = new(0, -1) });
+            StepSeconds(0.5f);
+            var place = list.AnchoredPosition.Y;
+            lit.Add(LitTab());
+            // A drag that stood the list where the wheel did lights the same tab, and neither moves the list.
+            Page.OnScrollBeginDrag();
+            Page.OnScrollDrag();
+            Page.OnScrollEndDrag();
+            StepSeconds(0.5f);
+            Assert.Equal(lit[^1], LitTab());
+            Assert.Equal(place, list.AnchoredPosition.Y, 1f);
+        }
+        // Notch by notch down the list, from the first tab to the last, never back.
+        Assert.Equal((1, 3), (lit[0], lit[^1]));
+        Assert.Equal(lit.Order(), lit);
+    }
+
     [Fact]
     public void A_changed_layout_shows_in_the_servers_order_after_a_reload()
     {

@@ -10,6 +10,9 @@ public sealed class MainSubScrollView : ScrollView
     public Action? onDragCallBack { get; set; }
     public Action? endDragCallBack { get; set; }
 
+    /// <summary>Each frame in which the wheel moved the list.</summary>
+    public Action? wheelCallBack { get; set; }
+
     static MainPanelScrollRect Pages => MainViewMediator.scrollRect;
 
     public override void OnBeginDrag(PointerEvent pointer)
@@ -38,6 +41,16 @@ public sealed class MainSubScrollView : ScrollView
         }
         else if (!isFirst)
             Pages.OnDrag(pointer);
+    }
+
+    // The wheel glides the list over a few frames, where a finger would have dragged it: a page that follows the drag
+    // hears of each of those frames too.
+    protected override void OnLateUpdate()
+    {
+        var wheeling = IsWheeling && !IsDragging;
+        base.OnLateUpdate();
+        if (wheeling)
+            wheelCallBack?.Invoke();
     }
 
     public override void OnEndDrag(PointerEvent pointer)

@@ -58,6 +58,7 @@ public class ShopNewViewMediator : UIViewMediator
         scrollRect.beginDragCallBack += OnScrollBeginDrag;
         scrollRect.onDragCallBack += OnScrollDrag;
         scrollRect.endDragCallBack += OnScrollEndDrag;
+        scrollRect.wheelCallBack += OnScrollWheel;
     }
 
     public override void RefreshForChangeLan()
@@ -324,6 +325,20 @@ public class ShopNewViewMediator : UIViewMediator
         }
         if (suitableTabId != 0)
             TurnOn(suitableTabId);
+    }
+
+    /// <summary>
+    /// The wheel moves the list as a drag does, and lights the tab in view as a drag does, without sliding the list to it;
+    /// while a tapped tab's slide holds the list, the tab lit is the tapped one.
+    /// </summary>
+    public void OnScrollWheel()
+    {
+        if (Tweens.IsTweening(Content))
+            return;
+        var dragging = dragFlag;
+        dragFlag = true;
+        OnScrollDrag();
+        dragFlag = dragging;
     }
 
     void TurnOn(int tabId)
