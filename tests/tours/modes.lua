@@ -108,6 +108,14 @@ local function chest_road()
     tour.check(not boxes[ahead - 1].isCanReceive, "the marker on a box reached")
     tour.check(boxes[ahead - 2].isCanReceive, "the marker short of the first box not reached")
     tour.shot("chest-road")
+    -- The hero's portrait on the marker is cut round in its sprite's own frame, as the top bar's is, where the sprite's
+    -- square corners cut his scarf and staff off in straight lines.
+    local portrait = tour.find(ROAD, "playerIcon"):GetComponent(typeof(Image))
+    local cut, sprite = portrait.Material, portrait.Sprite.Uv
+    tour.check(cut ~= nil and cut:GetFloat(ShaderProperty.Round) == 1, "the marker's portrait is cut square")
+    local frame = cut:GetVector(ShaderProperty.UvRect)
+    tour.check(frame.X == sprite.X and frame.Y == sprite.Y and frame.Z == sprite.XMax and frame.W == sprite.YMax,
+        "the portrait is cut round in another frame than its sprite's")
 
     local next_box, coins = chapters:GetNextBoxRewardIndex(), count(COINS)
     tour.tap(ROAD, "getRewBtn")

@@ -77,6 +77,8 @@ local offer = battle.offer()
 tour.equal(starts, 1, "the starts of the resumed offer's turn")
 tour.equal(table.concat(offer, " "), tour.memo.offer, "the resumed offer")
 for i, id in ipairs(offer) do tour.equal(choices.card(PANEL, "column" .. i), choices.name(id), "card " .. i) end
+-- The console's button would cover the README's picture.
+GMConsoleMod.Instance:SetVisible(false)
 tour.sleep(0.5)
 tour.shot("offer")
 same(choices.gained(function() battle.pick(3) end), { offer[3] }, "the opening pick")

@@ -54,6 +54,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
     Image stateBg = null!;
     Image stateGrayBg = null!;
     Image playerIcon = null!;
+    RefreshUVRect playerIconUv = null!;
     RectTransform playerGlow = null!;
 
     // How far the marker's figure stands from the middle of its box, towards the cell's outer side.
@@ -118,7 +119,9 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         AgainGetRewBtn.SetActive(box.isCanAgainReceive);
 
         iconBgStr = box.iconBg;
-        UIHelper.SetAtlasImageSprite(playerIcon, box.playerImg);
+        // The portrait's material works in its sprite's frame, which each hero's sprite moves.
+        UIHelper.SetAtlasImageSpriteSync(playerIcon, box.playerImg);
+        playerIconUv.Refresh();
         UIHelper.SetAtlasImageSprite(stateBg, box.stateBg, nativeSize: true);
         UIHelper.SetAtlasImageSprite(stateGrayBg, box.stateGrayBg, nativeSize: true);
         fillMat = stateBg.Material;
@@ -240,7 +243,7 @@ public sealed class ChapterRewInfoViewMediator : UIViewMediator
         playerBg = Get<RectTransform>("playerBg");
         knifeRoot = Get("knifeRoot");
         playerRoot = Get<RectTransform>("playerRoot");
-        playerIcon = Get<Image>("playerIcon");
+        (playerIcon, playerIconUv) = (Get<Image>("playerIcon"), Get<RefreshUVRect>("playerIcon"));
         playerGlow = Get<RectTransform>("playerGlow");
         standX = playerGlow.AnchoredPosition.X;
         rewardBg = Get<RectTransform>("rewardBg");
