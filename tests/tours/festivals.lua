@@ -277,6 +277,8 @@ local function labour_hub()
     -- The plan and the live show are outside pages, and the content gives them no address: neither is offered.
     tour.check(hub:RowView(ActivitiesAllFunType.OrlixPlan) == nil, "the plan's row without its page")
     tour.check(not tour.is_shown(LABOUR, "laborOrlixLiveInfo"), "the live show's banner without its page")
+    -- The list ends with the line that tells when play stops, since no attraction comes later than the first day.
+    tour.equal(tour.text(LABOUR, "laborFestivalEnd"), main.words("labour.end"), "the hub's last line on a day of play")
     -- The machine's row lies below the fold; the calendar's machine tour opens it.
     local labour = module(LaborTabUIModule)
     tour.check(labour:GetFestivalData(ActivitiesAllFunType.LaborRevelryParty).isRedPoint, "the machine's row is not red")
@@ -421,6 +423,10 @@ local function play_ends()
     tour.equal(labour:GetFestivalState(), FestivalActiveState.GetRew, "the fair on its last day")
     tour.sleep(0.5)
     tour.shot("labour-hub-last-day")
+    tour.equal(tour.text(LABOUR, "laborFestivalEnd"), main.words("labour.end_last"), "the hub's last line on its last day")
+    tour.drag(375, 420, 375, 900, 0.5, 0.3)
+    tour.sleep(0.8)
+    tour.shot("labour-hub-last-day-end")
     for _, row in ipairs(rows) do
         tour.wait(function() return not tour.is_open("SimpleTipPanel") end, 5, "the last toast to pass")
         tour.tap(hub:RowView(row).goToBtn)

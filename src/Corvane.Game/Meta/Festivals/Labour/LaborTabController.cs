@@ -10,6 +10,8 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
     const int FestivalHero = 8;
     const EADType KiteAdvert = EADType.FiveOneGameTicket;
     const float offH = 183;
+    static readonly int PlayDaysFooter = TextId.Of("labour.end");
+    static readonly int LastDayFooter = TextId.Of("labour.end_last");
 
     LaborTabUIModule laborTabModule = null!;
     LaborTabOrlixLiveInfoViewMediator? laborOrlixLiveInfoView;
@@ -125,6 +127,9 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
         }
         if (isHadShowLive && !isShowLive)
             Mediator.laborOrlixLiveInfo.SetActive(false);
+        // The fair's last day only pays out, so its greyed play rows need the reason; the other days say it ahead.
+        var lastDay = laborTabModule.GetFestivalState() == FestivalActiveState.GetRew;
+        Mediator.SetFooter(lastDay ? LastDayFooter : PlayDaysFooter);
         Mediator.laborFestivalEnd.Transform.SetAsLastSibling();
         Mediator.Relayout();
     }

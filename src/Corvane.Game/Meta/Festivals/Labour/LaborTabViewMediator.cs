@@ -48,6 +48,14 @@ public sealed class LaborTabViewMediator : UIViewMediator
 
     public void Relayout() => Layouts.Rebuild(laborInfoContent);
 
+    /// <summary>The line under the last row, by its text, which a change of language reads again.</summary>
+    public void SetFooter(int text)
+    {
+        var words = laborFestivalEnd.GetComponent<MutiLangText>()!;
+        words.languageID = text;
+        words.ForceRefresh();
+    }
+
     /// <summary>The backdrop's second layer comes a moment after the panel, so that the first is seen alone.</summary>
     public void TryLateShowBg()
     {
