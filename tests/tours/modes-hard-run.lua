@@ -144,9 +144,22 @@ tour.equal(login.record().Exp, exp, "the server's experience after a quit")
 -- its level bar still fills beneath them, clear of them.
 hard.enter(2)
 hard.pick_three()
+local left = battle.run():GetLastTimes()
 ending.fall()
 tour.wait_panel(ending.REVIVE)
 tour.sleep(0.3)
+-- The offer takes its price off the layer's clock as it opens, taken or not, and says so where a normal run's names the
+-- room's loot that a fall leaves behind.
+local price = GameGlobal.Data:GetIntParam(Param.ResurrectionTime)
+tour.equal(battle.run():GetLastTimes(), left - price, "the layer's time left once the offer is open")
+tour.check(tour.is_shown(ending.REVIVE, "roomLoot"), "the hard mode's offer says nothing of what it costs")
+tour.equal(
+    tour.text(ending.REVIVE, "roomLoot"),
+    StrUtil.Format(main.words("revive.layer_time"), price),
+    "what the hard mode's offer costs"
+)
+tour.shot("hard-revive")
+clear.check("the hard mode's revive offer")
 tour.press("Escape")
 tour.wait_panel(RESULT)
 tour.check(tour.is_shown(RESULT, "lose") and not tour.is_shown(RESULT, "win"), "the fall's result shows a win")

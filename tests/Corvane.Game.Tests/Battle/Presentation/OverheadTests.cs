@@ -159,8 +159,9 @@ public sealed class OverheadTests : BattleTest
         }
     }
 
+    // His bar hangs just under his hit points: passing beneath the number alone laid a foe's numbers over the bar.
     [Fact]
-    public void What_rises_from_a_foe_beside_the_hero_passes_beneath_his_hit_points()
+    public void What_rises_from_a_foe_beside_the_hero_passes_beneath_his_hit_points_and_their_bar()
     {
         var foe = Spawn(Hero.Position.X, Hero.Position.Z);
         var hitPoints = Hero.hpSlider!.Text_HP!;
@@ -168,19 +169,23 @@ public sealed class OverheadTests : BattleTest
         for (var i = 0; i < 6; i++)
             HpChangerManager.Instance.ShowHpChanger(foe, HitType.Normal, HitSourceType.Attack, -123, 0, 0);
 
-        var crossed = 0;
+        var crossed = new List<string>();
         for (var frame = 0; frame < 30; frame++)
         {
             World.Step();
             var words = Box(hitPoints.Transform.Position, hitPoints.PreferredWidth, hitPoints.FontSize, 1);
+            var bar = Part("HP_BG").CanvasRect;
             foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy))
             {
                 var scale = label.Transform.WorldScale.X;
                 var number = Box(label.Transform.Position, label.PreferredWidth, label.FontSize, scale);
-                crossed += number.Overlaps(words) ? 1 : 0;
+                if (number.Overlaps(words))
+                    crossed.Add($"{label.Text} over the hit points at frame {frame}");
+                if (scale > 0 && number.Overlaps(bar))
+                    crossed.Add($"{label.Text} over the bar at frame {frame}");
             }
         }
-        Assert.Equal(0, crossed);
+        Assert.Empty(crossed);
     }
 
     // The letters' box about a label's middle: a capital's height, and the width of its words.

@@ -15,6 +15,9 @@ public sealed partial class HpSlider : Component, ILinkUpdaterNode<HpSlider>
 
     public Label? Text_HP;
 
+    /// <summary>Where the bar itself stands on the canvas, under its number.</summary>
+    public Rect BarOnCanvas => HP_BG.CanvasRect;
+
     EntityBase? entity;
     EntityState? entityState;
     RectTransform HP_Parent = null!;

@@ -42,7 +42,10 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     /// </summary>
     public IReadOnlyList<WorldText> GivingWay => _givingWay;
 
-    /// <summary>Where the hero's hit points stand on the canvas this frame, while his bar shows them.</summary>
+    /// <summary>
+    /// Where the hero's hit points and the bar just under them stand on the canvas this frame, while his bar shows them:
+    /// what passes beneath the number alone crosses the bar.
+    /// </summary>
     public Rect? HerosNumber { get; private set; }
 
     /// <summary>The hero whose hit points <see cref="HerosNumber"/> are.</summary>
@@ -141,7 +144,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var hero = GameLogic.Hero;
         var number = hero != null && hero.hpSlider != null ? hero.hpSlider.Text_HP : null;
         var shown = number != null && number.SceneObject.ActiveInHierarchy;
-        HerosNumber = shown ? Words(number!) : null;
+        HerosNumber = shown ? Around(Words(number!), hero!.hpSlider!.BarOnCanvas) : null;
         HeroId = shown ? hero!.uniqueId : 0;
         _standing.Clear();
         foreach (var (words, fade) in _apart)
@@ -177,6 +180,8 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var width = label.PreferredWidth + 2 * label.OutlineWidth;
         return frame with { X = frame.Center.X - width / 2, Width = width };
     }
+
+    static Rect Around(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     void UpdateCreateHpChanger()
     {

@@ -4,6 +4,7 @@ namespace Corvane.Battle.Session;
 public sealed class BattleRevieveController : UIController<BattleRevieveViewMediator>
 {
     static readonly int RoomLootText = TextId.Of("revive.room_loot");
+    static readonly int LayerTimeText = TextId.Of("revive.layer_time");
 
     int revieveTime;
     int curTime;
@@ -42,14 +43,19 @@ public sealed class BattleRevieveController : UIController<BattleRevieveViewMedi
         SDKManager.OnADBtnShow(EADType.RevieveType);
     }
 
-    // A normal run that ends here keeps the loot of the rooms cleared only: the panel says what this room's would cost.
-    static string RoomLootAtStake()
+    // What the fall puts at stake. A normal run that ends here keeps the loot of the rooms cleared only: the panel says
+    // what this room's would cost. In the hard mode the offer has already taken its price off the layer's clock as it
+    // opened, taken or not, and the panel says that instead.
+    static string AtStake()
     {
+        var data = GameGlobal.Data;
+        if (battleModule.IsDifficultType())
+            return StrUtil.Format(data.GetLan(LayerTimeText) ?? "", data.GetIntParam(Param.ResurrectionTime));
         var loot = battleModule.IsNormalType() ? battleModule.RoomLoot() : [];
-        return loot.Count == 0 ? "" : StrUtil.Format(GameGlobal.Data.GetLan(RoomLootText) ?? "", LootLine.Of(loot));
+        return loot.Count == 0 ? "" : StrUtil.Format(data.GetLan(RoomLootText) ?? "", LootLine.Of(loot));
     }
 
-    void ShowRoomLoot() => Mediator.SetRoomLoot(RoomLootAtStake());
+    void ShowRoomLoot() => Mediator.SetRoomLoot(AtStake());
 
     public override void RefreshForChangeLan()
     {
@@ -162,7 +168,7 @@ public sealed class BattleRevieveViewMediator : UIViewMediator
 
     public void SetShareLeft(float share) => dial.FillAmount = share;
 
-    /// <summary>What giving up would leave behind, or nothing.</summary>
+    /// <summary>What giving up would leave behind, or what the offer has cost, or nothing.</summary>
     public void SetRoomLoot(string text)
     {
         roomLoot.SceneObject.SetActive(text != "");
