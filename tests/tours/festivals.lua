@@ -441,6 +441,10 @@ local function fair_ends()
     local left = module(LaborTabUIModule).GetFestivalTimeSeamp // 1000
     tour.move_clock(left + 60)
     tour.wait(function() return not button_shown("duanYueBtn") end, 5, "the labour button to go")
+    tour.sleep(0.5)
+    -- A hub left open past the end is built again, and its last line says what any tap on it will.
+    tour.equal(tour.text(LABOUR, "laborFestivalEnd"), main.words(Language.SpringFestival27), "the hub's last line after the end")
+    tour.shot("labour-hub-over")
     local row = panel(UIConst.LaborTabPanel):RowView(ActivitiesAllFunType.LaborSignIn)
     tour.tap(row.goToBtn)
     local toast = main.toast()

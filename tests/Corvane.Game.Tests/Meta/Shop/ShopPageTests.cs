@@ -166,7 +166,8 @@ public sealed class ShopPageTests : ShopTest
         StepSeconds(0.2f);
         var list = Content.GetComponent<RectTransform>()!;
         var lit = new List<int>();
-        while (Page.scrollRect.VerticalNormalizedPosition > 0.001f)
+        // A wheel that moved nothing would keep the list at its top for good: the notches are counted, not awaited.
+        for (var notch = 0; notch < 100 && Page.scrollRect.VerticalNormalizedPosition > 0.001f; notch++)
         {
             Page.scrollRect.OnWheel(new PointerEvent(1) { Scroll = new(0, -1) });
             StepSeconds(0.5f);
@@ -180,7 +181,8 @@ public sealed class ShopPageTests : ShopTest
             Assert.Equal(lit[^1], LitTab());
             Assert.Equal(place, list.AnchoredPosition.Y, 1f);
         }
-        // Notch by notch down the list, from the first tab to the last, never back.
+        // Notch by notch down the list to its end, from the first tab to the last, never back.
+        Assert.True(Page.scrollRect.VerticalNormalizedPosition <= 0.001f, "the wheel never took the list to its end");
         Assert.Equal((1, 3), (lit[0], lit[^1]));
         Assert.Equal(lit.Order(), lit);
     }

@@ -127,9 +127,16 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
         }
         if (isHadShowLive && !isShowLive)
             Mediator.laborOrlixLiveInfo.SetActive(false);
-        // The fair's last day only pays out, so its greyed play rows need the reason; the other days say it ahead.
-        var lastDay = laborTabModule.GetFestivalState() == FestivalActiveState.GetRew;
-        Mediator.SetFooter(lastDay ? LastDayFooter : PlayDaysFooter);
+        // The fair's last day only pays out, so its greyed play rows need the reason; the days of play say it ahead. A hub
+        // left open past the end is built again then, and says what any tap on it will.
+        Mediator.SetFooter(
+            laborTabModule.GetFestivalState() switch
+            {
+                FestivalActiveState.Open => PlayDaysFooter,
+                FestivalActiveState.GetRew => LastDayFooter,
+                _ => Language.SpringFestival27,
+            }
+        );
         Mediator.laborFestivalEnd.Transform.SetAsLastSibling();
         Mediator.Relayout();
     }
