@@ -366,6 +366,11 @@ local list = page().content:GetComponent(typeof(RectTransform))
 tour.equal(math.floor(list.AnchoredPosition.Y + 0.5), 0, "the page's place after the claim, from the packs at " ..
     string.format("%.0f", scrolled_to))
 tour.equal(selected_tab(), BOXES_TAB, "the tab lit after the claim")
+-- A title holds its tab's rows, and the packs' reach far below their ribbon: a drag that takes the ribbon past the
+-- page's middle lights their tab, with the rows under it still filling the page.
+tour.drag(375, 300, 375, 700, 0.5, 0.3)
+tour.equal(selected_tab(), PACKS_TAB, "the tab lit with the packs' title past the middle, the list at " ..
+    string.format("%.0f", list.AnchoredPosition.Y))
 tour.tap(strip():Find(tostring(PACKS_TAB)).SceneObject)
 tour.sleep(0.8)
 

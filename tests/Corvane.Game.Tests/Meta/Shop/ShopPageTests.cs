@@ -312,6 +312,26 @@ public sealed class ShopPageTests : ShopTest
         );
     }
 
+    // The page's cards are made once and refreshed at each build: a card shown sold out in one language says so in the
+    // next, after the change and after the build that follows a claim.
+    [Fact]
+    public void A_change_of_language_renames_the_sold_out_button_of_every_card()
+    {
+        Screen.Init();
+        var soldOut = Content
+            .SceneObject.GetComponentsInChildren<Transform>(includeInactive: true)
+            .Where(node => node.Name == "sellOutBtn" && node.Parent!.SceneObject.ActiveInHierarchy)
+            .Select(node => node.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!)
+            .ToList();
+        Assert.NotEmpty(soldOut);
+        Assert.All(soldOut, label => Assert.Equal("Sold out", label.Text));
+
+        LanguageUtil.ForceChange(LanguageUtil.Lan_Tw);
+        Assert.All(soldOut, label => Assert.Equal("已售罄", label.Text));
+        Screen.Init();
+        Assert.All(soldOut, label => Assert.Equal("已售罄", label.Text));
+    }
+
     [Theory]
     [InlineData(0, 0, false)] // a box without a voucher price is paid in money, which the player lacks
     [InlineData(1, 1, true)]

@@ -26,7 +26,6 @@ public sealed class ShopCommonElement
     public SceneObject? costBg;
     public SceneObject? sellOutBtn;
     public Label? sellOutDes;
-    public string lanEndTime = "";
     public ShopBaseData? oldData;
     public ShopProductData? productData;
 
@@ -39,7 +38,6 @@ public sealed class ShopCommonElement
         if (isBgMode && Child(root, "bg") is var bg && bg != null)
             root = bg;
         bgGo = isBgMode ? root : null;
-        lanEndTime = GameGlobal.Data.GetLan(Language.shopOffShelfDes) ?? "";
         title = Find<Label>(root, "title");
         desc = Find<Label>(root, "desc");
         pic = Find<Image>(root, "pic");
@@ -51,11 +49,8 @@ public sealed class ShopCommonElement
             oldPrice = Find<Label>(costBg, "oldPrice");
         }
         sellOutBtn = Child(root, "sellOutBtn");
-        if (sellOutBtn != null)
-        {
-            sellOutDes = sellOutBtn.GetComponentInChildren<Label>();
-            SetText(sellOutDes, GameGlobal.Data.GetLan(Language.shopSellOutDes) ?? "");
-        }
+        sellOutDes = sellOutBtn != null ? sellOutBtn.GetComponentInChildren<Label>() : null;
+        SetWords();
         tag = Child(root, "tag");
         tagTxt = tag != null ? Find<Label>(tag, "tagTxt") : null;
         itemParent = Child(root, "itemParent");
@@ -67,10 +62,15 @@ public sealed class ShopCommonElement
             EventTriggerListener.BindClicked(button, _ => OnBuy());
     }
 
+    // A card lives as long as the page, across changes of language: its own words are read at each refresh, as its
+    // goods' are, or a pack sold out before a change went on saying so in the language before it.
+    void SetWords() => SetText(sellOutDes, GameGlobal.Data.GetLan(Language.shopSellOutDes) ?? "");
+
     /// <summary>An entry: its name and its price as a whole number, with no marks.</summary>
     public void Refresh(ShopBaseData data)
     {
         oldData = data;
+        SetWords();
         SetText(title, data.GetName());
         var cost = data.GetSuitableMoneyCost().ToString(CultureInfo.InvariantCulture);
         SetText(nowPrice, cost);
@@ -88,6 +88,7 @@ public sealed class ShopCommonElement
     public void Refresh(ShopProductData data)
     {
         productData = data;
+        SetWords();
         var row = data.dbData;
         SetText(title, row.title);
         // A pack of diamonds says how many it holds.
@@ -125,7 +126,10 @@ public sealed class ShopCommonElement
         var left = data.GetLeftTime();
         endTime.SceneObject.SetActive(left >= 1);
         if (left >= 1)
-            endTime.Text = StrUtil.Format(lanEndTime, UIHelper.FormatTimeLeftOnlyOne((int)left));
+            endTime.Text = StrUtil.Format(
+                GameGlobal.Data.GetLan(Language.shopOffShelfDes) ?? "",
+                UIHelper.FormatTimeLeftOnlyOne((int)left)
+            );
     }
 
     /// <summary>Destroys every child of the reward parent. The rows of the shop page keep theirs in a list of cells
