@@ -1,3 +1,4 @@
+--!dev
 -- The tours' player who dodges picks his way by what a person would see. A hero whose target stands out of his reach
 -- does not stand still with a blow warned on the way to it: he would be rushed into it by his own weapon.
 local battle = require "lib/battle"
@@ -36,4 +37,44 @@ local stride = 4.6 * 0.12 / math.max(1, math.sqrt(dx * dx + dz * dz))
 local x, z, at, reach = dx * stride, dz * stride, turret.Position, turret.Width + 0.55
 tour.check((x - at.X) ^ 2 + (z - at.Z) ^ 2 >= math.min(reach ^ 2, at.X ^ 2 + at.Z ^ 2),
     "with a blow warned round him he walks into the turret beside him (%d, %d)", dx, dz)
-print(("dodger.lua: %d cases"):format(#cases + 1))
+
+-- His way round a bank of spikes turns beside it, and he follows it: on the scrap heap, with the crane by the door the
+-- last one left, his way to it from the left of the spikes goes a cell on towards them, and then up beside them.
+local SCRAP_HEAP, CRANE, ROOM_TYPE_COLUMN = 609, 30602, 3
+while player.answer() do end
+battle.run():QuitBattle()
+battle.leave()
+battle.reach(6)
+battle.enter(6)
+battle.kill_all()
+tour.wait(battle.is_door_open, 5, "the door")
+local room = 1
+while room == battle.room() or GameGlobal.Data:GetPointData(6, room):GetInt(ROOM_TYPE_COLUMN) ~= RoomType.Normal do room = room + 1 end
+battle.run():SetBattlePoint(room - 1)
+battle.run():AddSpecialPoint(room, SCRAP_HEAP)
+battle.next_room(player.answer)
+tour.equal(GameLogic.MapCreator:GetTmxId(), SCRAP_HEAP, "the map")
+local crane = tour.wait(function()
+    for _, monster in ipairs(battle.monsters()) do
+        if monster.classId == CRANE then return monster end
+    end
+end, 5, "the crane")
+local fed = battle.keep_alive()
+local function others()
+    local found = 0
+    for _, monster in ipairs(battle.monsters()) do
+        if monster ~= crane then battle.kill(monster); found = found + 1 end
+    end
+    return found
+end
+-- The heap's second lot comes a few seconds after the first.
+local entered = Time.Now
+tour.wait(function() return others() == 0 and Time.Now - entered > 20 end, 30, "the second lot")
+battle.hurt(crane, crane.mState.Hp - 1)
+battle.place(-1.7, -1.3)
+tour.frames(2)
+-- Held still beside the spikes, out of the crane's reach, he would stand there until the fight timed out.
+player.play_room()
+fed.stop()
+tour.equal(player.log[#player.log].map, SCRAP_HEAP, "the room that he cleared")
+print(("dodger.lua: %d cases"):format(#cases + 2))

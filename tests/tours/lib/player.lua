@@ -167,8 +167,12 @@ local function spikes()
     return known_spikes
 end
 
+-- Spikes stand still, and his way round them (`battle.next_step`) turns at the next cell, so only his first stride is
+-- weighed against them: his later strides run on in a straight line past that turn, and would count a bank of spikes
+-- that the way only skirts as a danger on it, which would hold him still beside it for good.
 local function stings(found)
-    return function(x, z)
+    return function(x, z, time)
+        if time > STRIDES[1] then return 0 end
         local total = 0
         for _, at in ipairs(found) do
             total = total
