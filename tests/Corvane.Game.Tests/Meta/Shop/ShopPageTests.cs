@@ -313,7 +313,8 @@ public sealed class ShopPageTests : ShopTest
     }
 
     // The page's cards are made once and refreshed at each build: a card shown sold out in one language says so in the
-    // next, after the change and after the build that follows a claim.
+    // next, after the change and after the build that follows a claim. The words of a card's time on sale follow the
+    // language too, under the name by which scripts and hot fixes read them.
     [Fact]
     public void A_change_of_language_renames_the_sold_out_button_of_every_card()
     {
@@ -323,13 +324,29 @@ public sealed class ShopPageTests : ShopTest
             .Where(node => node.Name == "sellOutBtn" && node.Parent!.SceneObject.ActiveInHierarchy)
             .Select(node => node.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!)
             .ToList();
+        var cards = Page
+            .tabViewDic.Values.SelectMany(rows => rows)
+            .OfType<ShopRow2>()
+            .SelectMany(row => (ShopRowCardBase[])[row.leftView, row.rightView, row.onlyOneView])
+            .Where(card => card.IsViewActivate())
+            .ToList();
+        var lua = GameGlobal.HotFix.GetLuaEnv();
+        object? OnSale(ShopRowCardBase card)
+        {
+            lua["card"] = card.commonElement;
+            return lua.DoString("return card.lanEndTime")[0];
+        }
         Assert.NotEmpty(soldOut);
+        Assert.NotEmpty(cards);
         Assert.All(soldOut, label => Assert.Equal("Sold out", label.Text));
+        Assert.All(cards, card => Assert.Equal("Ends in {0}", OnSale(card)));
 
         LanguageUtil.ForceChange(LanguageUtil.Lan_Tw);
         Assert.All(soldOut, label => Assert.Equal("已售罄", label.Text));
+        Assert.All(cards, card => Assert.Equal("{0}後下架", OnSale(card)));
         Screen.Init();
         Assert.All(soldOut, label => Assert.Equal("已售罄", label.Text));
+        Assert.All(cards, card => Assert.Equal("{0}後下架", OnSale(card)));
     }
 
     [Theory]

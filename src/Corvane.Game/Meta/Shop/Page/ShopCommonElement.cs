@@ -26,6 +26,10 @@ public sealed class ShopCommonElement
     public SceneObject? costBg;
     public SceneObject? sellOutBtn;
     public Label? sellOutDes;
+
+    /// <summary>The words of the time on sale, with a place for the time: read again with the card's other words.</summary>
+    public string lanEndTime = "";
+
     public ShopBaseData? oldData;
     public ShopProductData? productData;
 
@@ -64,7 +68,11 @@ public sealed class ShopCommonElement
 
     // A card lives as long as the page, across changes of language: its own words are read at each refresh, as its
     // goods' are, or a pack sold out before a change went on saying so in the language before it.
-    void SetWords() => SetText(sellOutDes, GameGlobal.Data.GetLan(Language.shopSellOutDes) ?? "");
+    void SetWords()
+    {
+        lanEndTime = GameGlobal.Data.GetLan(Language.shopOffShelfDes) ?? "";
+        SetText(sellOutDes, GameGlobal.Data.GetLan(Language.shopSellOutDes) ?? "");
+    }
 
     /// <summary>An entry: its name and its price as a whole number, with no marks.</summary>
     public void Refresh(ShopBaseData data)
@@ -126,10 +134,7 @@ public sealed class ShopCommonElement
         var left = data.GetLeftTime();
         endTime.SceneObject.SetActive(left >= 1);
         if (left >= 1)
-            endTime.Text = StrUtil.Format(
-                GameGlobal.Data.GetLan(Language.shopOffShelfDes) ?? "",
-                UIHelper.FormatTimeLeftOnlyOne((int)left)
-            );
+            endTime.Text = StrUtil.Format(lanEndTime, UIHelper.FormatTimeLeftOnlyOne((int)left));
     }
 
     /// <summary>Destroys every child of the reward parent. The rows of the shop page keep theirs in a list of cells
