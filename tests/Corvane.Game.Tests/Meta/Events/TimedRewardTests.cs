@@ -52,6 +52,37 @@ public sealed class TimedRewardTests : MainScreenTest
     }
 
     [Fact]
+    public void The_online_button_asks_again_once_the_servers_day_is_over()
+    {
+        Rest();
+        var button = GameGlobal.GetModule<MainBtnModule>().GetFunCofData(FunctionType.OnLineRew)!;
+        Assert.True(button.isShow);
+
+        // Every reward of the day is claimed, and the day ends ten seconds from now: the button goes till the next.
+        var claimed = new DOnlineInfo
+        {
+            CurSecond = 4_000,
+            CurTimestamp = NowMs,
+            DayEndTime = NowMs + 10_000,
+        };
+        claimed.Awards.AddRange(
+            Online.onLineInfoDataList.Select(row => new DOnlineAward { Pid = row.id, State = true })
+        );
+        new STC_ONLINEAWARDINFO_MSGHandler().Execute(new STC_OnlineAwardInfo_MSG { Info = claimed });
+        Panels.OpenUI(UIConst.OnLineRewardPanel, EUILayerType.Normal3);
+        Rest();
+        Assert.False(button.isShow);
+        Assert.True(Widget(UIConst.OnLineRewardPanel, "cantGetRewBtn").ActiveSelf);
+
+        // The server's new day has claimed nothing yet, and the screen and the panel, left open across the turn, show it.
+        StepSeconds(10);
+        Rest();
+        Assert.True(button.isShow);
+        Assert.DoesNotContain(Online.onLineInfoDataList, row => row.isHadGet);
+        Assert.True(Widget(UIConst.OnLineRewardPanel, "getRewBtn").ActiveSelf);
+    }
+
+    [Fact]
     public void A_refused_online_claim_closes_its_preview()
     {
         // Nothing has been online long enough: the server refuses the claim that the preview sends.

@@ -48,6 +48,8 @@ public sealed class OnLineRewardController : WipingController<OnLineRewardViewMe
 
     public override void OnUIUpdate(float deltaTime)
     {
+        if (onLineRewModule.TakeDayOver())
+            onLineRewModule.RequestGetOnLineAwardInfo(false);
         var surtime = onLineRewModule.GetSurPlusTime();
         if (surtime == oldtime)
             return;
@@ -57,7 +59,7 @@ public sealed class OnLineRewardController : WipingController<OnLineRewardViewMe
             oldtime = surtime;
             RefReshTime(surtime);
         }
-        if (curendtime != curoldendtime || onLineRewModule.IsHaveNextDay)
+        if (curendtime != curoldendtime)
         {
             oldtime = surtime;
             onLineRewModule.RequestGetOnLineAwardInfo(false);

@@ -122,6 +122,22 @@ public sealed class OnLineRewardUIModule : UIModule
 
     public bool IsHaveNextDay => HasInfo && time.dayEndTimeStamp < NowMs;
 
+    // The end of the day that the new day's state has been asked for since.
+    long askedAfterDayEnd;
+
+    /// <summary>
+    /// True once for each end of the server's day that has passed: the new day's time and claims are then to be asked
+    /// for, whether or not a reward is still ahead, since a day whose rewards were all claimed starts with none claimed.
+    /// A pending request for the panel brings them as well.
+    /// </summary>
+    public bool TakeDayOver()
+    {
+        if (!IsHaveNextDay || isShowPanel || askedAfterDayEnd == time.dayEndTimeStamp)
+            return false;
+        askedAfterDayEnd = time.dayEndTimeStamp;
+        return true;
+    }
+
     public bool IsCanShowBtn =>
         GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.OnLineRew) is { } button
         && GameGlobal.GetModule<UserModule>().GetUserLevel() >= button.showBtnMinLv

@@ -57,6 +57,8 @@ public sealed class OnlineRewardButton(IOnlineRewardScreen screen) : IMainScreen
 
     public void Update()
     {
+        if (onLineRewUIModule.TakeDayOver())
+            screen.SendGetOnLineAwardInfo();
         var left = onLineRewUIModule.GetSurPlusTime();
         surTime = left;
         if (left == oldtime)
