@@ -31,6 +31,8 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
         EventTriggerListener.BindClicked(Mediator.getButton, _ => OnRewardGetClickedSendMessage());
         AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENTPRIZE_ServerBack, _ => OnRewardGetClickedSendMessageServerBack());
         AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENT_ServerBack, _ => RefreshWhileOpen());
+        // A refused claim may have moved the next prize to the server's.
+        AttachEvent(UIEvent.UE_SHOW_ACHIEVEMENTRedPOINT_Sync, _ => RefreshTopWhileOpen());
     }
 
     public override void OnOpen()
@@ -57,6 +59,12 @@ public sealed class AchieveMentController : WipingController<AchieveMentViewMedi
             return;
         InitTopData();
         InitAchieveData();
+    }
+
+    void RefreshTopWhileOpen()
+    {
+        if (GameGlobal.UIController.IsOpenOrWillOpen(Id))
+            InitTopData();
     }
 
     void InitTopData()

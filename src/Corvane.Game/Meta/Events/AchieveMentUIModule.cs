@@ -81,11 +81,23 @@ public sealed class AchieveMentUIModule : UIModule
         CheckLog();
     }
 
-    /// <returns>Whether the claim went through: a refusal shows its error and moves nothing.</returns>
+    /// <returns>
+    /// Whether the claim went through. A refusal shows its error and pays nothing, but the prize that it names as next is
+    /// the server's count, which the panel and the red point then follow.
+    /// </returns>
     public bool SetAchievePrizeData(STC_AchievePrize_MSG reply)
     {
         if (NetHelper.ShowsError(reply.ErrorCode))
+        {
+            var info = EnsureInfo();
+            if (reply.NextPrizePid != 0 && info.NextPrizePid != reply.NextPrizePid)
+            {
+                info.NextPrizePid = reply.NextPrizePid;
+                SaveDB();
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_ACHIEVEMENTRedPOINT_Sync);
+            }
             return false;
+        }
         AchievePrizeData = reply;
         EnsureInfo().NextPrizePid = reply.NextPrizePid;
         SaveDB();

@@ -78,6 +78,30 @@ public sealed class TaskTests : MainScreenTest
     }
 
     [Fact]
+    public void A_claim_refused_as_not_the_next_prize_offers_the_one_that_the_server_names()
+    {
+        // The phone's copy is a prize ahead of the server, which has paid none: 30 points fall short of prize 2.
+        Deeds.SetAchieveData(Good(points: 30, nextPrize: 2));
+        Deeds.SaveDB();
+        Panels.OpenUI(UIConst.AchieveMentPanel, EUILayerType.Normal1);
+        Rest();
+        var panel = (AchieveMentController)Panels.GetUIController(UIConst.AchieveMentPanel)!;
+        var redPoint = Screen.Main.chapter.mainBtnView.achieveBtnView.View.GetUIGameObject("redPoint")!;
+        Assert.False(panel.Mediator.getButton.ActiveSelf);
+
+        var claim = CTS_ACHIEVEPRIZE_MSG_PF.CreatePacket();
+        claim.GetMessage().AwardPid = 2;
+        claim.SendPacket();
+        Rest();
+
+        // Prize 1 is what the 30 points reach, on the panel, on the main screen and in the copy.
+        Assert.Equal((1, 1), (Deeds.AchieveData.Info.NextPrizePid, Stored()!.NextPrizePid));
+        Assert.True(panel.Mediator.getButton.ActiveSelf);
+        Assert.True(redPoint.ActiveSelf);
+        Assert.False(IsShown(UIConst.BattleRewardPanel));
+    }
+
+    [Fact]
     public void A_damaged_stored_copy_starts_empty_and_a_good_one_comes_back()
     {
         Deeds.SetAchieveData(Good(points: 10, nextPrize: 1));
