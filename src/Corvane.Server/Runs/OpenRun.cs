@@ -123,8 +123,8 @@ internal sealed class OpenRun
     public bool BegunForNothing { get; set; }
 
     /// <summary>
-    /// Whether the run begun last got anywhere that a game keeps: its hit points reported, as a room's end does, or a
-    /// wheel spun.
+    /// Whether the run begun last got anywhere that a game keeps: its hit points reported, as a room's end does, a
+    /// wheel spun, or a skill chosen.
     /// </summary>
     public bool GotSomewhere { get; set; }
 
@@ -146,6 +146,9 @@ internal sealed class OpenRun
     }
 
     public void ReportHp(int hp) => (Info!.Hp, CanResume, GotSomewhere) = (Math.Max(hp, 0), true, true);
+
+    /// <summary>A choice of skills, which the game keeps with its run, and resumes rather than begin it anew.</summary>
+    public void Chose() => GotSomewhere = true;
 
     /// <summary>The run that ended last, whose id no later report may open again.</summary>
     public long EndedRun { get; set; }

@@ -149,6 +149,7 @@ internal sealed class RunFeature : IFeature
     {
         var run = RunOf(player, choice.ChapterPId, choice.ChapterId);
         CountPicks(player, choice);
+        player.State<OpenRun>().Chose();
         foreach (var skillId in choice.ChooseSkillIds)
             run.GainSkill(skillId, choice.Double);
 

@@ -380,6 +380,21 @@ public class HostileReportTests : ServerTest
         Assert.Equal(TestTables.Stamina - Cost, record.CustomInfo.StrengthCount);
     }
 
+    [Fact]
+    public void TheTutorialsRunWithASkillChosenIsOneOfItsFewFreeRuns()
+    {
+        // A choice is kept by the game, which resumes the run: one begun in its place was given up. Each choice counts
+        // for the tasks, so runs begun again after one would count choices without end for nothing.
+        var client = LoggedIn();
+        client.Play([
+            .. new long[] { 10, 11, 12 }.SelectMany(run =>
+                (IMessage[])[Start(run, TestTables.Stamina), new DPassiveSkillChoose(Pick(1001)) { ChapterId = run }]
+            ),
+        ]);
+        var unpaid = client.Send(Numbered(client.NextAction, Start(13, TestTables.Stamina)));
+        Assert.Equal(ErrorCode.CLIENT_SERVER_CONFICT_ERROR, unpaid.ErrorCode);
+    }
+
     private const int Cost = 5;
 
     private static DBattleChapterStart Start(long run, int stamina) =>
