@@ -7,6 +7,6 @@ internal sealed class LastLogin
 
     public string? AppVersion { get; set; }
 
-    /// <summary>For the few replies that carry words.</summary>
+    /// <summary>For the few replies that carry words, when their request names no language of its own.</summary>
     public int Language { get; set; }
 }

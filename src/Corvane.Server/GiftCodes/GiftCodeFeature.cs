@@ -25,9 +25,9 @@ internal sealed class GiftCodeFeature : IFeature
             Array.Find(
                 player.Tables.Rows<GiftCodeColumn>(),
                 row => new GiftCodeRow(row).Code.Equals(request.Cdkey.Trim(), StringComparison.OrdinalIgnoreCase)
-            ) ?? throw Refuse(player, TextId.Of("gift.unknown"), "there is no such gift code");
+            ) ?? throw Refuse(player, request, TextId.Of("gift.unknown"), "there is no such gift code");
         if (!player.State<RedeemedGifts>().Ids.Add(new GiftCodeRow(gift).Id))
-            throw Refuse(player, TextId.Of("gift.used"), "the gift code is redeemed");
+            throw Refuse(player, request, TextId.Of("gift.used"), "the gift code is redeemed");
 
         var items = new GiftCodeRow(gift)
             .ItemIds.ToArray()
@@ -37,10 +37,12 @@ internal sealed class GiftCodeFeature : IFeature
         return new STC_CdkeyExchange_MSG { Change = player.Bag.TakeChanges(), Show = { items } };
     }
 
-    // The game shows these words as they come.
-    private static Refusal Refuse(Player player, int textId, string reason)
+    // The game shows these words as they come, in the language that the request names: the player may have chosen
+    // another since he logged in. A request that names none is answered in the login's.
+    private static Refusal Refuse(Player player, CTS_CdkeyExchange_MSG request, int textId, string reason)
     {
-        var texts = player.State<LastLogin>().Language == TraditionalChinese ? "Language_tw" : "Language_en";
+        var language = request.Language != 0 ? request.Language : player.State<LastLogin>().Language;
+        var texts = language == TraditionalChinese ? "Language_tw" : "Language_en";
         return new(ErrorCode.CDKEY_EXCHANGE_ERROR, reason)
         {
             Reply = new STC_CdkeyExchange_MSG { Errorinfo = player.Tables.Texts(texts)[textId] },

@@ -20,7 +20,8 @@ public sealed class GiftKeyController : WipingController<GiftKeyViewMediator>
     public void RequestGiftKey(string code, string reason)
     {
         var packet = CTS_CDKEYEXCHANGE_MSG_PF.CreatePacket();
-        packet.GetMessage().Cdkey = code;
+        // A refusal comes in the server's words, which are to be in the language of the moment, not the login's.
+        (packet.GetMessage().Cdkey, packet.GetMessage().Language) = (code, LanguageUtil.LanguageIndex);
         packet.syncBagOnFail = true;
         packet.SendPacket();
         bagItemChangeReason = reason;
