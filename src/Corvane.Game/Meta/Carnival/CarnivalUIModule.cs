@@ -182,6 +182,21 @@ public sealed class CarnivalUIModule : UIModule, IActivityModule
         return prizes;
     }
 
+    /// <summary>
+    /// Takes the task that a refused claim carries, as the server has it: claimed already, say, where the list was a claim
+    /// behind. Only a task of the list is taken; the next list brings the rest.
+    /// </summary>
+    /// <returns>Whether the list changed.</returns>
+    public bool TakeRefusedTask(DTask? reported)
+    {
+        if (reported is null || GetCarnivalDataNet(reported.Id) is not { } task)
+            return false;
+        if ((task.currentProgress, task.status) == (reported.Progress, reported.Status))
+            return false;
+        (task.currentProgress, task.status) = (reported.Progress, reported.Status);
+        return true;
+    }
+
     public void SetCarnivalDataGot(int taskId)
     {
         if (GetCarnivalDataNet(taskId) is { } task)

@@ -19,6 +19,7 @@ public sealed class DayTaskButton(IDayTaskScreen screen) : IMainScreenPart<DayTa
         screen.AttachEvent(UIEvent.UE_SHOW_DAYTASK_ServerBack, _ => screen.GetDayTaskPacketBack());
         screen.AttachEvent(UIEvent.UE_GET_DAYTASKREWARD_ServerBack, _ => screen.RefreshDayTaskRed());
         screen.AttachEvent(UIEvent.UE_GET_DAYTASKREWARDACTIVITY_ServerBack, _ => screen.RefreshDayTaskRed());
+        screen.AttachEvent(UIEvent.UE_DAYTASK_REFUSED_Sync, _ => screen.RefreshDayTaskRed());
         screen.AttachEvent(UIEvent.UE_OnHookAward_ServerBack, _ => screen.SendGetDayTaskPacket(false));
         screen.AttachEvent(UIEvent.UE_REFRESH_LEVEL, _ => screen.RefreshEveryDayTaskBtn());
     }

@@ -34,6 +34,7 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
         AttachEvent(UIEvent.UE_SHOW_DAYTASK_ServerBack);
         AttachEvent(UIEvent.UE_GET_DAYTASKREWARD_ServerBack);
         AttachEvent(UIEvent.UE_GET_DAYTASKREWARDACTIVITY_ServerBack);
+        AttachEvent(UIEvent.UE_DAYTASK_REFUSED_Sync);
         AttachEvent(UIEvent.CainivalTimeUpdate);
     }
 
@@ -63,6 +64,12 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
                 break;
             case UIEvent.UE_GET_DAYTASKREWARDACTIVITY_ServerBack when IsActive:
                 GetBoxRewardPacketBack();
+                break;
+            // Redrawn where the player left the list.
+            case UIEvent.UE_DAYTASK_REFUSED_Sync when IsActive:
+                ShowDayTasksBox();
+                UpdateSlider();
+                ShowDayTasks();
                 break;
             case UIEvent.CainivalTimeUpdate:
                 TimeUpdate();

@@ -188,6 +188,24 @@ public sealed class DayTaskUIModule : UIModule
         }
     }
 
+    /// <summary>The task and the boxes as a refusal carries them; a task that the list lacks waits for the next list.</summary>
+    /// <returns>Whether anything was taken.</returns>
+    public bool TakeRefused(DDailyTask? task, DDailyTaskActivity? activity)
+    {
+        var taken = false;
+        if (task != null && dayTaskDicNet.TryGetValue(task.Id, out var record))
+        {
+            (record.currentProgress, record.status) = (task.Progress, task.Status);
+            taken = true;
+        }
+        if (activity != null)
+        {
+            UpdateBoxData(activity);
+            taken = true;
+        }
+        return taken;
+    }
+
     void UpdateDayTaskData(STC_DailyTaskReward_MSG reply)
     {
         if (reply.Data is not { } claimed || !dayTaskDicNet.TryGetValue(claimed.Id, out var record))

@@ -13,12 +13,25 @@ public sealed class STC_DAILYTASKOPENUI_MSGHandler : PacketHandler<STC_DailyTask
     }
 }
 
+/// <summary>
+/// A refused claim, of a task or of a box, pays nothing; the task and the boxes that it carries are the server's, which
+/// the list, the panel and the button then follow.
+/// </summary>
 public sealed class STC_DAILYTASKREWARD_MSGHandler : PacketHandler<STC_DailyTaskReward_MSG>
 {
+    internal static void TakeRefused(DDailyTask? task, DDailyTaskActivity? activity)
+    {
+        if (GameGlobal.GetModule<DayTaskUIModule>().TakeRefused(task, activity))
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_DAYTASK_REFUSED_Sync);
+    }
+
     protected override PACKET_EXE Handle(STC_DailyTaskReward_MSG msg)
     {
         if (ShowsError(msg.Errorcode))
+        {
+            TakeRefused(msg.Data, msg.Activity);
             return Failed;
+        }
         GameGlobal.GetModule<DayTaskUIModule>().TaskDataReward = msg;
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_GET_DAYTASKREWARD_ServerBack);
         return Handled;
@@ -32,6 +45,7 @@ public sealed class STC_DAILYTASKREWARDACTIVITY_MSGHandler : PacketHandler<STC_D
         if (ShowsError(msg.Errorcode))
         {
             GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+            STC_DAILYTASKREWARD_MSGHandler.TakeRefused(null, msg.Activity);
             return Failed;
         }
         GameGlobal.GetModule<DayTaskUIModule>().TaskDataRewardActivityMsg = msg;

@@ -17,6 +17,9 @@ public static partial class UIEvent
     public const int UE_REDPOINT_ONLINEREW = 50279;
     public const int UE_UPDATEONLINEBTN = 50280;
     public const int UE_UPDATEONLINEREW_PANEL = 50281;
+
+    /// <summary>A refused claim of a daily task or box brought the server's state of them.</summary>
+    public const int UE_DAYTASK_REFUSED_Sync = 50282;
     public const int UE_ONHOOK_SERVERBACK = 50285;
     public const int UE_OnHookAward_ServerBack = 50288;
 

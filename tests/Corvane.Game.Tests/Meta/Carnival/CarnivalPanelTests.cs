@@ -114,6 +114,42 @@ public sealed class CarnivalPanelTests : MainScreenTest
         AssertBagsAgree();
     }
 
+    /// <summary>
+    /// The game's list is a claim behind the server's: the task that it offers was paid already. The refusal carries the
+    /// task as the server has it, and the panel, its day and the button stop offering a prize that will never come.
+    /// </summary>
+    [Fact]
+    public void A_claim_refused_as_claimed_already_takes_the_servers_state_of_the_task()
+    {
+        GiveUpARun();
+        Carnival.RequestGetCarnivalData(true, true);
+        Rest();
+        var stale = Carnival.TaskData.Clone();
+        CarnivalController.OnTaskGetClickedSendMessage(OneRun);
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+        Carnival.TaskData = stale;
+        Events.Dispatch(UIEvent.UE_CARNIVAL_SERVERBACKTwo);
+        Rest();
+        var panel = (CarnivalController)Panels.GetUIController(UIConst.CarnivalPanel)!;
+        CarnivalTaskViewMediator Row() =>
+            Enumerable
+                .Range(0, panel.Mediator.Tasks.Count)
+                .Select(i => panel.Mediator.Tasks[i])
+                .First(task => task.data.taskId == OneRun);
+        Assert.True(Row().ButtonGet.ActiveSelf);
+
+        CarnivalController.OnTaskGetClickedSendMessage(OneRun);
+        Rest();
+
+        Assert.Equal((int)CarnivalUIModule.CarnivalTaskButtonState.Got, Carnival.GetCarnivalDataNet(OneRun)!.status);
+        Assert.False(Carnival.HaveGetTask() || Carnival.CarnivalHaveRedByDay(panel.CurrentDay));
+        Assert.False(Row().ButtonGet.ActiveSelf);
+        Assert.False(IsShown(UIConst.BattleRewardPanel));
+        Assert.Equal(10, Bag.GetItemCount(ItemDefine.WomenHeroSkin));
+    }
+
     [Fact]
     public void Each_opening_keeps_one_beat_that_carries_the_carnivals_end()
     {

@@ -70,6 +70,56 @@ public sealed class PassTests : MainScreenTest
         Assert.Equal(2, Passes.limitedFusionData!.rewardInfoDataList[0].normalState);
     }
 
+    /// <summary>
+    /// The game's copy of the limited pass is behind the server's: it offers level 1's reward, which was paid, and before
+    /// a purchase of experience it stands a level lower too. Each refusal carries the pass, or its levels, as the server
+    /// has them, which the panel and the button follow.
+    /// </summary>
+    [Theory]
+    [InlineData("one")]
+    [InlineData("all")]
+    [InlineData("experience")]
+    public void A_refused_request_takes_the_pass_that_the_refusal_carries(string request)
+    {
+        ClearRooms(10);
+        Reopen();
+        Click(PassButton);
+        Rest();
+        foreach (var pass in (ReadOnlySpan<FusionInfoData?>)[Passes.limitedFusionData, Passes.genenFusionData])
+            Passes.RequestPassCheckAward(pass!.id, pass.rewardInfoDataList[0].id, isPay: false, "");
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+        var limited = Passes.limitedFusionData!;
+        var (level, diamonds) = (limited.infoCurLevel, Bag.GetCurrencyCount(ItemDefine.Diamond));
+        limited.rewardInfoDataList[0].normalState = 1;
+        if (request == "experience")
+            limited.infoCurLevel = level - 1;
+        Events.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
+        Rest();
+        Assert.True(PassRed);
+
+        switch (request)
+        {
+            case "one":
+                Passes.RequestPassCheckAward(limited.id, limited.rewardInfoDataList[0].id, isPay: false, "");
+                break;
+            case "all":
+                Passes.RequestPassCheckAwardOneKey(limited.id, "");
+                break;
+            default:
+                Passes.RequestPassCheckBuyExp(limited.id, long.MaxValue / 4, "");
+                break;
+        }
+        Rest();
+
+        limited = Passes.limitedFusionData!;
+        Assert.Equal((level, 2), (limited.infoCurLevel, limited.rewardInfoDataList[0].normalState));
+        Assert.False(Passes.IsHaveCanGetReward || PassRed);
+        Assert.False(IsShown(UIConst.BattleRewardPanel));
+        Assert.Equal(diamonds, Bag.GetCurrencyCount(ItemDefine.Diamond));
+    }
+
     [Fact]
     public void The_paid_track_offers_itself_once_and_never_after_a_defeat()
     {

@@ -198,6 +198,54 @@ public sealed class TaskTests : MainScreenTest
         AssertSameBag();
     }
 
+    /// <summary>
+    /// The game's list is a claim behind the server's: the task, or the box, that it offers was paid already. The
+    /// refusal carries the task and the boxes as the server has them, and the panel and the button follow.
+    /// </summary>
+    [Theory]
+    [InlineData("task")]
+    [InlineData("box")]
+    public void A_claim_refused_as_claimed_already_takes_the_servers_state(string claimed)
+    {
+        ClaimTheFirstTaskOnItsPanel();
+        Click(Widget(UIConst.BattleRewardPanel, "continue"));
+        Rest();
+        BattleRewardDoubleHelper.dailyTask = true;
+        BattleRewardDoubleHelper.dailyTask_arg = 1;
+        BattleRewardArg.Of(Tasks.GetBoxDataById(1)!.Kv, "").Show();
+        World.Step();
+        Assert.True(BattleRewardDoubleHelper.DirectGet());
+        Rest();
+        Assert.False(Tasks.HaveRed);
+        var coins = Bag.GetItemCount(ItemDefine.Coin);
+        var redPoint = Screen.Main.chapter.mainBtnView.Buttons[FunctionType.EveryDayTask].redPoint;
+
+        if (claimed == "task")
+            Tasks.GetDayTaskDataNet(1)!.status = (int)CarnivalUIModule.CarnivalTaskButtonState.Get;
+        else
+            Tasks.TaskData.Activity.RewardActivityBits = 0;
+        Assert.True(Tasks.HaveRed);
+        if (claimed == "task")
+        {
+            var claim = CTS_DAILYTASKREWARD_MSG_PF.CreatePacket();
+            claim.GetMessage().TaskId = 1;
+            claim.SendPacket();
+        }
+        else
+        {
+            var claim = CTS_DAILYTASKREWARDACTIVITY_MSG_PF.CreatePacket();
+            claim.GetMessage().ConfId = 1;
+            claim.SendPacket();
+        }
+        Rest();
+
+        Assert.False(Tasks.HaveRed || redPoint.ActiveSelf);
+        Assert.True(Tasks.IsBoxClaimed(1));
+        Assert.Equal((int)CarnivalUIModule.CarnivalTaskButtonState.Got, Tasks.GetDayTaskDataNet(1)!.status);
+        Assert.False(IsShown(UIConst.BattleRewardPanel));
+        Assert.Equal(coins, Bag.GetItemCount(ItemDefine.Coin));
+    }
+
     [Fact]
     public void An_opened_box_ticks_every_item_it_gave_and_a_box_not_yet_opened_none()
     {

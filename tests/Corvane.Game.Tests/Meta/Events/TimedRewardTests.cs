@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane.Game.Tests.Meta.MainScreen;
 using POnlineAward;
 using PSign;
@@ -94,6 +95,48 @@ public sealed class TimedRewardTests : MainScreenTest
         Rest();
         Assert.False(IsShown(UIConst.BattleRewardPanel));
         Assert.DoesNotContain(Online.onLineInfoDataList, row => row.isHadGet);
+    }
+
+    /// <summary>
+    /// The game's copy of the idle rewards says that the advert's claim is ready where the server has it cooling since
+    /// the claim just made: the refusal carries the state as it stands, which the panel then shows.
+    /// </summary>
+    [Fact]
+    public void A_refused_idle_claim_takes_the_state_that_the_refusal_carries()
+    {
+        var idle = GameGlobal.GetModule<OnHookUIModule>();
+        for (var level = User.GetUserLevel() + 1; level <= 5; level++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, level.ToString(CultureInfo.InvariantCulture));
+            Rest();
+        }
+        CTS_HANGINFO_MSG_PF.CreatePacket().SendPacket();
+        Rest();
+        Panels.OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
+        Rest();
+        void ClaimForAnAdvert()
+        {
+            var claim = CTS_HANGAWARD_MSG_PF.CreatePacket();
+            claim.GetMessage().Ad = true;
+            claim.syncBagOnFail = true;
+            claim.SendPacket();
+            Rest();
+            Panels.CloseUI(UIConst.BattleRewardPanel);
+            Rest();
+        }
+        ClaimForAnAdvert();
+        var (left, cooling) = (idle.Info!.LastAdNum, idle.Info.AdCDMill);
+        Assert.True(cooling > NowMs);
+        var panel = (OnHookViewMediator)Panels.GetUIController(UIConst.OnHookPanel)!.ViewMediator;
+        idle.Info.AdCDMill = 0;
+        StepSeconds(1.1f);
+        Assert.True(panel.canGetAd.ActiveSelf);
+
+        ClaimForAnAdvert();
+        StepSeconds(1.1f);
+
+        Assert.Equal((left, cooling), (idle.Info!.LastAdNum, idle.Info.AdCDMill));
+        Assert.False(panel.canGetAd.ActiveSelf);
     }
 
     [Fact]

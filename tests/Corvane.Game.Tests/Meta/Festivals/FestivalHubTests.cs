@@ -224,6 +224,32 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.Equal([3002], Gifts.Positions.Select(slot => slot.Id));
     }
 
+    /// <summary>A refused purchase carries its position as the server has it, bought out here, which the list takes.</summary>
+    [Fact]
+    public void A_refused_exchange_takes_the_position_that_the_refusal_carries()
+    {
+        DActivity51ShopPosition Position(int bought) =>
+            new()
+            {
+                Id = 5001,
+                PurchaseLimit = 5,
+                PurchaseCur = bought,
+                Price = 20,
+                Item = new KeyNum { Key = 1, Num = 5000 },
+            };
+        var refreshes = 0;
+        Events.AddListener(UIEvent.UE_LABOR_SHOP_REFRESH, _ => refreshes++);
+        Exchange.OnLaborShopOpenUIRespond(0, [Position(bought: 0)], isshowui: false);
+        Assert.True(Exchange.LaborShopInfoList.Single().IsHasExchangeTime);
+        refreshes = 0;
+
+        Exchange.OnLaborShopBuyRespond(ErrorCode.SPRING_FUN_SHOP_LIMIT_OVER, Position(bought: 5), null, []);
+
+        var kept = Exchange.LaborShopInfoList.Single();
+        Assert.Equal((5, false, 1), (kept.purchaseCur, kept.IsHasExchangeTime, refreshes));
+        Assert.False(IsShown(UIConst.BattleRewardPanel));
+    }
+
     [Fact]
     public void An_attraction_that_the_hub_does_not_hold_counts_as_over()
     {

@@ -12,6 +12,7 @@ public sealed class STC_HANGINFO_MSGHandler : PacketHandler<STC_HangInfo_MSG>
     }
 }
 
+/// <summary>A refused claim pays nothing, but the state that it carries is the server's, which the panel then shows.</summary>
 public sealed class STC_HANGAWARD_MSGHandler : PacketHandler<STC_HangAward_MSG>
 {
     protected override PACKET_EXE Handle(STC_HangAward_MSG msg)
@@ -19,6 +20,7 @@ public sealed class STC_HANGAWARD_MSGHandler : PacketHandler<STC_HangAward_MSG>
         if (ShowsError(msg.ErrorCode))
         {
             GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
+            GameGlobal.GetModule<OnHookUIModule>().TakeRefusedInfo(msg.Info);
             return Failed;
         }
         GameGlobal.GetModule<OnHookUIModule>().HangAwardData = msg;

@@ -46,6 +46,16 @@ public sealed class OnHookUIModule : UIModule
 
     public DHangInfo? Info => HangData?.Info;
 
+    /// <summary>The state that a refused claim carries, in place of the kept one; the panel shows it at once.</summary>
+    public void TakeRefusedInfo(DHangInfo? info)
+    {
+        if (info == null || hangInfoMsg == null)
+            return;
+        hangInfoMsg.Info = info;
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.OnHookTimeUpdate, info.HangBeginMill);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.OnHook_Reward_ServerBack);
+    }
+
     public static string NormalChangeReason => StrUtil.Format(ReasonFormat, NormalReason);
 
     public static string AdChangeReason => StrUtil.Format(ReasonFormat, AdReason);

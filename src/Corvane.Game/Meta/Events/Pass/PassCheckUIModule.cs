@@ -199,7 +199,10 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
     )
     {
         if (NetHelper.ShowsError(errorCode))
+        {
+            TakeRefusedLevels(pid, updates);
             return;
+        }
         GameGlobal.GetModule<BagModule>().SyncItemChanged(itemSync, bagItemChangeReason, true);
         PassesKept.Keep(pid, updates);
         foreach (var update in updates)
@@ -211,7 +214,10 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
     public void OnPassCheckBuyExpRespond(int errorCode, int pid, DBattlePassInfo? info, DItemSync? itemSync)
     {
         if (NetHelper.ShowsError(errorCode))
+        {
+            TakeRefusedPass(pid, info);
             return;
+        }
         GameGlobal.GetModule<BagModule>().SyncItemChanged(itemSync, bagItemChangeReason, true);
         if (info != null)
         {
@@ -219,6 +225,27 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
             RefreshFusionData(pid, info);
         }
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_BUYEXP);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
+    }
+
+    // A refusal pays nothing, but the levels or the pass that it carries are the server's, which stand in for the copy.
+    void TakeRefusedLevels(int pid, IEnumerable<DBattlePassLv> levels)
+    {
+        var told = levels.ToList();
+        if (told.Count == 0)
+            return;
+        PassesKept.Keep(pid, told);
+        foreach (var level in told)
+            RefreshFusionAwardData(pid, level);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
+    }
+
+    void TakeRefusedPass(int pid, DBattlePassInfo? info)
+    {
+        if (info == null)
+            return;
+        PassesKept.Keep(info);
+        RefreshFusionData(pid, info);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, false);
     }
 

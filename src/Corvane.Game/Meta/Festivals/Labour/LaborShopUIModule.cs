@@ -65,7 +65,15 @@ public sealed class LaborShopUIModule : UIModule
     )
     {
         if (NetHelper.ShowsError(errorcode))
+        {
+            // A refusal pays nothing, but the position that it carries, bought out say, is the server's.
+            if (positions != null)
+            {
+                RefreshShopSingleInfoData(positions);
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_LABOR_SHOP_REFRESH);
+            }
             return;
+        }
         // A purchase without its position cannot be told apart from another; the list stays as it was.
         var reason = StrUtil.Format(SDKLogUtil.changeReason_LaborShopBuy, positions?.Id ?? 0);
         GameGlobal.GetModule<BagModule>().SyncItemChanged(syncitem, reason);
