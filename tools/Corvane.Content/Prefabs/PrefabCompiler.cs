@@ -1,4 +1,7 @@
+using System.Text;
+using Corvane.Battle.Entities;
 using Corvane.Content.Figures;
+using Corvane.Content.Maps;
 using Corvane.Content.Pipeline;
 using Corvane.Content.Templates;
 using Corvane.Content.Yaml;
@@ -28,6 +31,7 @@ internal sealed class PrefabCompiler(Library library, ClassCatalog classes)
             library.Job.Try(() => AddAnimator(node));
         }
         ViewKeys.Fill(root);
+        LeaveHeir(path.Text, nodes);
         foreach (var state in nodes.SelectMany(node => node.States.Keys).Distinct())
             library.Job.Declare(Symbol.Clip(path.Text, state), path.Location);
 
@@ -40,6 +44,15 @@ internal sealed class PrefabCompiler(Library library, ClassCatalog classes)
                 writer.WriteMembers(component.Type, component.Fields, node.Location);
         }
         writer.AddAsset($"{path.Text}.{kind}", kind, path.Location);
+    }
+
+    /// <summary>Whom a splitter bursts into, for the list of the monsters that each chapter's runs meet.</summary>
+    private void LeaveHeir(string path, List<PrefabNode> nodes)
+    {
+        var divides = nodes.SelectMany(node => node.Components).Where(c => c.Type == typeof(EntityMonsterDivide));
+        foreach (var divide in divides)
+            if (divide.Fields.GetValueOrDefault(nameof(EntityMonsterDivide.divideEntityId)) is YamlValue heir)
+                library.Job.AddProduct(ChapterMonstersKind.HeirOf(path), Encoding.UTF8.GetBytes($"{heir.AsInt()}"));
     }
 
     public void AddDataAsset(YamlValue path, YamlValue body, Scope scope)
