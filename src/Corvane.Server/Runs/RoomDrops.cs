@@ -5,8 +5,9 @@ namespace Corvane.Server.Runs;
 /// <summary>
 /// What a cleared room's monsters may have dropped. They are monsters that a run of its chapter can meet, and each rolls
 /// each of its drop groups once, its extra groups once for every extra roll that the hero's skills give, and each roll
-/// gives at most one entry of its group. Only the chapter's rooms drop anything. A festival's world drops come only of entries that the server lists to the game for
-/// the run (message 2811), and it lists none, so a room that reports any is refused whichever group it names.
+/// gives at most one entry of its group. Only the chapter's rooms drop anything. A festival's world drops come only of
+/// entries that the server lists to the game for the run (message 2811), and it lists none, so a room that reports any
+/// is refused whichever group it names.
 /// </summary>
 internal static class RoomDrops
 {

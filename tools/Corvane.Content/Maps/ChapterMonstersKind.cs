@@ -2,6 +2,7 @@ using System.Text;
 using Corvane.Battle.Actions;
 using Corvane.Battle.Rooms;
 using Corvane.Content.Pipeline;
+using Corvane.Content.Prefabs;
 using Corvane.Content.Tables;
 using Corvane.Content.Yaml;
 using Corvane.Tables;
@@ -24,15 +25,12 @@ public sealed class ChapterMonstersKind : ContentKind
     private const string GuideMaps = "GuidePoint";
     private const string ScriptsFolder = "scripts";
 
-    /// <summary>The product under which the prefab compiler leaves whom a splitter's prefab bursts into.</summary>
-    public static string HeirOf(string prefab) => $"monster heirs/{prefab}";
-
     /// <summary>Runs after the maps and the prefabs.</summary>
     public override int Stage => 2;
 
     // The scripts of attacks and skills may be anywhere in the battle's code, and so may whoever calls a monster.
     public override IEnumerable<string> CodeDependencies =>
-        ["src/Corvane.Game/Battle", "tools/Corvane.Content/Tables/"];
+        ["src/Corvane.Game/Battle", "tools/Corvane.Content/Tables/", "tools/Corvane.Content/Prefabs/PrefabCompiler.cs"];
 
     public override IEnumerable<string> Plan(SourceTree sources) =>
         sources.List(TableKind.Folder).Any(file => TableKind.TableOf(file) == "Chapter") ? [Table] : [];
@@ -101,19 +99,28 @@ public sealed class ChapterMonstersKind : ContentKind
 
     /// <summary>
     /// The scripts' steps are read from the game's own definitions; a Lua script's are known only as it runs, so none
-    /// of them may call a monster.
+    /// of them may call a monster or make one.
     /// </summary>
     private static void RefuseCallsFromLua(ContentJob job)
     {
+        string[] makers =
+        [
+            nameof(ActionEventId.Summon),
+            nameof(MapCreator.CreateEntityAsync),
+            nameof(MapCreator.CreateDivideEntityAsync),
+        ];
         foreach (var file in job.List(ScriptsFolder, ".lua"))
         {
             var lines = job.ReadText(file).Split('\n');
             for (var i = 0; i < lines.Length; i++)
-                if (lines[i].Contains(nameof(ActionEventId.Summon), StringComparison.Ordinal))
+            {
+                var code = lines[i].Split("--", 2)[0];
+                if (makers.FirstOrDefault(maker => code.Contains(maker, StringComparison.Ordinal)) is { } maker)
                     job.Error(
                         new(file, i + 1),
-                        "a Lua script may not call monsters: the server could not know that a chapter's runs meet them"
+                        $"a Lua script may not use {maker}: the server could not know that a chapter's runs meet the monster"
                     );
+            }
         }
     }
 
@@ -156,7 +163,7 @@ public sealed class ChapterMonstersKind : ContentKind
             var model = Cell(row, MonsterColumn.Model)?.Text ?? "0";
             if (
                 MapHelper.IsMonster(monster)
-                && job.ReadProduct(HeirOf($"{MapHelper.GetResPath(monster)}{model}")) is { } heir
+                && job.ReadProduct(PrefabCompiler.HeirOf($"{MapHelper.GetResPath(monster)}{model}")) is { } heir
             )
                 found.Add(int.Parse(Encoding.UTF8.GetString(heir)));
             var skills = new[] { MonsterColumn.NormalSkill, MonsterColumn.ActiveSkills }
