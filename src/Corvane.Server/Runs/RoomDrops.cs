@@ -3,10 +3,11 @@ using XFrameWork;
 namespace Corvane.Server.Runs;
 
 /// <summary>
-/// What a cleared room's monsters may have dropped: each monster rolls each of its drop groups once, its extra groups
-/// once for every extra roll that the hero's skills give, and each roll gives at most one entry of its group. Only the
-/// chapter's rooms drop anything. A festival's world drops come only of entries that the server lists to the game for
-/// the run (message 2811), and it lists none, so a room that reports any is refused whichever group it names.
+/// What a cleared room's monsters may have dropped. They are monsters that a run of its chapter can meet, and each rolls
+/// each of its drop groups once, its extra groups once for every extra roll that the hero's skills give, and each roll
+/// gives at most one entry of its group. Only the chapter's rooms drop anything. A festival's world drops come only of
+/// entries that the server lists to the game for the run (message 2811), and it lists none, so a room that reports any
+/// is refused whichever group it names.
 /// </summary>
 internal static class RoomDrops
 {
@@ -38,9 +39,24 @@ internal static class RoomDrops
             $"chapter {room.ChapterPId} has no room {room.PointPid}"
         );
         Refusal.ConflictUnless(room.Mdrops.Count <= MostMonsters, $"no room holds {room.Mdrops.Count} monsters");
+        var met = MetIn(player, room.ChapterPId);
         foreach (var monster in room.Mdrops)
+        {
+            Refusal.ConflictUnless(
+                met.BinarySearch(monster.MonsterPid) >= 0,
+                $"no run of chapter {room.ChapterPId} meets monster {monster.MonsterPid}"
+            );
             Check(player, monster);
+        }
     }
+
+    /// <summary>
+    /// Every monster that a run of the chapter can meet, in ascending order: the content build follows its maps, and
+    /// whom their monsters burst into and call.
+    /// </summary>
+    private static int[] MetIn(Player player, int chapter) =>
+        ChapterMonsterRow.Of(player.Tables.Find<ChapterMonsterColumn>(chapter))?.Monsters.ToArray()
+        ?? throw Refusal.Conflict($"chapter {chapter} has no list of its monsters");
 
     private static void Check(Player player, DMonsterDrop monster)
     {

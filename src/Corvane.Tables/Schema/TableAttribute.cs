@@ -31,4 +31,7 @@ public sealed class TableAttribute(string name, TableShape shape = TableShape.Ma
 
     /// <summary>For a numbered table whose rows do not hold their number: its name in the sources.</summary>
     public string? NumberedBy { get; set; }
+
+    /// <summary>Made by the content build from other content; such a table has no sources of its own.</summary>
+    public bool Derived { get; set; }
 }

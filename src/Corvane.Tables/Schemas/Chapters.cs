@@ -160,6 +160,22 @@ public enum PointSpecialColumn
 }
 
 /// <summary>The boxes earned by progress.</summary>
+/// <summary>
+/// The monsters that a run of each chapter can meet: those that its rooms' maps place, in any wave, and those that they
+/// split into or call, and so on. Only the server reads it, to refuse a room's drops of any other monster. The content
+/// build makes it from the maps, the Point tables, the prefabs and the monsters' scripts; it has no sources.
+/// </summary>
+[Table("ChapterMonster", TableShape.Keyed, Derived = true)]
+public enum ChapterMonsterColumn
+{
+    /// <summary>The chapter.</summary>
+    Chapter,
+
+    /// <summary>Its monsters, in ascending order.</summary>
+    [Many]
+    Monsters,
+}
+
 [Table("ChapterStageReward", TableShape.Numbered)]
 public enum ChapterStageRewardColumn
 {

@@ -55,6 +55,10 @@ public class HostileReportTests : ServerTest
                 [Room(1, Pair(Items.Coins, 40)), End(Gain(coins, 40)), Double(Gain(coins, 40)), Double(Gain(coins, 40))]
             ),
             ("drops of no monster", [Room(1, 0, Pair(Items.Coins, 1))]),
+            (
+                "drops of a monster that no run of the chapter meets",
+                [Room(1, TestTables.StrayMonster, Pair(Items.Coins, 1))]
+            ),
             ("a monster's drop beyond its table", [Room(1, Pair(Items.Coins, 41))]),
             ("a drop that its table does not hold", [Room(1, Pair(Items.Diamonds, 1))]),
             ("a room beyond the chapter's last", [Room(TestTables.LastRoom + 1, Pair(Items.Coins, 1))]),

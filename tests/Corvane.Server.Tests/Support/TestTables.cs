@@ -53,6 +53,9 @@ public static class TestTables
     /// <summary>Drops as <see cref="Monster"/> does, and takes part in festivals' world drops.</summary>
     public const int FairMonster = 8;
 
+    /// <summary>Drops as <see cref="Monster"/> does, and no run of either chapter meets it.</summary>
+    public const int StrayMonster = 9;
+
     /// <summary>A drop group for world drops: 3 diamonds or 1 ore.</summary>
     public const int FairDrop = 3;
 
@@ -136,8 +139,10 @@ public static class TestTables
                 ((int)MonsterColumn.DropGroups, new[] { 1 }),
                 ((int)MonsterColumn.ExtraDropGroups, new[] { 2 })
             ),
-            Row((0, FairMonster), ((int)MonsterColumn.DropGroups, new[] { 1 }), ((int)MonsterColumn.InWorldDrop, 1))
+            Row((0, FairMonster), ((int)MonsterColumn.DropGroups, new[] { 1 }), ((int)MonsterColumn.InWorldDrop, 1)),
+            Row((0, StrayMonster), ((int)MonsterColumn.DropGroups, new[] { 1 }))
         );
+        Write("ChapterMonster", [1, new[] { Monster, FairMonster }], [2, new[] { Monster, FairMonster }]);
         Write("NPCTurntable", [1, 0, 1, Items.Coins, 30], [2, 0, 2, Items.Coins, 9]);
         File.WriteAllBytes(Path.Combine(folder, TableStore.PathOf("Param")), XDataWriter.WriteRecord(Parameters()));
         return folder;

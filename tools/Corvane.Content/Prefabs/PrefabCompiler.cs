@@ -1,3 +1,5 @@
+using System.Text;
+using Corvane.Battle.Entities;
 using Corvane.Content.Figures;
 using Corvane.Content.Pipeline;
 using Corvane.Content.Templates;
@@ -28,6 +30,7 @@ internal sealed class PrefabCompiler(Library library, ClassCatalog classes)
             library.Job.Try(() => AddAnimator(node));
         }
         ViewKeys.Fill(root);
+        LeaveHeir(path.Text, nodes);
         foreach (var state in nodes.SelectMany(node => node.States.Keys).Distinct())
             library.Job.Declare(Symbol.Clip(path.Text, state), path.Location);
 
@@ -40,6 +43,18 @@ internal sealed class PrefabCompiler(Library library, ClassCatalog classes)
                 writer.WriteMembers(component.Type, component.Fields, node.Location);
         }
         writer.AddAsset($"{path.Text}.{kind}", kind, path.Location);
+    }
+
+    /// <summary>The product under which a splitter's prefab leaves whom it bursts into.</summary>
+    public static string HeirOf(string prefab) => $"monster heirs/{prefab}";
+
+    /// <summary>Whom a splitter bursts into, for the list of the monsters that each chapter's runs meet.</summary>
+    private void LeaveHeir(string path, List<PrefabNode> nodes)
+    {
+        var divides = nodes.SelectMany(node => node.Components).Where(c => c.Type == typeof(EntityMonsterDivide));
+        foreach (var divide in divides)
+            if (divide.Fields.GetValueOrDefault(nameof(EntityMonsterDivide.divideEntityId)) is YamlValue heir)
+                library.Job.AddProduct(HeirOf(path), Encoding.UTF8.GetBytes($"{heir.AsInt()}"));
     }
 
     public void AddDataAsset(YamlValue path, YamlValue body, Scope scope)

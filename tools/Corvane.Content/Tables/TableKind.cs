@@ -26,7 +26,10 @@ public sealed class TableKind : ContentKind
     }
 
     public override IEnumerable<string> Plan(SourceTree sources) =>
-        TableSchema.All.Keys.Union(sources.List(Folder).Select(TableOf));
+        TableSchema
+            .All.Values.Where(table => !table.Derived)
+            .Select(table => table.Name)
+            .Union(sources.List(Folder).Select(TableOf));
 
     public override string DescribeFact(string fact) => string.Join(',', GameConstants.Of(fact));
 
@@ -37,6 +40,11 @@ public sealed class TableKind : ContentKind
             throw new ContentException(
                 new(files[0]),
                 $"there is no table '{job.Name}'{Spelling.Suggest(job.Name, TableSchema.All.Keys)}"
+            );
+        if (table.Derived)
+            throw new ContentException(
+                new(files[0]),
+                $"the build makes '{job.Name}' from other content, so it has no sources"
             );
         if (files.Find(file => !RowSource.IsSource(file)) is { } stray)
             throw new ContentException(new(stray), "a table's source is a .csv or .yaml file");
