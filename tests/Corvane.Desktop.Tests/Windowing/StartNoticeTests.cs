@@ -50,6 +50,9 @@ public sealed class StartNoticeTests(VirtualScreen screen) : IClassFixture<Virtu
                 Play(game, world);
         }
         var inFront = shown.IsCompleted;
+        // The graphics library keeps the full-screen mode past the window's end, for the next window that this process
+        // opens.
+        game.SetFullScreen(false);
         // A key sent to the notice itself closes it wherever it lies.
         while (!shown.IsCompleted)
             screen.Try($"search --name \"{StartNotice.Title}\" key --window %1 Escape");
