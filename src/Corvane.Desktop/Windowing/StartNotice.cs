@@ -109,9 +109,10 @@ public static partial class StartNotice
     }
 
     /// <summary>
-    /// The notice is most often about a copy of the game that is still running, full screen or maximised, and a window
-    /// manager lays a new window where it likes, under such a window: the notice asks to be kept above the others, in the
-    /// middle of the screen at its own size, before it is mapped, as window managers read those wishes only then.
+    /// The notice is most often about a copy of the game that is still running, full screen or maximised, and a
+    /// window manager lays a new window where it likes, under such a window: the notice asks to be kept above the
+    /// others, in the middle of the screen at its own size, before it is mapped, as window managers read those wishes
+    /// only then.
     /// </summary>
     static unsafe void AskToStandInFront(nint display, nuint window, int x, int y, int width, int height)
     {

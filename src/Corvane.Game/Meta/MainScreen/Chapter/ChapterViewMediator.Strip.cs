@@ -149,8 +149,8 @@ public partial class MainViewMediator
             SnapTo(CardAfterSwipe(Cards.AnchoredPosition.X, distance, dragTime, totalChapterLength));
         }
 
-        // An arrow, or a notch of the wheel, turns the strip one card from the one centred, as far as the first card and
-        // the last.
+        // An arrow, or a notch of the wheel, turns the strip one card from the one centred, as far as the first card
+        // and the last.
         void StepCards(int step) => SnapTo(Math.Clamp(curMapIndex + step, 0, totalChapterLength));
 
         void SnapTo(int index)
