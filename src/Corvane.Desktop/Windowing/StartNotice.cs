@@ -21,7 +21,12 @@ public static partial class StartNotice
         ClientMessage = 33;
     const long KeyPressMask = 1,
         ButtonPressMask = 4,
-        ExposureMask = 1 << 15;
+        ExposureMask = 1 << 15,
+        SubstructureNotifyMask = 1 << 19,
+        SubstructureRedirectMask = 1 << 20;
+    const long PlacedAndSized = 1 | 2 | 16 | 32; // USPosition, USSize, PMinSize, PMaxSize
+    const nuint AtomType = 4;
+    const long ByTheUser = 2;
 
     /// <summary>Shows the message until the player closes the window, presses a key or clicks.</summary>
     /// <returns>False when there was no display to show it on.</returns>
@@ -73,7 +78,9 @@ public static partial class StartNotice
         var close = XInternAtom(display, "WM_DELETE_WINDOW", 0);
         XSetWMProtocols(display, window, &close, 1);
         XSelectInput(display, window, KeyPressMask | ButtonPressMask | ExposureMask);
+        AskToStandInFront(display, window, x, y, width, height);
         XMapWindow(display, window);
+        Activate(display, window);
         var pen = XCreateGC(display, window, 0, 0);
         XSetForeground(display, pen, ink);
         if (font != 0)
@@ -99,6 +106,48 @@ public static partial class StartNotice
         XDestroyWindow(display, window);
         if (font != 0)
             XFreeFont(display, font);
+    }
+
+    /// <summary>
+    /// The notice is most often about a copy of the game that is still running, full screen or maximised, and a
+    /// window manager lays a new window where it likes, under such a window: the notice asks to be kept above the
+    /// others, in the middle of the screen at its own size, before it is mapped, as window managers read those wishes
+    /// only then.
+    /// </summary>
+    static unsafe void AskToStandInFront(nint display, nuint window, int x, int y, int width, int height)
+    {
+        var hints = new SizeHints
+        {
+            Flags = PlacedAndSized,
+            X = x,
+            Y = y,
+            Width = width,
+            Height = height,
+            MinWidth = width,
+            MinHeight = height,
+            MaxWidth = width,
+            MaxHeight = height,
+        };
+        XSetWMNormalHints(display, window, &hints);
+        var above = (long)XInternAtom(display, "_NET_WM_STATE_ABOVE", 0);
+        XChangeProperty(display, window, XInternAtom(display, "_NET_WM_STATE", 0), AtomType, 32, 0, &above, 1);
+    }
+
+    /// <summary>
+    /// Asks for the keyboard and the front for the notice, as the player who has just started the game wants: a
+    /// full-screen window stays in front of windows kept above only while it has the keyboard.
+    /// </summary>
+    static unsafe void Activate(nint display, nuint window)
+    {
+        var message = stackalloc long[24];
+        *(int*)message = ClientMessage;
+        message[4] = (long)window;
+        message[5] = (long)XInternAtom(display, "_NET_ACTIVE_WINDOW", 0);
+        *(int*)&message[6] = 32;
+        message[7] = ByTheUser;
+        var root = XRootWindow(display, XDefaultScreen(display));
+        XSendEvent(display, root, 0, SubstructureNotifyMask | SubstructureRedirectMask, message);
+        XFlush(display);
     }
 
     /// <summary>The message wrapped at word breaks, under a title, with how to close it at the end.</summary>
@@ -140,6 +189,30 @@ public static partial class StartNotice
         var bytes = Latin1(line);
         fixed (byte* text = bytes)
             XDrawString(display, window, pen, x, y, text, bytes.Length);
+    }
+
+    /// <summary>What a window asks of the window manager for its place and size.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct SizeHints
+    {
+        public long Flags;
+        public int X,
+            Y,
+            Width,
+            Height,
+            MinWidth,
+            MinHeight,
+            MaxWidth,
+            MaxHeight,
+            WidthIncrement,
+            HeightIncrement,
+            MinAspectX,
+            MinAspectY,
+            MaxAspectX,
+            MaxAspectY,
+            BaseWidth,
+            BaseHeight,
+            Gravity;
     }
 
     /// <summary>The start of the display's description of a font, as far as the fields read here.</summary>
@@ -207,6 +280,27 @@ public static partial class StartNotice
 
     [LibraryImport(Xlib)]
     private static partial int XMapWindow(nint display, nuint window);
+
+    [LibraryImport(Xlib)]
+    private static unsafe partial int XSetWMNormalHints(nint display, nuint window, SizeHints* hints);
+
+    [LibraryImport(Xlib)]
+    private static unsafe partial int XChangeProperty(
+        nint display,
+        nuint window,
+        nuint property,
+        nuint type,
+        int format,
+        int mode,
+        long* data,
+        int count
+    );
+
+    [LibraryImport(Xlib)]
+    private static unsafe partial int XSendEvent(nint display, nuint window, int propagate, long mask, long* xEvent);
+
+    [LibraryImport(Xlib)]
+    private static partial int XFlush(nint display);
 
     [LibraryImport(Xlib)]
     private static partial int XDestroyWindow(nint display, nuint window);

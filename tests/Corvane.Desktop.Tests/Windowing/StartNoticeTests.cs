@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Corvane.Desktop.Windowing;
+using Corvane.Engine;
 
 namespace Corvane.Desktop.Tests.Windowing;
 
@@ -20,6 +22,51 @@ public sealed class StartNoticeTests(VirtualScreen screen) : IClassFixture<Virtu
             await Task.WhenAny(shown, Task.Delay(100, TestContext.Current.CancellationToken));
         }
         Assert.True(await shown);
+    }
+
+    // A second copy started while the game plays full screen: the window manager, which gives the keyboard to a new
+    // window only when it is sure the player wants it there, lays one that does not ask under the game, where a click
+    // at its place goes to the game and the player sees nothing happen.
+    [VirtualScreenFact]
+    public async Task TheNoticeStandsInFrontOfTheGameItIsAbout()
+    {
+        VirtualScreen.Select(screen.Display);
+        using var manager = screen.ManageWindows();
+        using var world = new World();
+        using var game = GameWindow.Open(new() { Title = "Corvane playing", WaitsForDisplay = false });
+        game.SetFullScreen(true);
+        var watch = Stopwatch.StartNew();
+        while (!screen.Try("search --name \"Corvane playing\" windowactivate --sync %1") && watch.Elapsed < Wait)
+            Play(game, world);
+
+        var shown = Task.Run(() =>
+            StartNotice.Show("Another copy of Corvane is already using the data folder /tmp/x.")
+        );
+        screen.Do($"search --sync --name \"{StartNotice.Title}\"");
+        for (watch.Restart(); !shown.IsCompleted && watch.Elapsed < Wait; )
+        {
+            screen.Try($"search --name \"{StartNotice.Title}\" mousemove --window %1 20 20 click 1");
+            for (var frame = 0; frame < 6; frame++)
+                Play(game, world);
+        }
+        var inFront = shown.IsCompleted;
+        // The graphics library keeps the full-screen mode past the window's end, for the next window that this process
+        // opens.
+        game.SetFullScreen(false);
+        // A key sent to the notice itself closes it wherever it lies.
+        while (!shown.IsCompleted)
+            screen.Try($"search --name \"{StartNotice.Title}\" key --window %1 Escape");
+        Assert.True(await shown);
+        Assert.True(inFront, "The clicks at the notice's place went to the game in front of it.");
+    }
+
+    static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+
+    static void Play(GameWindow game, World world)
+    {
+        game.Pump(world);
+        world.Step();
+        game.Draw(world);
     }
 
     [Fact]

@@ -29,6 +29,32 @@ public sealed class VirtualScreen : IDisposable
         setenv("DISPLAY", display ?? "", 1);
     }
 
+    /// <summary>
+    /// A window manager on the screen until the result is disposed of, for what players meet only under one: where it
+    /// lays new windows, and which it lets stand in front.
+    /// </summary>
+    public IDisposable ManageWindows()
+    {
+        var manager = Process.Start(
+            new ProcessStartInfo("openbox", "--sm-disable") { Environment = { ["DISPLAY"] = Display } }
+        )!;
+        // It takes the screen over once it has put its mark on the root window.
+        var watch = Stopwatch.StartNew();
+        while (!Try("search --classname openbox") && watch.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(50);
+        return new Stopping(manager);
+    }
+
+    sealed class Stopping(Process process) : IDisposable
+    {
+        public void Dispose()
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+    }
+
     /// <summary>Works the real mouse and keyboard.</summary>
     public void Do(string xdotoolCommands) => Assert.True(Try(xdotoolCommands), $"xdotool {xdotoolCommands} failed.");
 

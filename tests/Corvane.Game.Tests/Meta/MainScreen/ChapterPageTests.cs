@@ -79,6 +79,35 @@ public sealed class ChapterPageTests : MainScreenTest
         }
     }
 
+    // Down or right goes on to the later chapters, up or left back; a notch is a card, as far as the first and the card of
+    // chapters to come, and the strip rests on a card after each.
+    [Fact]
+    public void The_wheel_turns_the_chapter_strip_a_card_a_notch_as_its_arrows_do()
+    {
+        Click(Screen.Main.chapter.goOutInfoIcon);
+        var cards = (RectTransform)Widget(UIConst.MainPanel, "cards").Transform;
+        var (input, over) = (World.GetSystem<InputQueue>(), new Vector2(375, 700));
+        var last = User.GetChapterLangth();
+        (Vector2 Notch, int Card)[] turns =
+        [
+            (new(0, 1), 0),
+            (new(0, -1), 1),
+            (new(1, 0), 2),
+            (new(-1, 0), 1),
+            (new(0, 1), 0),
+        ];
+        foreach (var (notch, card) in turns)
+        {
+            input.Wheel(over, notch);
+            Rest();
+            Assert.Equal(card * -600, cards.AnchoredPosition.X, 1f);
+        }
+        for (var notch = 0; notch <= last + 1; notch++)
+            input.Wheel(over, -1);
+        Rest();
+        Assert.Equal(last * -600, cards.AnchoredPosition.X, 1f);
+    }
+
     [Fact]
     public void Swiping_away_from_the_open_chapter_strip_closes_it_and_brings_the_tab_bar_back()
     {

@@ -14,7 +14,7 @@ public partial class MainViewMediator
         const float CoastSeconds = 1 / 8f;
 
         readonly List<ChapterInfoViewMediator> maps = [];
-        ScrollView scrollRectGroup = null!;
+        ChapterStripScrollView scrollRectGroup = null!;
         SceneObject goSelect = null!;
         Label txtSelectLock = null!;
         Image stripBack = null!;
@@ -100,7 +100,7 @@ public partial class MainViewMediator
 
         void BindStrip()
         {
-            scrollRectGroup = Get<ScrollView>("group");
+            scrollRectGroup = Get<ChapterStripScrollView>("group");
             goSelect = Get("select");
             goSelectJinru = Get("select_jinru");
             goSelectBack = Get("select_back");
@@ -114,6 +114,7 @@ public partial class MainViewMediator
             (stripBack, stripOn) = (Get<Image>("stripBack"), Get<Image>("stripOn"));
             EventTriggerListener.BindClicked(stripBack.SceneObject, _ => StepCards(-1));
             EventTriggerListener.BindClicked(stripOn.SceneObject, _ => StepCards(1));
+            scrollRectGroup.Turned = StepCards;
         }
 
         void CreateMapPrefabs()
@@ -148,7 +149,8 @@ public partial class MainViewMediator
             SnapTo(CardAfterSwipe(Cards.AnchoredPosition.X, distance, dragTime, totalChapterLength));
         }
 
-        // An arrow turns the strip one card from the one centred, as far as the first card and the last.
+        // An arrow, or a notch of the wheel, turns the strip one card from the one centred, as far as the first card
+        // and the last.
         void StepCards(int step) => SnapTo(Math.Clamp(curMapIndex + step, 0, totalChapterLength));
 
         void SnapTo(int index)
