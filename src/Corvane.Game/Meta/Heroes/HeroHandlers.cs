@@ -4,9 +4,13 @@ public sealed class STC_HEROSKINCHANGE_MSGHandler : PacketHandler<STC_HeroSkinCh
 {
     protected override PACKET_EXE Handle(STC_HeroSkinChange_MSG msg)
     {
+        var heroes = GameGlobal.GetModule<HeroModule>();
         if (ShowsError(msg.Errorcode))
+        {
+            heroes.OnChangeHeroSkinRefused(msg.NewHeroSkin);
             return Failed;
-        GameGlobal.GetModule<HeroModule>().OnChangeHeroSkinRespond(msg.NewHeroSkin);
+        }
+        heroes.OnChangeHeroSkinRespond(msg.NewHeroSkin);
         return Handled;
     }
 }

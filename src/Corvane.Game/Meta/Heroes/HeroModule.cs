@@ -129,6 +129,16 @@ public sealed class HeroModule : IGameModule, IHeroShowcase
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_HeroSkinChanged, newHeroId);
     }
 
+    /// <summary>
+    /// A refused switch names the hero who still fights on the server. Where the game has another in battle, it takes
+    /// the server's, who is the record's; a hero that the game does not hold, or none, waits for the next resync.
+    /// </summary>
+    public void OnChangeHeroSkinRefused(int fightingHeroId)
+    {
+        if (fightingHeroId != GetBattledHeroId() && IsHasHero(fightingHeroId))
+            OnChangeHeroSkinRespond(fightingHeroId);
+    }
+
     /// <summary>The battle hero stays so when he is granted again.</summary>
     public void AddOneHero(int heroId) => Table.Add(heroId, has: 1, Table.BattleHero(heroId).IntValue());
 

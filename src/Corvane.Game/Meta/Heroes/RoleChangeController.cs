@@ -68,8 +68,8 @@ public sealed class RoleChangeController : UIController<RoleChangeViewMediator>
                 OnHeroRevealed(heroId);
                 break;
             case UIEvent.UE_HeroSkinChanged when arg.TryGet(out int heroId):
-                ShowActions(ERoleState.OwnAndBattle);
                 heroModule.UpdateOneHero(heroId, 1);
+                ShowShownActions();
                 break;
             case UIEvent.UE_ITEMCOUNT_UPDATE when arg.TryGet(out int itemId):
                 if (itemId is ItemDefine.Coin or ItemDefine.Diamond)
@@ -184,13 +184,18 @@ public sealed class RoleChangeController : UIController<RoleChangeViewMediator>
     // A reveal may be of another hero than the one shown; the shown one's own state decides.
     void OnHeroRevealed(int heroId)
     {
-        if (lastClickedIndex >= 0 && lastClickedIndex < dataList.Count)
-        {
-            var shown = dataList[lastClickedIndex];
-            ShowActions(shown.roleState, shown);
-            View.items[lastClickedIndex].SetGrey(shown.IsGrayState());
-        }
+        ShowShownActions();
         heroModule.UpdateOneHeroLooked(heroId, true);
+    }
+
+    // So does a switch, which the server may refuse for the hero shown and name another who fights.
+    void ShowShownActions()
+    {
+        if (lastClickedIndex < 0 || lastClickedIndex >= dataList.Count)
+            return;
+        var shown = dataList[lastClickedIndex];
+        ShowActions(shown.roleState, shown);
+        View.items[lastClickedIndex].SetGrey(shown.IsGrayState());
     }
 
     void OnItemClicked(SceneObject self)

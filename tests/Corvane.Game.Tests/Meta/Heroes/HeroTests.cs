@@ -4,6 +4,7 @@ public class HeroTests : PlayerTest
 {
     const int First = 1;
     const int Bought = HeroHelper.Hero_YouAi;
+    const int Third = 3;
     const int ForPrice = 2;
 
     static HeroModule Heroes => GameGlobal.GetModule<HeroModule>();
@@ -35,6 +36,28 @@ public class HeroTests : PlayerTest
         Assert.Equal(Bought, Heroes.GetBattledHeroId());
         Assert.Equal(1, Bag.GetCurrencyCount(ItemDefine.Diamond));
         AssertBagsAgree();
+    }
+
+    [Fact]
+    public void ARefusedSwitchLeavesInBattleTheHeroWhomTheServerNames()
+    {
+        // The game holds two heroes that the server never gave, and has one of them in battle; the server has the first.
+        Heroes.AddOneHero(Bought);
+        Heroes.AddOneHero(Third);
+        Heroes.UpdateOneHero(Bought, 1);
+        var panel = (RoleChangeController)
+            GameGlobal.UIController.OpenUI(UIConst.RoleChangePanel, EUILayerType.Normal1)!;
+        var view = (RoleChangeViewMediator)panel.ViewMediator;
+        var third = Heroes.GetHeroList().FindIndex(hero => hero.id == Third);
+        view.items[third].self.GetComponent<Button>()!.Clicked.Invoke();
+
+        view.battleBtn.GetComponent<Button>()!.Clicked.Invoke();
+        Settle();
+
+        Assert.Equal(First, Heroes.GetBattledHeroId());
+        // The hero shown was refused: he is still offered for battle, not shown in it.
+        Assert.Equal(Third, RoleChangeController.curHeroId);
+        Assert.True(view.battleBtn.ActiveSelf && !view.battleDes.ActiveSelf);
     }
 
     [Fact]
