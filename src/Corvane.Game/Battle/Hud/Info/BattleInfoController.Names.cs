@@ -118,7 +118,7 @@ public sealed partial class BattleInfoController
                 shownRows.Add(row.AtItsLargest);
         var names = Mediator.rtPNameParent;
         keptOff.Clear();
-        if (Mediator.RoomBannerArea is { } banner)
+        if (Mediator.RoomBannerStands is { } banner)
             keptOff.Add(banner);
         if (Mediator.SweepingBand is { } band)
             keptOff.Add(band);
@@ -138,7 +138,10 @@ public sealed partial class BattleInfoController
             out var talentsFound
         );
         var talentsUp = bTSkillName && Mediator.goTNameEffect.ActiveInHierarchy;
-        talentsSide = !talentsUp ? Hang.Either : talentsAt != null ? talentsFound : talentsSide;
+        talentsSide =
+            !talentsUp ? Hang.Either
+            : talentsAt != null ? talentsFound
+            : talentsSide;
         if (talentsAt is { } clearOfAll)
         {
             // The names keep off the talents' title and icons where they now stand, as they would off a notice.
@@ -163,7 +166,10 @@ public sealed partial class BattleInfoController
         );
         if (place is { } clear)
             names.AnchoredPosition = clear;
-        namesSide = shownRows.Count == 0 ? Hang.Either : place != null ? namesFound : namesSide;
+        namesSide =
+            shownRows.Count == 0 ? Hang.Either
+            : place != null ? namesFound
+            : namesSide;
         // With none showing there is nothing to hide: the next name is placed by its own size as it comes.
         Mediator.WaitNames(dimmed || place == null && shownRows.Count > 0);
     }
