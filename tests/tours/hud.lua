@@ -131,7 +131,7 @@ local function names_keep_their_side()
     tour.sleep(0.3)
     for _ = 1, 2 do GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SELECT_PSKILL, skill_name(WHETSTONE), false, true) end
     local hud = view()
-    local side, began, shot
+    local side, began, shot -- the shots taken: none, "with" the talents, "after" them
     local function shown()
         if hud.NamesWaiting then return false end
         for row in tour.each(hud.pSkillNames, hud.pSkillNames.Length) do
@@ -145,9 +145,9 @@ local function names_keep_their_side()
             local feet = GameUtils.World2Screen(battle.hero().Position).Y
             local at = hud.rtPNameParent.AnchoredPosition.Y
             local now = at >= feet and "above" or "below"
-            if not shot and hud.goTNameEffect.ActiveInHierarchy then
-                tour.shot("names-with-talents")
-                shot = true
+            if shot ~= "after" and hud.goTNameEffect.ActiveInHierarchy == (shot == nil) then
+                tour.shot(shot == nil and "names-with-talents" or "names-after-talents")
+                shot = shot == nil and "with" or "after"
             end
             side, began = side or now, began or at
             tour.check(now == side, "the names leapt %d pixels from %s the hero to %s him", math.floor(math.abs(at - began)), side, now)
