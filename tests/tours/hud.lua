@@ -119,6 +119,44 @@ local function names_in_turn()
     tour.sleep(2.5)
 end
 
+--- Names taken as the run opens, with the hero in the middle of the room while his talents show, keep the side of him
+--- that they began on, above or below, until they have gone: they do not leap over him as the talents go.
+local function names_keep_their_side()
+    local grid = GameLogic.MapCreator
+    local middle = grid:GetWorldPosition(grid:GetWidth() // 2, grid:GetHeight() // 2)
+    battle.place(middle.X, middle.Z)
+    tour.frames(2)
+    GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SHOW_TALENTSKILLTIP, true)
+    wait_shown("tNameEffect")
+    tour.sleep(0.3)
+    for _ = 1, 2 do GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SELECT_PSKILL, skill_name(WHETSTONE), false, true) end
+    local hud = view()
+    local side, began, shot -- the shots taken: none, "with" the talents, "after" them
+    local function shown()
+        if hud.NamesWaiting then return false end
+        for row in tour.each(hud.pSkillNames, hud.pSkillNames.Length) do
+            if row.Shown then return true end
+        end
+        return false
+    end
+    local until_gone = Time.Real + 4
+    while Time.Real < until_gone do
+        if shown() then
+            local feet = GameUtils.World2Screen(battle.hero().Position).Y
+            local at = hud.rtPNameParent.AnchoredPosition.Y
+            local now = at >= feet and "above" or "below"
+            if shot ~= "after" and hud.goTNameEffect.ActiveInHierarchy == (shot == nil) then
+                tour.shot(shot == nil and "names-with-talents" or "names-after-talents")
+                shot = shot == nil and "with" or "after"
+            end
+            side, began = side or now, began or at
+            tour.check(now == side, "the names leapt %d pixels from %s the hero to %s him", math.floor(math.abs(at - began)), side, now)
+        end
+        tour.frames(1)
+    end
+    tour.check(side ~= nil, "no name showed with the talents")
+end
+
 local function pause()
     local function icons()
         tour.press("Escape")
@@ -256,6 +294,8 @@ end
 tour.shot("entrance-names")
 beside.stop()
 tour.wait(function() return not tour.is_shown(HUD, "tNameEffect") end, 2, "the talents to go")
+tour.sleep(3)
+names_keep_their_side()
 fight_a_room()
 names_at_the_sides()
 at_the_walls()

@@ -392,12 +392,14 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
-    public void NamesThatTheBannerSendsBelowTheHeroKeepClearOfTheStick()
+    public void NamesOverTheHeroAsTheBannerDropsOverHisHeadKeepTheirSideOfHim_ClearOfItAndOfTheStick()
     {
         var stick = (BattleJoyController)GameGlobal.UIController.OpenUI(UIConst.BattleJoyPanel, EUILayerType.Normal1)!;
-        var fade = view.View.GetUIGameObject("floor")!.GetComponent<CanvasGroup>()!;
+        var ribbon = (RectTransform)view.View.GetUIGameObject("floor")!.Transform.Find("banner")!;
+        var fade = ribbon.Parent!.GetComponent<CanvasGroup>()!;
         var grid = GameLogic.MapCreator;
-        // The tower at the far end sends the banner down to over the head of the hero, who has just come in.
+        // The tower at the far end sends the banner down to over the head of the hero, who has just come in, as the
+        // names rise and stack up over him to meet it.
         grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() - 2, true, true, true);
         StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
         Hero.SetPosition(new(0, 0, grid.GetWorldPosition(0, 1).Z));
@@ -406,22 +408,29 @@ public sealed class InfoTests : BattleTest
         foreach (var name in (string[])["Snow Globe", "Festival of Lamps", "Frost Lamps", "Fresh Stuffing"])
             Events.Dispatch(UIEvent.UE_SELECT_PSKILL, name, false, true);
         Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
-        var hungLow = false;
+        bool? above = null;
         for (var frame = 0; frame < 90; frame++)
         {
             World.Step();
+            if (view.NamesWaiting)
+                continue;
             var feet = GameUtils.World2Screen(Hero.Position).Y;
             foreach (var row in view.pSkillNames.Where(row => row.Shown))
             {
                 var box = ((RectTransform)row.View.ThisTransform).CanvasRect;
-                hungLow |= fade.Alpha >= 0.5f && box.YMax < feet;
+                above ??= box.Y >= feet;
+                Assert.True(above == box.Y >= feet, $"the names crossed over the hero {frame} frames in");
+                Assert.False(
+                    fade.Alpha >= 0.5f && view.RoomBanner != null && box.Overlaps(ribbon.CanvasRect),
+                    $"a name lies under the banner {frame} frames in"
+                );
                 Assert.False(
                     box.Overlaps(stick.Mediator.rtBg.CanvasRect),
                     $"a name lies over the stick {frame} frames in"
                 );
             }
         }
-        Assert.True(hungLow, "the names never hung below the hero");
+        Assert.True(above != null, "no name showed");
     }
 
     [Fact]
@@ -469,6 +478,41 @@ public sealed class InfoTests : BattleTest
             StepSeconds(3);
         }
         Assert.True(waited, "the banner always left the names a clear height");
+    }
+
+    [Fact]
+    public void NamesKeepOffTheBannerWhereFiguresLeaveItNoClearHeight_AndItStandsOverThemAtItsOwnPlace()
+    {
+        var ribbon = (RectTransform)view.View.GetUIGameObject("floor")!.Transform.Find("banner")!;
+        var fade = ribbon.Parent!.GetComponent<CanvasGroup>()!;
+        var grid = GameLogic.MapCreator;
+        // A file of foes down the middle of the room meets every height that the banner could drop to.
+        for (var row = 0; row < grid.GetHeight(); row++)
+            Spawn(0, grid.GetWorldPosition(0, row).Z);
+        string[] names = ["Snow Globe", "Limelight"];
+        var crowded = false;
+        for (var row = grid.GetHeight() / 2; row < grid.GetHeight(); row++)
+        {
+            Hero.SetPosition(new(grid.GetWorldPosition(1, 0).X, 0, grid.GetWorldPosition(0, row).Z));
+            StepSeconds(0.5f);
+            foreach (var name in names)
+                Events.Dispatch(UIEvent.UE_SELECT_PSKILL, name, false, true);
+            Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                World.Step();
+                crowded |= view.RoomBannerCrowded;
+                if (view.NamesWaiting || fade.Alpha < 0.5f || view.RoomBanner == null)
+                    continue;
+                foreach (var shown in view.pSkillNames.Where(name => name.Shown))
+                    Assert.False(
+                        ((RectTransform)shown.View.ThisTransform).CanvasRect.Overlaps(ribbon.CanvasRect),
+                        $"a name lies under the banner {frame} frames in, from row {row}"
+                    );
+            }
+            StepSeconds(3);
+        }
+        Assert.True(crowded, "the foes left the banner a clear height");
     }
 
     [Fact]

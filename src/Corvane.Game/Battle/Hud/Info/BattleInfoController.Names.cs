@@ -97,6 +97,7 @@ public sealed partial class BattleInfoController
             Mediator.WaitNames(false);
             Mediator.HideTalents(false);
             lowestReach = 0;
+            (namesSide, talentsSide) = (Hang.Either, Hang.Either);
             return;
         }
         var hero = GameLogic.Hero;
@@ -117,7 +118,7 @@ public sealed partial class BattleInfoController
                 shownRows.Add(row.AtItsLargest);
         var names = Mediator.rtPNameParent;
         keptOff.Clear();
-        if (Mediator.RoomBannerArea is { } banner)
+        if (Mediator.RoomBannerStands is { } banner)
             keptOff.Add(banner);
         if (Mediator.SweepingBand is { } band)
             keptOff.Add(band);
@@ -127,7 +128,20 @@ public sealed partial class BattleInfoController
         foreach (var part in talents.Children)
             if (part is RectTransform frame)
                 talentParts.Add(frame.CanvasRect);
-        var talentsAt = ClearOfTheBars(ExtentOf(talents, talentParts, withFrame: true), feet, under, 0, keptOff);
+        var talentsAt = ClearOfTheBars(
+            ExtentOf(talents, talentParts, withFrame: true),
+            feet,
+            under,
+            0,
+            keptOff,
+            talentsSide,
+            out var talentsFound
+        );
+        var talentsUp = bTSkillName && Mediator.goTNameEffect.ActiveInHierarchy;
+        talentsSide =
+            !talentsUp ? Hang.Either
+            : talentsAt != null ? talentsFound
+            : talentsSide;
         if (talentsAt is { } clearOfAll)
         {
             // The names keep off the talents' title and icons where they now stand, as they would off a notice.
@@ -141,9 +155,21 @@ public sealed partial class BattleInfoController
             talents.AnchoredPosition = clearOfAll;
         }
         Mediator.HideTalents(dimmed || talentsAt == null);
-        var place = ClearOfTheBars(ExtentOf(names, shownRows, withFrame: false), feet, under, addTipPosY, keptOff);
+        var place = ClearOfTheBars(
+            ExtentOf(names, shownRows, withFrame: false),
+            feet,
+            under,
+            addTipPosY,
+            keptOff,
+            namesSide,
+            out var namesFound
+        );
         if (place is { } clear)
             names.AnchoredPosition = clear;
+        namesSide =
+            shownRows.Count == 0 ? Hang.Either
+            : place != null ? namesFound
+            : namesSide;
         // With none showing there is nothing to hide: the next name is placed by its own size as it comes.
         Mediator.WaitNames(dimmed || place == null && shownRows.Count > 0);
     }
@@ -154,6 +180,19 @@ public sealed partial class BattleInfoController
     readonly List<Rect> shownRows = [];
     readonly List<Rect> talentParts = [];
     readonly List<Rect> keptOff = [];
+
+    /// <summary>Which side of the hero a text over him stands on, or either while it has not yet begun to show.</summary>
+    enum Hang
+    {
+        Either,
+        Above,
+        Below,
+    }
+
+    // The sides that the names and the talents took as they began to show, kept until they have gone: placed afresh
+    // each frame, names that had to hang below while the talents stood above him leapt over him as the talents went.
+    Hang namesSide;
+    Hang talentsSide;
 
     /// <summary>How far below his feet the hero has been drawn since the names began to show, in canvas pixels.</summary>
     float lowestReach;
@@ -204,14 +243,35 @@ public sealed partial class BattleInfoController
     /// him as he stands low in the room, the banner as he stands over the stick), they take the nearest clear height
     /// above him, or else below. Rows wider than the hero keep inside the screen when he stands at a side, and clear of
     /// the buttons below the bars. Where no height is clear (the banner drops in between him and the tower's words),
-    /// there is none: they wait unseen for room, as a lesson on the floor waits under the banner.
+    /// there is none: they wait unseen for room, as a lesson on the floor waits under the banner. Rows that have begun to
+    /// show on one side (<paramref name="kept"/>) take the nearest clear height on that side, however the place on the
+    /// other frees, and cross over only where their own side has none left, as he walks up under the bars.
     /// </summary>
-    static Vector2? ClearOfTheBars(Rect rows, Vector2 feet, float under, float lift, List<Rect> keptOff)
+    static Vector2? ClearOfTheBars(
+        Rect rows,
+        Vector2 feet,
+        float under,
+        float lift,
+        List<Rect> keptOff,
+        Hang kept,
+        out Hang found
+    )
     {
         var above = feet + new Vector2(0, lift);
         var below = new Vector2(feet.X, under - rows.YMax - BelowFeet);
+        if (kept != Hang.Either)
+        {
+            var other = kept == Hang.Above ? Hang.Below : Hang.Above;
+            Vector2? On(Hang side) =>
+                side == Hang.Above ? NearestClear(rows, above, 1, keptOff) : NearestClear(rows, below, -1, keptOff);
+            var same = On(kept);
+            found = same != null ? kept : other;
+            return same ?? On(other);
+        }
+        found = Hang.Above;
         if (ClearAt(rows, above, keptOff) is { } high)
             return high;
+        found = Hang.Below;
         if (ClearAt(rows, below, keptOff) is { } low)
             return low;
         for (var step = HeightStep; ; step += HeightStep)
@@ -220,12 +280,28 @@ public sealed partial class BattleInfoController
             var (upOnScreen, downOnScreen) = (UnderTheBars(rows, up), AboveTheFoot(rows, down));
             if (!upOnScreen && !downOnScreen)
                 break;
+            found = Hang.Above;
             if (upOnScreen && ClearAt(rows, up, keptOff) is { } higher)
                 return higher;
+            found = Hang.Below;
             if (downOnScreen && ClearAt(rows, down, keptOff) is { } lower)
                 return lower;
         }
+        found = Hang.Either;
         return null;
+    }
+
+    /// <summary>The first clear height from a place, stepping up (1) or down (-1), while the rows stay on the screen.</summary>
+    static Vector2? NearestClear(Rect rows, Vector2 from, float toward, List<Rect> keptOff)
+    {
+        for (var step = 0f; ; step += HeightStep)
+        {
+            var at = from + new Vector2(0, toward * step);
+            if (toward > 0 ? !UnderTheBars(rows, at) : !AboveTheFoot(rows, at))
+                return null;
+            if (ClearAt(rows, at, keptOff) is { } clear)
+                return clear;
+        }
     }
 
     /// <summary>The place moved in from the sides, if the rows there stand clear of the bars, the foot and the HUD.</summary>

@@ -122,6 +122,12 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// <summary>Where the banner drops in, shows and rises away, while it shows at a clear height.</summary>
     public Rect? RoomBannerArea => RoomBanner != null && !RoomBannerCrowded ? floorArea : null;
 
+    /// <summary>
+    /// Where the banner drops in, shows and rises away, at a clear height or, crowded, at its own place over the figures:
+    /// the names over the hero keep off it wherever it stands, as it would hide them.
+    /// </summary>
+    public Rect? RoomBannerStands => RoomBanner != null ? floorArea : null;
+
     Rect floorArea;
 
     /// <summary>
@@ -141,7 +147,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         var home = frame.CanvasRect;
         if ((ClearDrop(home, figures, givingWay) ?? ClearDrop(home, figures, NoWords)) is not { } drop)
         {
-            (floorDrop, RoomBannerCrowded) = (0, true);
+            (floorDrop, RoomBannerCrowded, floorArea) = (0, true, Card(home, 0));
             return;
         }
         frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop = drop.Drop);
@@ -155,12 +161,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     {
         for (var drop = floorDrop; home.Y - drop - FloorOvershoot >= FloorLowest; drop += FloorStep)
         {
-            var card = new Rect(
-                home.X,
-                home.Y - drop - FloorOvershoot,
-                home.Width,
-                home.Height + FloorOvershoot + FloorRise
-            );
+            var card = Card(home, drop);
             var clear = true;
             foreach (var figure in figures)
                 clear &= !Inflated(figure, FloorClearance).Overlaps(card);
@@ -176,6 +177,10 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         }
         return null;
     }
+
+    /// <summary>Where the banner reaches at a drop below its place, from its overshoot as it lands to its rise away.</summary>
+    static Rect Card(Rect home, float drop) =>
+        new(home.X, home.Y - drop - FloorOvershoot, home.Width, home.Height + FloorOvershoot + FloorRise);
 
     static Rect Inflated(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
 
