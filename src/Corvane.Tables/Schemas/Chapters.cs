@@ -159,7 +159,6 @@ public enum PointSpecialColumn
     Points,
 }
 
-/// <summary>The boxes earned by progress.</summary>
 /// <summary>
 /// The monsters that a run of each chapter can meet: those that its rooms' maps place, in any wave, and those that they
 /// split into or call, and so on. Only the server reads it, to refuse a room's drops of any other monster. The content
@@ -176,6 +175,7 @@ public enum ChapterMonsterColumn
     Monsters,
 }
 
+/// <summary>The boxes earned by progress.</summary>
 [Table("ChapterStageReward", TableShape.Numbered)]
 public enum ChapterStageRewardColumn
 {

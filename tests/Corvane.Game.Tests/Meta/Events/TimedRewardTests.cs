@@ -83,6 +83,50 @@ public sealed class TimedRewardTests : MainScreenTest
         Assert.True(Widget(UIConst.OnLineRewardPanel, "getRewBtn").ActiveSelf);
     }
 
+    /// <summary>
+    /// The ask for the new day can fail, as any request, here refused whole by a server under maintenance, which owes no
+    /// resync: the screen asks again until a reply brings the new day. A tap on the button whose ask failed opens no
+    /// panel, and the new day's ask does not wait for it.
+    /// </summary>
+    [Fact]
+    public void The_online_button_asks_for_the_new_day_again_after_an_ask_that_failed()
+    {
+        Rest();
+        static bool Shown() => GameGlobal.GetModule<MainBtnModule>().GetFunCofData(FunctionType.OnLineRew)!.isShow;
+        void AllClaimedTill(long dayEnd)
+        {
+            var claimed = new DOnlineInfo
+            {
+                CurSecond = 4_000,
+                CurTimestamp = NowMs,
+                DayEndTime = dayEnd,
+            };
+            claimed.Awards.AddRange(
+                Online.onLineInfoDataList.Select(row => new DOnlineAward { Pid = row.id, State = true })
+            );
+            new STC_ONLINEAWARDINFO_MSGHandler().Execute(new STC_OnlineAwardInfo_MSG { Info = claimed });
+            Rest();
+            Assert.False(Shown());
+        }
+
+        void RefuseTheNextAsk() =>
+            Mistreat(MessageID.PACKET_CTS_ONLINEAWARDINFO_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
+
+        // The ask at the turn is refused.
+        AllClaimedTill(NowMs + 10_000);
+        RefuseTheNextAsk();
+        StepUntil(Shown, timeoutSeconds: 30);
+        Assert.DoesNotContain(Online.onLineInfoDataList, row => row.isHadGet);
+
+        // A tap whose ask is refused, and then the turn.
+        AllClaimedTill(NowMs + 10_000);
+        RefuseTheNextAsk();
+        Online.RequestGetOnLineAwardInfo(true);
+        StepUntil(Shown, timeoutSeconds: 30);
+        Assert.DoesNotContain(Online.onLineInfoDataList, row => row.isHadGet);
+        Assert.False(Panels.IsOpenOrWillOpen(UIConst.OnLineRewardPanel));
+    }
+
     [Fact]
     public void A_refused_online_claim_closes_its_preview()
     {

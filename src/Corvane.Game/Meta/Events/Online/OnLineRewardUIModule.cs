@@ -51,6 +51,7 @@ public sealed class OnLineRewardUIModule : UIModule
     public override void Startup()
     {
         GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HeartPing_ServerBack, OnHeard);
+        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HTTP_SEND_ERROR, OnRequestFailed);
         // A resync keeps what the server said: the time and the claims are the same day's.
         var claimed = onLineInfoDataList.Where(row => row.isHadGet).Select(row => row.id).ToHashSet();
         onLineInfoDataList.Clear();
@@ -60,8 +61,11 @@ public sealed class OnLineRewardUIModule : UIModule
             );
     }
 
-    public override void Destruct() =>
+    public override void Destruct()
+    {
         GameGlobal.EVDispatcher.RemoveListener(GameEvent.GE_HeartPing_ServerBack, OnHeard);
+        GameGlobal.EVDispatcher.RemoveListener(GameEvent.GE_HTTP_SEND_ERROR, OnRequestFailed);
+    }
 
     static long NowMs => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
 
@@ -122,20 +126,32 @@ public sealed class OnLineRewardUIModule : UIModule
 
     public bool IsHaveNextDay => HasInfo && time.dayEndTimeStamp < NowMs;
 
-    // The end of the day that the new day's state has been asked for since.
-    long askedAfterDayEnd;
+    // When the new day's state was last asked for, by the server's clock.
+    long askedForNewDayAt;
+
+    // Asked again while no reply has brought the new day: an ask that failed, or a reply that came from just before the
+    // server's turn, brings the day that is over.
+    const long AskNewDayEveryMs = 1000;
 
     /// <summary>
-    /// True once for each end of the server's day that has passed: the new day's time and claims are then to be asked
-    /// for, whether or not a reward is still ahead, since a day whose rewards were all claimed starts with none claimed.
-    /// A pending request for the panel brings them as well.
+    /// True once the server's day is over, and again each second until a reply brings the new day: the new day's time and
+    /// claims are then to be asked for, whether or not a reward is still ahead, since a day whose rewards were all claimed
+    /// starts with none claimed. A pending request for the panel brings them as well.
     /// </summary>
     public bool TakeDayOver()
     {
-        if (!IsHaveNextDay || isShowPanel || askedAfterDayEnd == time.dayEndTimeStamp)
+        if (!IsHaveNextDay || isShowPanel || Math.Abs(NowMs - askedForNewDayAt) < AskNewDayEveryMs)
             return false;
-        askedAfterDayEnd = time.dayEndTimeStamp;
+        askedForNewDayAt = NowMs;
         return true;
+    }
+
+    // A request for the panel that failed will open nothing: the panel is asked for again by a tap, and the new day's
+    // state no longer waits for it.
+    void OnRequestFailed(EventCommArg? arg)
+    {
+        if (arg.TryGet(out MessageID failed, out int _) && failed == MessageID.PACKET_CTS_ONLINEAWARDINFO_MSG)
+            isShowPanel = false;
     }
 
     public bool IsCanShowBtn =>
