@@ -127,24 +127,24 @@ public sealed class ShopBoxData(DBShop row, ShopModule module) : ShopBaseData(ro
     public int NeedDuiHuanOneCount() => CanDuiHuan() ? data.MoneyCost / data.MoneyCost2 : 0;
 }
 
-public sealed class ShopCoinData : ShopBaseData
+public sealed class ShopCoinData(DBShop row) : ShopBaseData(row)
 {
     int coinId = -1;
-    readonly int coinCount;
 
-    public ShopCoinData(DBShop row)
-        : base(row)
+    /// <summary>
+    /// What the pack gives at the player's level as it is now: a level may rise on the main screen, long after the
+    /// records were made.
+    /// </summary>
+    public int GetCoinCount()
     {
         var level = GameGlobal.GetModule<UserModule>().GetUserLevel();
-        coinCount = (LevelGoldPackRow.Of(GameGlobal.Data.GetLevelGoldPack(level)), row.AdType) switch
+        return (LevelGoldPackRow.Of(GameGlobal.Data.GetLevelGoldPack(level)), data.AdType) switch
         {
             ({ } pack, 1) => pack.SmallPack,
             ({ } pack, 2) => pack.LargePack,
             _ => 0,
         };
     }
-
-    public int GetCoinCount() => coinCount;
 
     public int GetProductId()
     {

@@ -368,6 +368,31 @@ public sealed class ShopPageTests : ShopTest
         Assert.Equal(sends, Relay.Traffic.Contains("2009"));
     }
 
+    /// <summary>
+    /// A coin pack gives what the player's level gives now, on the server, though the level rose on the main screen
+    /// (the idle rewards' experience does that) after the page took its records: the card and the popup say so.
+    /// </summary>
+    [Fact]
+    public void A_coin_pack_shows_and_pops_up_what_the_level_gives_now_after_a_level_gained_on_the_main_screen()
+    {
+        Screen.Init();
+        Earn(ItemDefine.Diamond, 100);
+        GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, "2");
+        Rest();
+        Assert.Equal(2, User.GetUserLevel());
+        var pack = ((ShopRow7)Page.RowOf(3, 0)!).leftView;
+        Assert.Equal("1500 Coins", pack.commonElement.title!.Text);
+
+        var before = Bag.GetItemCount(ItemDefine.Coin);
+        Click(pack.commonElement.bgGo!);
+        Rest();
+
+        Assert.Equal(1500, Bag.GetItemCount(ItemDefine.Coin) - before);
+        var cells = ((BattleRewardController)Panels.GetUIController(UIConst.BattleRewardPanel)!).Mediator.Cells;
+        Assert.Equal([ItemDefine.Coin], Enumerable.Range(0, cells.Count).Select(slot => cells[slot].itemId));
+        Assert.Equal("1500", cells[0].View.GetUIComponent<Label>("count")!.Text);
+    }
+
     [Fact]
     public void A_question_asked_while_the_last_one_closes_waits_for_its_own_answer()
     {

@@ -400,6 +400,15 @@ public sealed class ShopRow7Item : UIViewMediator
         commonElement.Init(View.ThisGameObject, isBgMode: true);
         EventTriggerListener.BindClicked(commonElement.bgGo!, _ => OnBuy());
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_ShopOperateDataRespond, OnReply);
+        // A pack gives by the player's level, which can rise while the page stands.
+        GameGlobal.EVDispatcher.AddListener(
+            UIEvent.UE_REFRESH_LEVEL,
+            _ =>
+            {
+                if (coinData != null)
+                    Refresh(coinData);
+            }
+        );
     }
 
     public void Refresh(ShopCoinData? pack)
@@ -435,14 +444,16 @@ public sealed class ShopRow7Item : UIViewMediator
 
     void OnReply(EventCommArg? arg)
     {
-        if (!arg.TryGet(out ShopBaseData? record, out List<KeyNum> _) || record?.GetId() != coinData?.GetId())
+        if (!arg.TryGet(out ShopBaseData? record, out List<KeyNum>? shown) || record?.GetId() != coinData?.GetId())
             return;
         if (!awaitingReply || coinData is not { } pack)
             return;
         awaitingReply = false;
-        BattleRewardArg
-            .Of([new KeyNum { Key = pack.GetProductId(), Num = pack.GetCoinCount() }], Reason)
-            .Show(EUILayerType.Dialog1);
+        // The popup shows what the server gave, which the bag has taken already.
+        List<KeyNum> given = shown is { Count: > 0 }
+            ? shown
+            : [new() { Key = pack.GetProductId(), Num = pack.GetCoinCount() }];
+        BattleRewardArg.Of(given, Reason).Show(EUILayerType.Dialog1);
         Refresh(pack);
     }
 }
