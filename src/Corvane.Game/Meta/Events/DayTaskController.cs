@@ -6,17 +6,23 @@ namespace Corvane.Meta.Events;
 /// <summary>
 /// Today's tasks and the boxes of their activity points. Claims go to the server; the module applies the replies, and
 /// this redraws from it. A claim's reply carries only what it claimed, while its rewards may count for other tasks, so
-/// each claim is followed by asking for the whole list again. Left open across the end of the task day, it asks once
-/// for the new day.
+/// each claim is followed by asking for the whole list again. Left open across the end of the task day, it asks for
+/// the new day, and again each second until a reply brings it.
 /// </summary>
 public sealed class DayTaskController : WipingController<DayTaskViewMediator>
 {
     const int AnalyticsPanelId = 7;
     const int MissingOnly = 10;
 
+    // Asked again while no reply has brought the new day: an ask that failed, or a reply that came from just before the
+    // server's turn, leaves the day that is over.
+    const long AskNewDayEveryMs = 1000;
+
     DayTaskUIModule module = null!;
-    bool beRefresh;
     int maxPointValue;
+
+    // When the new day was last asked for, by the server's clock.
+    long askedForNewDayAt;
 
     // Lists asked for after a claim, still to come: they redraw the rows where the player left them.
     int claimRefreshes;
@@ -46,7 +52,6 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
         UpdateSlider();
         ShowDayTasks();
         Mediator.ScrollToTop();
-        beRefresh = true;
         claimRefreshes = 0;
         SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsPanelId, 0);
     }
@@ -231,12 +236,10 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
 
     void TimeUpdate()
     {
-        if (!IsActive || !beRefresh)
+        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+        if (!IsActive || module.TaskData.Timestamp >= now || Math.Abs(now - askedForNewDayAt) < AskNewDayEveryMs)
             return;
-        if (module.TaskData.Timestamp / 1000 < TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.Second))
-        {
-            beRefresh = false;
-            SendGetDayTaskDataPacket();
-        }
+        askedForNewDayAt = now;
+        SendGetDayTaskDataPacket();
     }
 }

@@ -404,6 +404,43 @@ public sealed class TaskTests : MainScreenTest
 
     static int RewardBits() => Tasks.TaskData.Activity?.RewardActivityBits ?? 0;
 
+    /// <summary>
+    /// Left open across the server's reset, the panel asks for the new day. That ask can fail as any request, here refused
+    /// whole by a server under maintenance, which owes no resync: the panel asks again until a reply brings the new day,
+    /// in which the task claimed the day before is under way again.
+    /// </summary>
+    [Fact]
+    public void The_open_panel_asks_for_the_new_day_again_after_an_ask_that_failed()
+    {
+        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+        new STC_DAILYTASKOPENUI_MSGHandler().Execute(
+            new STC_DailyTaskOpenUI_MSG
+            {
+                Data = new DDailyTaskAll
+                {
+                    Tasks =
+                    {
+                        new DDailyTask
+                        {
+                            Id = 1,
+                            Progress = 1,
+                            Status = 2,
+                        },
+                    },
+                },
+                Activity = Tasks.TaskData.Activity,
+                Timestamp = now + 10_000,
+            }
+        );
+        Panels.OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);
+        World.Step();
+        Mistreat(MessageID.PACKET_CTS_DAILYTASKOPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
+
+        StepUntil(() => Tasks.GetDayTaskDataNet(1)?.status == 0, timeoutSeconds: 30);
+        Assert.True(IsShown(UIConst.DayTaskPanel));
+        Assert.True(Tasks.TaskData.Timestamp > TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds));
+    }
+
     [Fact]
     public void Each_opening_of_the_main_screen_keeps_one_beat()
     {
