@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using Corvane.Battle.Actions;
 using Corvane.Battle.Rooms;
@@ -103,24 +104,41 @@ public sealed class ChapterMonstersKind : ContentKind
     /// </summary>
     private static void RefuseCallsFromLua(ContentJob job)
     {
-        string[] makers =
-        [
-            nameof(ActionEventId.Summon),
-            nameof(MapCreator.CreateEntityAsync),
-            nameof(MapCreator.CreateDivideEntityAsync),
-        ];
         foreach (var file in job.List(ScriptsFolder, ".lua"))
+        foreach (var (line, maker) in MonsterMakersIn(job.ReadText(file)))
+            job.Error(
+                new(file, line),
+                $"a Lua script may not use {maker}: the server could not know that a chapter's runs meet the monster"
+            );
+    }
+
+    /// <summary>
+    /// What calls or makes a monster: the summoning step, and every placing call of the room's map, each of which makes
+    /// the monsters of the tiles that it is given.
+    /// </summary>
+    internal static readonly string[] MonsterMakers =
+    [
+        nameof(ActionEventId.Summon),
+        .. typeof(MapCreator)
+            .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Select(method => method.Name)
+            .Where(name =>
+                name.StartsWith("Create", StringComparison.Ordinal)
+                || name.StartsWith("Place", StringComparison.Ordinal)
+            )
+            .Distinct()
+            .Order(StringComparer.Ordinal),
+    ];
+
+    /// <summary>The lines of a Lua script, from 1, that use a maker outside a comment, with the first that each uses.</summary>
+    internal static IEnumerable<(int Line, string Maker)> MonsterMakersIn(string lua)
+    {
+        var lines = lua.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
         {
-            var lines = job.ReadText(file).Split('\n');
-            for (var i = 0; i < lines.Length; i++)
-            {
-                var code = lines[i].Split("--", 2)[0];
-                if (makers.FirstOrDefault(maker => code.Contains(maker, StringComparison.Ordinal)) is { } maker)
-                    job.Error(
-                        new(file, i + 1),
-                        $"a Lua script may not use {maker}: the server could not know that a chapter's runs meet the monster"
-                    );
-            }
+            var code = lines[i].Split("--", 2)[0];
+            if (MonsterMakers.FirstOrDefault(maker => code.Contains(maker, StringComparison.Ordinal)) is { } maker)
+                yield return (i + 1, maker);
         }
     }
 

@@ -108,6 +108,27 @@ public sealed class ChapterPageTests : MainScreenTest
         Assert.Equal(last * -600, cards.AnchoredPosition.X, 1f);
     }
 
+    // A touchpad's stroke, or a wheel that scrolls smoothly, comes as pieces of a notch over several frames: the pieces
+    // of one notch turn one card, and a stroke back does not first pay off what the last one left.
+    [Theory]
+    [InlineData(new[] { -0.25f, -0.25f, -0.25f, -0.25f }, 1)]
+    [InlineData(new[] { -0.25f, -0.25f, -0.25f }, 0)]
+    [InlineData(new[] { -2.5f }, 2)]
+    [InlineData(new[] { -1.5f, 1f }, 0)]
+    public void The_pieces_of_a_notch_turn_the_chapter_strip_one_card(float[] pieces, int card)
+    {
+        Click(Screen.Main.chapter.goOutInfoIcon);
+        var cards = (RectTransform)Widget(UIConst.MainPanel, "cards").Transform;
+        var input = World.GetSystem<InputQueue>();
+        foreach (var piece in pieces)
+        {
+            input.Wheel(new Vector2(375, 700), piece);
+            World.Step();
+        }
+        Rest();
+        Assert.Equal(card * -600, cards.AnchoredPosition.X, 1f);
+    }
+
     [Fact]
     public void Swiping_away_from_the_open_chapter_strip_closes_it_and_brings_the_tab_bar_back()
     {

@@ -9,11 +9,22 @@ public sealed class ChapterStripScrollView : ScrollView
     /// <summary>Each notch, as a step along the cards: 1 towards the later chapters, −1 back.</summary>
     public Action<int>? Turned { get; set; }
 
+    // The part of a notch not yet turned. A touchpad, and a wheel that scrolls smoothly, report a notch in small
+    // pieces over several frames: each piece taken for a card flung the strip from the first chapter to the last in one
+    // stroke.
+    float owed;
+
     // Down, or to the right, goes on to the later chapters, as a list glides down to what lies below.
     public override void OnWheel(PointerEvent pointer)
     {
         var towardsLater = pointer.Scroll.X - pointer.Scroll.Y;
-        if (towardsLater != 0)
-            Turned?.Invoke(towardsLater > 0 ? 1 : -1);
+        // A stroke back starts afresh, without first paying off what the last one left.
+        if (towardsLater * owed < 0)
+            owed = 0;
+        owed += towardsLater;
+        for (; owed >= 1; owed--)
+            Turned?.Invoke(1);
+        for (; owed <= -1; owed++)
+            Turned?.Invoke(-1);
     }
 }
