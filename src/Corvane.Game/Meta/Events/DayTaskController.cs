@@ -21,8 +21,9 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
     DayTaskUIModule module = null!;
     int maxPointValue;
 
-    // When the new day was last asked for, by the server's clock.
+    // When the new day was last asked for, by the server's clock, and the end of the day that it was asked for after.
     long askedForNewDayAt;
+    long askedAfterDayEnd;
 
     // Lists asked for after a claim, still to come: they redraw the rows where the player left them.
     int claimRefreshes;
@@ -139,11 +140,11 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
         packet.SendPacket();
     }
 
-    static void SendGetDayTaskDataPacket()
+    static void SendGetDayTaskDataPacket(bool showWaiting = true)
     {
         var packet = CTS_DAILYTASKOPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().OpenUI = false;
-        packet.showWaiting = true;
+        packet.showWaiting = showWaiting;
         packet.SendPacket();
     }
 
@@ -236,10 +237,12 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
 
     void TimeUpdate()
     {
-        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
-        if (!IsActive || module.TaskData.Timestamp >= now || Math.Abs(now - askedForNewDayAt) < AskNewDayEveryMs)
+        var (now, dayEnd) = (TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds), module.TaskData.Timestamp);
+        if (!IsActive || dayEnd >= now || Math.Abs(now - askedForNewDayAt) < AskNewDayEveryMs)
             return;
         askedForNewDayAt = now;
-        SendGetDayTaskDataPacket();
+        // Only the first ask after a day's end holds the screen; those that follow it go beneath play.
+        SendGetDayTaskDataPacket(showWaiting: askedAfterDayEnd != dayEnd);
+        askedAfterDayEnd = dayEnd;
     }
 }
