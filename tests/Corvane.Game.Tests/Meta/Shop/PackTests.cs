@@ -96,6 +96,31 @@ public sealed class PackTests : MainScreenTest
     }
 
     [Fact]
+    public void An_open_tier_panel_follows_the_tiers_that_a_resync_brings_after_a_claim_whose_reply_was_lost()
+    {
+        Buy(Diamonds60);
+        Panels.OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
+        Rest();
+        Assert.True(Widget(UIConst.TopUpPanel, "get").ActiveSelf);
+
+        // The server grants the tier, and its answer never comes: the resync brings the goods, and the screen asks
+        // for the tiers again.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_FIRSTPAYAWARD_MSG);
+        TopUpUIModule.SendGetTopUpRewardDataPacket(1);
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        Assert.Equal(TopUpUIModule.Claimed, TopUp.GetDataById(1)!.status);
+        Assert.True(IsShown(UIConst.TopUpPanel));
+        Assert.Equal(
+            (false, true),
+            (Widget(UIConst.TopUpPanel, "get").ActiveSelf, Widget(UIConst.TopUpPanel, "haveGot").ActiveSelf)
+        );
+    }
+
+    [Fact]
     public void The_tier_panel_starts_on_the_first_to_claim_then_to_earn_and_with_all_claimed_on_the_last()
     {
         var tiers = TopUp.topUpDataDic.Values.OrderBy(tier => tier.id).ToList();

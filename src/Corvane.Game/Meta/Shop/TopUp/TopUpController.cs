@@ -23,6 +23,7 @@ public sealed class TopUpController : UIController<TopUpViewMediator>
         EventTriggerListener.BindClicked(Mediator.Get("leftButton"), _ => OnButtonLeftClicked());
         EventTriggerListener.BindClicked(Mediator.Get("rightButton"), _ => OnButtonRightClicked());
         AttachEvent(UIEvent.UE_SHOW_TopUpGet_ServerBack, GetTopUpRewardDataPacketBack);
+        AttachEvent(UIEvent.UE_SHOW_TopUp_ServerBack, _ => OnTiersBack());
         AttachEvent(UIEvent.UE_SHOW_TopUpGet_DragMove, TopUpDragMoveEvent);
         TopUpDragChange.Bind(Mediator.Get("swipe"));
     }
@@ -50,6 +51,16 @@ public sealed class TopUpController : UIController<TopUpViewMediator>
             return;
         }
         Show();
+    }
+
+    /// <summary>
+    /// The tiers come again while the panel is up when the main screen asks for them, as after a resync: a claim whose
+    /// answer was lost has been granted, and its tier must not go on offering the claim. The tier on show stays.
+    /// </summary>
+    void OnTiersBack()
+    {
+        if (Mediator.IsViewActivate())
+            Show();
     }
 
     void OnButtonLeftClicked() => Move(-1);
