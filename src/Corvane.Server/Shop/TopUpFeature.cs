@@ -33,10 +33,15 @@ internal sealed class TopUpFeature : IFeature
             TierRows(player).Where(row => row.Id == request.Pid).Cast<RmbRewardRow?>().FirstOrDefault()
             ?? throw new Refusal(ErrorCode.FIRST_PAY_CONFIG_ERROR, $"there is no top-up tier {request.Pid}");
         var tier = Tier(player, row);
+        // A game that asks for a tier already claimed, or not yet reached, has it otherwise: the refusal says how it is.
+        var refused = new STC_FirstPayAward_MSG { Reward = tier };
         if (tier.Status == Claimed)
-            throw new Refusal(ErrorCode.FIRST_PAY_AWARD_REPEAT_ERROR, $"tier {row.Id} was claimed");
+            throw new Refusal(ErrorCode.FIRST_PAY_AWARD_REPEAT_ERROR, $"tier {row.Id} was claimed") { Reply = refused };
         if (tier.Status != Ready)
-            throw new Refusal(ErrorCode.FIRST_PAY_LESS_ERROR, $"tier {row.Id} needs {row.Amount}, not {Paid(player)}");
+            throw new Refusal(ErrorCode.FIRST_PAY_LESS_ERROR, $"tier {row.Id} needs {row.Amount}, not {Paid(player)}")
+            {
+                Reply = refused,
+            };
         var goods = ShopCatalogue.Pairs(row.ItemIds, row.Counts);
         player.Bag.Grant(goods);
         player.State<ShopState>().TiersClaimed.Add(row.Id);

@@ -159,7 +159,9 @@ public sealed class PackTests : ServerTest
         Assert.Equal(Enumerable.Range(1, 5), start.Rewards.Select(tier => tier.Pid));
         Assert.True(start.ShowUI);
         Assert.All(start.Rewards, tier => Assert.Equal(0, tier.Status));
-        Assert.Equal(ErrorCode.FIRST_PAY_LESS_ERROR, Claim(1).ErrorCode);
+        // A refusal carries the tier as the server has it, for a game whose tiers are behind.
+        var early = Claim(1);
+        Assert.Equal((ErrorCode.FIRST_PAY_LESS_ERROR, 1, 0), (early.ErrorCode, early.Reward.Pid, early.Reward.Status));
 
         // A delivery pushes the tiers afresh, with the red point, in the pay reply.
         var paid = client.Post(new CTS_Mall_Pay_MSG { CpOrderId = Build(Diamonds60) });
@@ -182,7 +184,11 @@ public sealed class PackTests : ServerTest
 
         var claim = Claim(1);
         Assert.Equal((0, 2, 3), (claim.ErrorCode, claim.Reward.Status, claim.Kvs.Count));
-        Assert.Equal(ErrorCode.FIRST_PAY_AWARD_REPEAT_ERROR, Claim(1).ErrorCode);
+        var again = Claim(1);
+        Assert.Equal(
+            (ErrorCode.FIRST_PAY_AWARD_REPEAT_ERROR, 2, 0),
+            (again.ErrorCode, again.Reward.Status, again.Kvs.Count)
+        );
         Assert.Equal(ErrorCode.FIRST_PAY_CONFIG_ERROR, Claim(6).ErrorCode);
         Assert.Equal(60 + 100, OrderTests.Count(client, Items.Diamonds));
 

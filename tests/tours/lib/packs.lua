@@ -2,7 +2,7 @@
 -- top-up pack bought through the local payment and its button gone, an order cancelled at the question, the weekly bundle
 -- and today's deals, one of them cancelled and its payment refused later, the month card and its day's share again on
 -- the next server day, from its card on the shop page, which is built again at its top, the growth fund claimed step by step
--- and all at once, the legend packs, the top-up tiers, and a gift box of each kind opened.
+-- and all at once, the legend packs, the top-up tiers (the first with its answer lost), and a gift box of each kind opened.
 local clear = require "lib/clear"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -329,7 +329,24 @@ function packs.run()
     local first = main.module(TopUpUIModule):GetStartShowId()
     tour.equal(tour.text("TopUpPanel", "tierName"), (main.words("topup.tier"):gsub("{0}", first):gsub("{1}", tiers)),
         "the name on the tier's ribbon")
-    local claimed = 0
+    -- The first claim's answer never comes: the server grants it, the resync brings its goods, and the panel, still up,
+    -- shows the tier claimed from the tiers that the main screen asks for again.
+    local spent = tour.time_out_next_reply()
+    tour.tap("TopUpPanel", "get")
+    tour.wait(spent, 10, "the claim that times out")
+    tour.wait(function()
+        return not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG)
+            and tour.is_shown("TopUpPanel", "haveGot")
+    end, 60, "the tier granted shown claimed after the resync")
+    settle()
+    tour.check(not tour.is_shown("TopUpPanel", "get"), "the tier granted still offers its claim")
+    same(DIAMONDS, "a tier whose answer was lost")
+    shot("packs-top-up-answer-lost")
+    local claimed = 1
+    if tour.is_shown("TopUpPanel", "rightButton") then
+        tour.tap("TopUpPanel", "rightButton")
+        tour.sleep(0.3)
+    end
     while tour.is_shown("TopUpPanel", "get") do
         tour.tap("TopUpPanel", "get")
         settle()

@@ -96,6 +96,61 @@ public sealed class PackTests : MainScreenTest
     }
 
     [Fact]
+    public void An_open_tier_panel_follows_the_tiers_that_a_resync_brings_after_a_claim_whose_reply_was_lost()
+    {
+        Buy(Diamonds60);
+        Panels.OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
+        Rest();
+        Assert.True(Widget(UIConst.TopUpPanel, "get").ActiveSelf);
+
+        // The server grants the tier, and its answer never comes: the resync brings the goods, and the screen asks
+        // for the tiers again.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_FIRSTPAYAWARD_MSG);
+        TopUpUIModule.SendGetTopUpRewardDataPacket(1);
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        Assert.Equal(TopUpUIModule.Claimed, TopUp.GetDataById(1)!.status);
+        Assert.True(IsShown(UIConst.TopUpPanel));
+        Assert.Equal(
+            (false, true),
+            (Widget(UIConst.TopUpPanel, "get").ActiveSelf, Widget(UIConst.TopUpPanel, "haveGot").ActiveSelf)
+        );
+    }
+
+    /// <summary>
+    /// The game's tiers are a claim behind the server's: the tier that the panel offers was paid already. The refusal
+    /// carries the tier as the server has it, and the panel and the red point stop offering a prize that will never come.
+    /// </summary>
+    [Fact]
+    public void A_tier_claim_refused_as_claimed_already_takes_the_servers_state_of_the_tier()
+    {
+        Buy(Diamonds60);
+        TopUpUIModule.SendGetTopUpRewardDataPacket(1);
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+        var diamonds = Bag.GetItemCount(ItemDefine.Diamond);
+        TopUp.GetDataById(1)!.status = TopUpUIModule.Claimable;
+        Panels.OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
+        Rest();
+        Assert.True(Widget(UIConst.TopUpPanel, "get").ActiveSelf);
+
+        TopUpUIModule.SendGetTopUpRewardDataPacket(1);
+        Rest();
+
+        Assert.Equal(TopUpUIModule.Claimed, TopUp.GetDataById(1)!.status);
+        Assert.False(TopUp.NetDataHaveRed());
+        Assert.Equal(
+            (false, true),
+            (Widget(UIConst.TopUpPanel, "get").ActiveSelf, Widget(UIConst.TopUpPanel, "haveGot").ActiveSelf)
+        );
+        Assert.Equal(diamonds, Bag.GetItemCount(ItemDefine.Diamond));
+    }
+
+    [Fact]
     public void The_tier_panel_starts_on_the_first_to_claim_then_to_earn_and_with_all_claimed_on_the_last()
     {
         var tiers = TopUp.topUpDataDic.Values.OrderBy(tier => tier.id).ToList();

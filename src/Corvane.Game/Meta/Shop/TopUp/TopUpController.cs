@@ -23,6 +23,8 @@ public sealed class TopUpController : UIController<TopUpViewMediator>
         EventTriggerListener.BindClicked(Mediator.Get("leftButton"), _ => OnButtonLeftClicked());
         EventTriggerListener.BindClicked(Mediator.Get("rightButton"), _ => OnButtonRightClicked());
         AttachEvent(UIEvent.UE_SHOW_TopUpGet_ServerBack, GetTopUpRewardDataPacketBack);
+        AttachEvent(UIEvent.UE_SHOW_TopUp_ServerBack, _ => OnTiersBack());
+        AttachEvent(UIEvent.UE_SHOW_TopUpRed_Sync, _ => OnTiersBack());
         AttachEvent(UIEvent.UE_SHOW_TopUpGet_DragMove, TopUpDragMoveEvent);
         TopUpDragChange.Bind(Mediator.Get("swipe"));
     }
@@ -50,6 +52,17 @@ public sealed class TopUpController : UIController<TopUpViewMediator>
             return;
         }
         Show();
+    }
+
+    /// <summary>
+    /// The tiers come again while the panel is up when the main screen asks for them, as after a resync, where a claim
+    /// whose answer was lost has been granted, and with a refused claim, which carries its tier as the server has it:
+    /// the tier must not go on offering a claim that will never pay. The tier on show stays.
+    /// </summary>
+    void OnTiersBack()
+    {
+        if (Mediator.IsViewActivate())
+            Show();
     }
 
     void OnButtonLeftClicked() => Move(-1);

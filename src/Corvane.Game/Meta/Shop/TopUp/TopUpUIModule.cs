@@ -118,13 +118,20 @@ public sealed class TopUpUIModule : UIModule
     }
 
     /// <summary>
-    /// A refused claim changes nothing and says why. A granted one reaches the bag whatever the game is doing; the
-    /// panel shows it when it can.
+    /// A refused claim pays nothing and says why; the tier that it carries is the server's, which the panel and the red
+    /// point then follow. A granted one reaches the bag whatever the game is doing; the panel shows it when it can.
     /// </summary>
     public void OnClaimReply(STC_FirstPayAward_MSG msg)
     {
         if (NetHelper.ShowsError(msg.ErrorCode))
+        {
+            if (msg.Reward is { } told && topUpDataDic.TryGetValue(told.Pid, out var tier))
+            {
+                (tier.rmb, tier.status) = (told.Rmb, told.Status);
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_TopUpRed_Sync);
+            }
             return;
+        }
         PayRewardData = msg;
         ShopModule.KeepPurchases(msg.Purchases);
         var reason = StrUtil.Format(SDKLogUtil.changeReason_TopUpReward, msg.Reward?.Pid ?? 0);
