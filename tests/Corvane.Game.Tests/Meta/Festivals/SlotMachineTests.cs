@@ -131,7 +131,16 @@ public sealed class SlotMachineTests : MainScreenTest
         Labour.RequestLaborRouleOpenUI(true);
         Rest();
         Assert.False(LabourPanel.beRunTiger);
-        Assert.True(Widget(UIConst.LaborRoulettePanel, "oneSign").GetComponent<Image>()!.Enabled);
+        // Every reel shows its symbol again, the one still spinning at the close among them.
+        Assert.All(
+            (string[])["oneSign", "twoSign", "threeSign", "fourSign"],
+            sign =>
+                Assert.True(
+                    Widget(UIConst.LaborRoulettePanel, sign) is { ActiveInHierarchy: true } shown
+                        && shown.GetComponent<Image>()!.Enabled,
+                    sign
+                )
+        );
 
         // A paid spin whose reply finds the machine shut still pays and shows what it won.
         Panels.CloseUI(UIConst.LaborRoulettePanel);
