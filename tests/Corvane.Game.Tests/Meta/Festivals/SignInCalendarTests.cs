@@ -105,6 +105,42 @@ public sealed class SignInCalendarTests : MainScreenTest
         Assert.False(IsOpen(UIConst.SpringFestivalSignInPanel));
     }
 
+    /// <summary>
+    /// The game's copy offers today's sign-in, which the server has given already: the refusal carries the calendar as
+    /// the server has it, which the panel then shows, so it offers the day no more.
+    /// </summary>
+    [Fact]
+    public void A_refused_sign_in_leaves_the_calendar_as_the_refusal_has_it()
+    {
+        Spring.RequestSpringSignInOpenUI(passive: false);
+        Rest();
+        Assert.True(IsShown(UIConst.SpringFestivalSignInPanel));
+        Spring.RequestSpringSignIn(0, "test");
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+        var state = Spring.signInData!;
+        var (days, total, makeUps, most) = (
+            state.signDayCount,
+            state.signDayTotal,
+            state.reissueTimes,
+            state.reissueTimesMax
+        );
+        Assert.True(state.signined);
+        Spring.RefreshSignInData(
+            new(makeUps, days - 1, total, false, most),
+            Spring.isSupSignInTypeDiamond,
+            Spring.supSignInItem
+        );
+        Assert.True(state.IsToDayCanSignIn);
+
+        Spring.RequestSpringSignIn(0, "test");
+        Settle();
+        Assert.Equal(1, SimpleTips());
+        Assert.False(state.IsToDayCanSignIn);
+        Assert.Equal(days, state.signDayCount);
+    }
+
     [Fact]
     public void Replies_that_do_not_fit_the_calendar_change_nothing()
     {

@@ -131,7 +131,16 @@ public sealed class SlotMachineTests : MainScreenTest
         Labour.RequestLaborRouleOpenUI(true);
         Rest();
         Assert.False(LabourPanel.beRunTiger);
-        Assert.True(Widget(UIConst.LaborRoulettePanel, "oneSign").GetComponent<Image>()!.Enabled);
+        // Every reel shows its symbol again, the one still spinning at the close among them.
+        Assert.All(
+            (string[])["oneSign", "twoSign", "threeSign", "fourSign"],
+            sign =>
+                Assert.True(
+                    Widget(UIConst.LaborRoulettePanel, sign) is { ActiveInHierarchy: true } shown
+                        && shown.GetComponent<Image>()!.Enabled,
+                    sign
+                )
+        );
 
         // A paid spin whose reply finds the machine shut still pays and shows what it won.
         Panels.CloseUI(UIConst.LaborRoulettePanel);
@@ -169,6 +178,50 @@ public sealed class SlotMachineTests : MainScreenTest
         Rest();
         Assert.True(IsShown(UIConst.LaborRoulettePanel));
         Assert.Equal(0, popups);
+        Assert.False(LabourPanel.beRunTiger);
+    }
+
+    /// <summary>
+    /// The game's copy offers a free spin that the server has already given: the refusal carries the machine as the
+    /// server has it, which the panel then shows, so it offers the spin no more.
+    /// </summary>
+    [Fact]
+    public void A_refused_spin_leaves_the_machine_as_the_refusal_has_it()
+    {
+        Spring.SendGetLuckyRouletteDataPacket(true);
+        Rest();
+        Assert.True(Spring.IsHaveFreeTimes);
+        new STC_SPRINGFUN_SLOTMACHINE_LOTTERY_MSGHandler().Execute(
+            new PSpringFun.STC_SpringFun_SlotMachine_Lottery_MSG
+            {
+                Errorcode = ErrorCode.SPRING_FUN_SLOTMACHINE_FREE_NOTENOUGH,
+                Slotmachine = new() { FreeTimes = 0, ConsumeNum = 7 },
+            }
+        );
+        Rest();
+        Assert.Equal((0, 7), (Spring.counters!.Value.freeTimes, Spring.counters.Value.consumeNum));
+
+        OpenLabour();
+        FreeSpin();
+        StepSeconds(6);
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        var machine = Labour.counters!.Value;
+        Labour.RefreshData(
+            new()
+            {
+                FreeTimes = 1,
+                FreeTimesTotal = machine.freeTimesTotal,
+                ConsumeItemId = machine.consumeItemId,
+                ConsumeNum = machine.consumeNum,
+            }
+        );
+        Events.Dispatch(UIEvent.UE_LABOR_ROULE_REFRESH);
+        Assert.True(Widget(UIConst.LaborRoulettePanel, "btnEX01").ActiveSelf);
+
+        Click(Widget(UIConst.LaborRoulettePanel, "buttonFree"));
+        Rest();
+        Assert.Equal(0, Labour.counters!.Value.freeTimes);
+        Assert.False(Widget(UIConst.LaborRoulettePanel, "btnEX01").ActiveSelf);
         Assert.False(LabourPanel.beRunTiger);
     }
 

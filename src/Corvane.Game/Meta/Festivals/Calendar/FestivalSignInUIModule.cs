@@ -136,6 +136,13 @@ public abstract class FestivalSignInUIModule : UIModule
     {
         if (NetHelper.ShowsError(errorcode))
         {
+            // The refusal carries the calendar as the server has it, which the panel shows from then on: a copy that
+            // offered a day the server no longer gives would offer it again.
+            if (signIn is { } told)
+            {
+                RefreshSignInData(told, paidMakeUps, price);
+                GameGlobal.EVDispatcher.Dispatch(RefreshEvent);
+            }
             OnSignRefused();
             return;
         }

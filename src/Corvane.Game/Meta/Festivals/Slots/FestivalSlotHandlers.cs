@@ -32,7 +32,11 @@ public sealed class STC_SPRINGFUN_SLOTMACHINE_OPENUI_MSGHandler : PacketHandler<
     {
         var module = GameGlobal.GetModule<LuckyRouletteUIModule>();
         if (module.OpenUIRefused(msg.Errocode))
+        {
+            if (msg.Slotmachine != null)
+                module.OnRefusalStored(() => module.SlotMachineMsg = msg);
             return Failed;
+        }
         if (msg.Slotmachine == null)
             return Handled;
         module.SlotMachineMsg = msg;
@@ -46,6 +50,8 @@ public sealed class STC_SPRINGFUN_SLOTMACHINE_LOTTERY_MSGHandler : PacketHandler
     protected override PACKET_EXE Handle(STC_SpringFun_SlotMachine_Lottery_MSG msg)
     {
         var module = GameGlobal.GetModule<LuckyRouletteUIModule>();
+        if (msg.Errorcode != ErrorCode.SUCCESS && msg.Slotmachine != null)
+            module.OnRefusalStored(() => module.SlotMachineLotteryMsg = msg);
         if (module.RunRefused(msg.Errorcode))
             return Failed;
         module.SlotMachineLotteryMsg = msg;

@@ -46,7 +46,13 @@ public sealed class LaborRouletteUIModule : FestivalSlotUIModule
         bool isshowui
     )
     {
-        if (OpenUIRefused(errorcode) || slotmachine == null)
+        if (OpenUIRefused(errorcode))
+        {
+            if (slotmachine != null)
+                OnRefusalStored(() => RefreshData(slotmachine));
+            return;
+        }
+        if (slotmachine == null)
             return;
         RefreshData(slotmachine);
         laborRouletteData!.RefreshShowRew(show);
@@ -62,7 +68,11 @@ public sealed class LaborRouletteUIModule : FestivalSlotUIModule
     )
     {
         if (RunRefused(errorcode))
+        {
+            if (slotmachine != null)
+                OnRefusalStored(() => RefreshData(slotmachine));
             return;
+        }
         if (slotmachine != null)
             RefreshData(slotmachine);
         OnRunStored(level, show, syncItems);

@@ -107,6 +107,16 @@ public abstract class FestivalSlotUIModule : UIModule, ILoginShare
         GameGlobal.EVDispatcher.Dispatch(RefreshEvent);
     }
 
+    /// <summary>
+    /// A refusal carries the machine as the server has it, free spins and price, which the panel shows from then on: a
+    /// machine that offered a spin the server no longer gives would offer it again.
+    /// </summary>
+    public void OnRefusalStored(Action keep)
+    {
+        keep();
+        GameGlobal.EVDispatcher.Dispatch(RefreshEvent);
+    }
+
     /// <returns>Whether the spin was refused, after its toast.</returns>
     public bool RunRefused(int errorcode)
     {

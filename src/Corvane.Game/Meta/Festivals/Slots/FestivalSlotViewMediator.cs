@@ -116,15 +116,22 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
 
     public void SetReelRunning(int reel, bool running) => animList[reel].SetBool(Run, running);
 
-    /// <summary>Every reel still, its strip out of sight.</summary>
+    /// <summary>
+    /// Every reel still, its strip out of sight and its symbol shown. An animator switched off keeps what its clip last
+    /// set, and a reel stopped in the middle of its spin had its symbol hidden.
+    /// </summary>
     public void ResetReels()
     {
-        foreach (var reel in animList)
+        for (var i = 0; i < animList.Count; i++)
         {
+            var reel = animList[i];
             reel.SetBool(Run, false);
             reel.Enabled = false;
             var strip = reel.SceneObject.Transform.GetChild(0);
             strip.LocalPosition = strip.LocalPosition with { Y = RestY };
+            var sign = signImgArr[i];
+            sign.SceneObject.SetActive(true);
+            sign.Transform.LocalScale = Vector3.One;
         }
     }
 
