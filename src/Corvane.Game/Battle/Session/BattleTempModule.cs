@@ -63,8 +63,14 @@ public sealed class BattleTempModule : IGameModule
     {
         foreach (var loan in updateDataList)
             loan.Use();
-        RefreshGetUI(bUse: false);
+        RefreshGetUI(bUse: false, doorCounted: ResumesInClearedRoom);
     }
+
+    /// <summary>
+    /// A resumed normal run stands in the room that it cleared last, whose door has counted a room for each loan
+    /// already: the rooms left after it are one more than the count says, as they were before the game stopped.
+    /// </summary>
+    internal static bool ResumesInClearedRoom => GameGlobal.GetModule<BattleModule>().IsNormalType();
 
     public void OnOpenDoor()
     {
@@ -87,14 +93,15 @@ public sealed class BattleTempModule : IGameModule
     }
 
     /// <param name="bUse">Names the weapon just got, in place of the rooms that it has left.</param>
-    public void RefreshGetUI(bool bUse)
+    /// <param name="doorCounted">The room that the hero stands in has opened its door, which the count holds.</param>
+    public void RefreshGetUI(bool bUse, bool doorCounted = false)
     {
         if (updateDataList is not [.., var last])
             return;
         if (bUse)
             BattleAdventureInfoController.Open().SetGetState(ItemHelper.GetName(last.id));
         else
-            BattleAdventureInfoController.Open().SetUseState(last.duration - last.rooms);
+            BattleAdventureInfoController.Open().SetUseState(last.duration - last.rooms + (doorCounted ? 1 : 0));
     }
 
     public void RefreshResetUI() => BattleAdventureInfoController.Open().HideAll();

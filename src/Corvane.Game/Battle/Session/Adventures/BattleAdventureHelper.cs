@@ -45,7 +45,7 @@ public sealed partial class BattleAdventureHelper
     {
         foreach (var loan in updateDataList)
             loan.Event.Use(BattleAdventureData.FixedChoice);
-        ShowRoomsLeft();
+        ShowRoomsLeft(doorCounted: BattleTempModule.ResumesInClearedRoom);
     }
 
     /// <summary>The event that this run has in a room, if any.</summary>
@@ -124,10 +124,13 @@ public sealed partial class BattleAdventureHelper
         ShowNotice(adventure.get_title, adventure.get_des);
     }
 
-    void ShowRoomsLeft()
+    /// <param name="doorCounted">The room that the hero stands in has opened its door, which the count holds.</param>
+    void ShowRoomsLeft(bool doorCounted = false)
     {
         if (updateDataList is [.., var last])
-            BattleAdventureInfoController.Open().SetUseState(last.Event.takeEffectNum - last.Rooms);
+            BattleAdventureInfoController
+                .Open()
+                .SetUseState(last.Event.takeEffectNum - last.Rooms + (doorCounted ? 1 : 0));
     }
 
     void ClearCache()
