@@ -46,6 +46,11 @@ public static class GMAction
         {
             case null or GMDefine.ADD_Money:
                 return;
+            // The server sets the level that the command names, which need not be the next one, and two taps before
+            // the first answer both name the same.
+            case GMDefine.ADD_USER_LEVEL when int.TryParse(commandRecord, out var level):
+                GameGlobal.GetModule<UserModule>().SetUserLevel(level);
+                break;
             case GMDefine.ADD_USER_LEVEL:
                 GameGlobal.GetModule<UserModule>().AddUserLevel();
                 break;
