@@ -1,6 +1,7 @@
 --!dev
 -- Merging, the item popups and the temporary bag, against the real server: a worn piece that is merged stays worn under
--- the new piece's id, shards become the piece that they are of, and what overflowed moves into the bag once there is room.
+-- the new piece's id, merging all with an answer lost offers no piece spent once the resync has come, shards become the
+-- piece that they are of, and what overflowed moves into the bag once there is room.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
 local clear = require "lib/clear"
@@ -141,6 +142,32 @@ tour.tap(MERGE, "autoBtn")
 tour.equal(main.toast(), main.words(Language.NoMergeAllAtOnce), "merging all with nothing in threes")
 tour.check(main.clear_of_notices(MERGE, { "ribbon", "closeBtn" }) > 0, "no toast of merging all")
 tour.check(not tour.is_open(AUTO), "merging all opened with nothing to list")
+-- Merging all with its answer lost: the server makes the merge, the run shows nothing made, and the rows follow the
+-- bag that the resync brings, offering no piece that the merge spent.
+local left = #stacks_of(PLAIN_BLADE)
+earn(PLAIN_BLADE, 3)
+tour.tap(MERGE, "autoBtn")
+tour.wait_panel(AUTO)
+tour.sleep(0.5)
+local spent = tour.time_out_next_reply()
+tour.tap(AUTO, "jjBtn")
+tour.wait(spent, 10, "the merge that times out")
+tour.wait(function()
+    return not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG) and #stacks_of(PLAIN_BLADE) == left
+end, 60, "the resync after the merge")
+tour.frames(2)
+tour.check(not tour.is_open(RESULT), "a result shown for a merge whose answer was lost")
+local auto = GameGlobal.UIController:GetUIController(UIConst.EquipAutoCompositePanel)
+tour.equal(auto.Mediator.Rows.Count, slots:GetAutoCompositeList().Count, "rows of merging all after the resync")
+for i = 0, auto.list.Count - 1 do
+    local pieces = auto.list[i].fromList
+    for j = 0, pieces.Count - 1 do
+        tour.check(bag:GetItem(pieces[j].id) ~= nil, "merging all offers piece %d, which the merge spent", pieces[j].id)
+    end
+end
+tour.shot("merge-all-answer-lost")
+tour.tap(AUTO, "closeBg")
+tour.wait_closed(AUTO)
 tour.tap(MERGE, "closeBtn")
 tour.wait_closed(MERGE)
 tour.tap("MainPanel", "chapter")

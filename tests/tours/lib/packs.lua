@@ -2,7 +2,8 @@
 -- top-up pack bought through the local payment and its button gone, an order cancelled at the question, the weekly bundle
 -- and today's deals, one of them cancelled and its payment refused later, the month card and its day's share again on
 -- the next server day, from its card on the shop page, which is built again at its top, the growth fund claimed step by step
--- and all at once, the legend packs, the top-up tiers (the first with its answer lost), and a gift box of each kind opened.
+-- and all at once, the legend packs, the top-up tiers (the first with its answer lost), and a gift box of each kind
+-- opened, then one more with its answer lost.
 local clear = require "lib/clear"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -407,6 +408,44 @@ function packs.run()
         same(box, "the box opened")
         same(DIAMONDS, "the box opened")
     end
+
+    -- A box opened once more with its answer never coming: the server opens it, and the grid, still up, shows the bag
+    -- that the resync brings.
+    local again
+    for _, box in ipairs { FIXED_BOX, EACH_BOX, LUCKY_BOX, CHOICE_BOX } do
+        if not again and bag(box) > 0 then again = box end
+    end
+    tour.check(again, "no gift box is left to open")
+    local function slot_of(box)
+        local grid = tour.find("GiftBoxPanel", "ContentGiftBox").Transform
+        for i = 0, grid.ChildCount - 1 do
+            local child = grid:GetChild(i).SceneObject
+            if child.ActiveSelf and tour.is_shown(child, "item") and tour.text(child, "name") == ItemHelper.GetName(again) then
+                return child
+            end
+        end
+    end
+    local held = bag(again)
+    tour.tap(slot_of(again))
+    tour.sleep(0.5)
+    if again == CHOICE_BOX then tour.tap(tour.find("GiftBoxPanel", "ContentGiftBoxShow").Transform:GetChild(1).SceneObject) end
+    local spent = tour.time_out_next_reply()
+    tour.tap("GiftBoxPanel", "okButton")
+    tour.wait(spent, 10, "the opening that times out")
+    tour.wait(function()
+        return not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG) and bag(again) == held - 1
+    end, 60, "the resync after the opening")
+    settle()
+    same(again, "the box opened unheard")
+    local shown = slot_of(again)
+    if held == 1 then
+        tour.check(not shown, "the box opened unheard is still in the grid")
+    else
+        local count = shown and tour.is_shown(shown, "count") and tour.text(shown, "count") or "1"
+        tour.equal(count, held - 1 > 1 and tostring(held - 1) or "1", "the boxes shown after the resync")
+    end
+    tour.check(not tour.is_shown("GiftBoxPanel", "ShowBox"), "the box's contents stay on show after the resync")
+    shot("packs-gift-box-answer-lost")
     tour.tap("GiftBoxPanel", "closeButton")
     tour.wait_closed("GiftBoxPanel")
 end

@@ -124,6 +124,32 @@ public sealed class MergeTests : MainScreenTest
     }
 
     [Fact]
+    public void An_open_merge_all_panel_follows_the_bag_that_a_resync_brings_after_a_merge_whose_reply_was_lost()
+    {
+        User.SetUserLevel(GameGlobal.Data.GetIntParam(Param.UNLOCK_AUTO_COMPOSITE_EQUIP));
+        Earn(PlainBlade, 2 - Stacks(PlainBlade).Count);
+        OpenMerge();
+        Click(Widget(UIConst.EquipCompositePanel, "autoBtn"));
+        Rest();
+        var auto = (EquipAutoCompositeController)Panels.GetUIController(UIConst.EquipAutoCompositePanel)!;
+        Assert.Single(auto.list);
+
+        // The server makes the merge, and its answer never comes: the run shows nothing made, and the resync brings
+        // the bag without the three blades.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_EQUIPMENTCOMPOSITE_MSG);
+        Click(Widget(UIConst.EquipAutoCompositePanel, "jjBtn"));
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        AssertBagsAgree();
+        Assert.Empty(Stacks(PlainBlade));
+        Assert.True(IsShown(UIConst.EquipAutoCompositePanel));
+        Assert.Equal((0, 0), (auto.list.Count, auto.Mediator.Rows.Count));
+    }
+
+    [Fact]
     public void Merging_all_that_the_server_refuses_every_time_shows_no_result()
     {
         // Two blades that only the game has: the server knows neither stack.

@@ -151,6 +151,31 @@ public sealed class PackTests : MainScreenTest
     }
 
     [Fact]
+    public void An_open_gift_box_panel_follows_the_bag_that_a_resync_brings_after_an_opening_whose_reply_was_lost()
+    {
+        const int FixedBox = 2003;
+        Earn(FixedBox, 1);
+        Panels.OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1);
+        Rest();
+        var panel = (GiftBoxController)Panels.GetUIController(UIConst.GiftBoxPanel)!;
+        int BoxesShown() =>
+            Enumerable.Range(0, panel.Mediator.slots.Count).Count(i => panel.Mediator.slots[i].groupData != null);
+        Assert.Equal(1, BoxesShown());
+
+        // The server opens the box, and its answer never comes: the resync takes the box from the bag.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_GIFTBOX_MSG);
+        GiftBoxUIModule.SendOpen(GameGlobal.GetModule<GiftBoxUIModule>().temGiftBoxDataList[0], 1, 0);
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        Assert.Equal((0, 0L), (Bag.GetItemCount(FixedBox), ServerCount(FixedBox)));
+        Assert.True(IsShown(UIConst.GiftBoxPanel));
+        Assert.Equal(0, BoxesShown());
+    }
+
+    [Fact]
     public void The_tier_panel_starts_on_the_first_to_claim_then_to_earn_and_with_all_claimed_on_the_last()
     {
         var tiers = TopUp.topUpDataDic.Values.OrderBy(tier => tier.id).ToList();

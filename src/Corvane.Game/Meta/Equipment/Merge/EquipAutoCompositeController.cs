@@ -12,6 +12,9 @@ public sealed class EquipAutoCompositeController : UIController<EquipAutoComposi
     EquipModule equipModule = null!;
     bool running;
 
+    /// <summary>A resync came while the merges ran, and the rows stand for a bag that has gone.</summary>
+    bool resynced;
+
     public List<AutoCompositeData> list { get; } = [];
 
     public override EMaskType MaskType => EMaskType.Default;
@@ -25,6 +28,7 @@ public sealed class EquipAutoCompositeController : UIController<EquipAutoComposi
     public override void RegistEvents()
     {
         AttachEvent(UIEvent.UE_EQUIP_AUTO_COMPOSITE_FINISH);
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo);
         EventTriggerListener.BindClicked(Mediator.closeBg, _ => ClickCloseBg(), single: true);
         EventTriggerListener.BindClicked(Mediator.jjBtn, _ => ClickJjBtn(), single: true);
     }
@@ -41,11 +45,17 @@ public sealed class EquipAutoCompositeController : UIController<EquipAutoComposi
         base.OnClose();
         Mediator.Clear();
         list.Clear();
+        resynced = false;
     }
 
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
+        if (eventId == UIEvent.UE_DSyncDCustomInfo)
+        {
+            OnResync();
+            return;
+        }
         if (eventId != UIEvent.UE_EQUIP_AUTO_COMPOSITE_FINISH || !arg.TryGet(out List<int> results))
             return;
         if (results.Count == 0)
@@ -55,10 +65,29 @@ public sealed class EquipAutoCompositeController : UIController<EquipAutoComposi
         }
         // Each refusal has been told; a result of nothing made would read as success.
         if (!results.Any(EquipCompositeResultController.WasMade))
+        {
+            if (resynced && Mediator.IsViewActivate())
+                InitView();
+            resynced = false;
             return;
+        }
         if (OpenUI(UIConst.EquipCompositeResultPanel, EUILayerType.Dialog1) is EquipCompositeResultController result)
             result.SetData(results);
         CloseSelf();
+    }
+
+    /// <summary>
+    /// The resync's bag is the server's: a merge that was made but whose answer was lost has spent its pieces, and the
+    /// rows are drawn again from it, all chosen, once no merge is on its way.
+    /// </summary>
+    void OnResync()
+    {
+        if (!Mediator.IsViewActivate())
+            return;
+        if (running)
+            resynced = true;
+        else
+            InitView();
     }
 
     void InitView()

@@ -25,6 +25,7 @@ public sealed class GiftBoxController : UIController<GiftBoxViewMediator>
     {
         giftBoxUIModule = GameGlobal.GetModule<GiftBoxUIModule>();
         AttachEvent(UIEvent.UE_SHOW_GiftBox_ServerBack, _ => OnRewardGetClickedSendMessageServerBack());
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo, _ => OnResync());
         EventTriggerListener.BindClicked(Mediator.closeButton, _ => CloseSelf());
         EventTriggerListener.BindClicked(Mediator.closeShowButton, _ => CloseShowBox());
         EventTriggerListener.BindClicked(Mediator.reduceButton, _ => SetCount(selectCount - 1));
@@ -40,6 +41,19 @@ public sealed class GiftBoxController : UIController<GiftBoxViewMediator>
         BuildGrid();
         Mediator.ShowBox.SetActive(false);
         giftBoxUIModule.ClearNewBoxGiftList();
+    }
+
+    /// <summary>
+    /// The resync's bag is the server's: a box whose opening was answered but never heard has gone from it, and the grid
+    /// is built again from it, with the contents of the box on show put away, since its stack may be gone.
+    /// </summary>
+    void OnResync()
+    {
+        if (!Mediator.IsViewActivate())
+            return;
+        giftBoxUIModule.InitGiftBoxData();
+        BuildGrid();
+        Mediator.ShowBox.SetActive(false);
     }
 
     void BuildGrid()
