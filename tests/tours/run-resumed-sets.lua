@@ -17,6 +17,18 @@ local function reach(id, room)
     battle.clear_room()
 end
 
+--- The icons of the skills held, on the pause panel.
+local function icons()
+    tour.press("Escape")
+    tour.wait_panel("BattlePausePanel")
+    tour.sleep(0.3)
+    local count = tour.find(tour.find("BattlePausePanel", "pSkillGroup"), "Content").Transform.Children.Count
+    tour.shot("pause-" .. tour.run)
+    tour.press("Escape")
+    tour.wait_closed("BattlePausePanel")
+    return count
+end
+
 local function gain(key) return table.concat(choices.gained(function() tour.tap(ADVENTURE, key) end), " ") end
 
 local function skills()
@@ -33,7 +45,7 @@ if tour.run == 1 then
     battle.meet(ADVENTURE)
     tour.memo.third = choices.card(ADVENTURE, "skill_double_column3")
     tour.equal(gain("skill_double_column2"), "1004 1102 1106 1202", "the frost set")
-    tour.memo.skills = skills()
+    tour.memo.skills, tour.memo.icons = skills(), icons()
     tour.frames(2)
     tour.restart { kill = true }
 else
@@ -47,6 +59,7 @@ else
     tour.sleep(1.5)
     tour.equal(skills(), tour.memo.skills, "the skills, with the frost set")
     tour.check(not tour.is_open(ADVENTURE), "the storyteller came back")
+    tour.equal(icons(), tour.memo.icons, "the skills' icons on the pause panel")
     reach(5, 3)
     battle.meet(ADVENTURE, "sets-after-restart")
     tour.equal(choices.card(ADVENTURE, "skill_double_column2"), tour.memo.third, "the second card")
