@@ -3,8 +3,8 @@
 local battle = require "lib/battle"
 local login = require "lib/login"
 
-local PIKE = 11201
-local INFO, GUEST = "BattleAdventureInfoPanel", "BattleAdventureRolePanel"
+local SMITH, AXE = 5, 11304
+local INFO, GUEST, STRANGER = "BattleAdventureInfoPanel", "BattleAdventureRolePanel", "BattleNPCEncounterPanel"
 local GUEST_STAR = 4
 
 local function in_her_form()
@@ -36,8 +36,17 @@ end
 if tour.run == 1 then
     battle.start()
     clear()
-    -- As a stranger lends it, in the cleared room, for this room and two more.
-    GameLogic.battleTemp:Use(PIKE, 2)
+    -- The smith's stranger lends the axe for three rooms after this one.
+    GameLogic.battleNPCEncounter:SetSpecialData(battle.room(), SMITH)
+    GameLogic.battleNPCEncounter:Show()
+    battle.choices = "leave"
+    battle.meet(STRANGER)
+    tour.tap(STRANGER, "result_1")
+    tour.sleep(0.3)
+    tour.press("Space")
+    tour.wait_closed(STRANGER)
+    battle.choices = "decline"
+    tour.equal(battle.hero().changedWeaponId, AXE, "the axe on loan")
     battle.next_room()
     tour.memo.entered = left()
     clear()
@@ -49,20 +58,25 @@ if tour.run == 1 then
 elseif tour.run == 2 then
     resume()
     tour.shot("loan-resumed")
-    tour.equal(battle.hero().changedWeaponId, PIKE, "the borrowed weapon")
+    tour.equal(battle.hero().changedWeaponId, AXE, "the borrowed weapon")
     tour.equal(left(), tour.memo.entered, "the rooms left, in the room that the game stopped in")
     tour.memo.room = battle.room()
     battle.next_room()
-    tour.equal(battle.hero().changedWeaponId, PIKE, "the borrowed weapon, a room on")
+    tour.equal(battle.hero().changedWeaponId, AXE, "the borrowed weapon, a room on")
     tour.restart()
 elseif tour.run == 3 then
     -- Quit in the room after, he stands again in the one he cleared, with the rooms it had left.
     resume()
     tour.equal(battle.room(), tour.memo.room, "the room resumed")
     tour.equal(left(), tour.memo.entered, "the rooms left, after a quit in the room after")
-    battle.next_room()
-    tour.equal(battle.hero().changedWeaponId, PIKE, "the borrowed weapon in its last room")
-    clear()
+    -- It lasts as many rooms as it says, counting down.
+    local rooms = tonumber(left():match("%d+"))
+    for after = rooms - 1, 0, -1 do
+        battle.next_room()
+        tour.equal(battle.hero().changedWeaponId, AXE, "the borrowed weapon, with " .. after .. " rooms after")
+        tour.equal(tonumber(left():match("%d+")), after, "the rooms left")
+        clear()
+    end
     battle.next_room()
     tour.equal(battle.hero().changedWeaponId, 0, "the weapon, given back when its rooms are over")
     -- The guest star, who takes the stage for two rooms after this one, before the door of a room that has no event.

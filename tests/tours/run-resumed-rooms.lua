@@ -9,18 +9,23 @@ local function bar(name) return tour.find(HUD, name):GetComponent(typeof(CanvasG
 
 --- What the HUD shows, against what the run holds.
 local function shown()
-    return ("level %s, %s gold, room %s"):format(tour.text(HUD, "levelText"), tour.text(HUD, "gold_value"),
-        tour.text(HUD, "cengshuText"):match("^%d+"))
+    return ("level %s, %s gold, room %s, %s HP, %s energy"):format(tour.text(HUD, "levelText"),
+        tour.text(HUD, "gold_value"), tour.text(HUD, "cengshuText"):match("^%d+"), battle.hero().hpSlider.Text_HP.Text,
+        tour.text("BattleSkillPanel", "eCount"))
 end
 
 local function held()
     local run = battle.run()
-    return ("level Lv. %d, %d gold, room %d"):format(run:GetBattleLevel(), run:GetGold(), battle.room())
+    local hero = battle.hero().mState
+    return ("level Lv. %d, %d gold, room %d, %d HP, %d/%d energy"):format(run:GetBattleLevel(), run:GetGold(),
+        battle.room(), hero.Hp, hero.Energy, hero.MaxEg)
 end
 
+--- Clears the room, leaving the hero short of his full hit points.
 local function clear()
     tour.wait(function()
         battle.heal()
+        battle.hurt(battle.hero(), 100)
         battle.kill_all()
         return battle.is_door_open()
     end, 30, "the door")
