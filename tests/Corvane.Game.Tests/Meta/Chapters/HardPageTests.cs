@@ -333,4 +333,47 @@ public sealed class HardPageTests : MainScreenTest
         Assert.Equal(drawn, Shown() is null);
         Assert.Equal(drawn ? 2 : 3, shops.GetShopData()!.data.RefreshTimes);
     }
+
+    [Fact]
+    public void The_open_exchange_follows_the_server_after_a_purchase_whose_reply_was_lost()
+    {
+        OpenPage();
+        var shops = GameGlobal.GetModule<DiffCopyShopUIModule>();
+        if (shops.GetShopSellType() == DiffCopyShopUIModule.SellWhole)
+        {
+            Clock.Advance(TimeSpan.FromDays(1));
+            shops.RequestDiffShopOpenUI(false);
+            Settle();
+        }
+        var seen = shops.GetShopData()!.GetPosDataList().MaxBy(position => position.ItemNum)!.Clone();
+        Earn(seen.MoneyId, 200);
+        Click(Page.shop);
+        Rest();
+        Assert.True(IsShown(UIConst.DiffCopyShopPanel));
+
+        // The server sells the piece, and its answer never comes.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_DIFFINSTSHOP_BUY_MSG);
+        shops.RequestDiffShopBuy(seen.PosIdx, 1);
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        AssertBagsAgree();
+        Assert.True(IsShown(UIConst.DiffCopyShopPanel));
+        var shown = shops.GetShopData()!.GetPosDataList().Find(position => position.PosIdx == seen.PosIdx)!;
+        Assert.Equal(seen.ItemNum - 1, shown.ItemNum);
+        var at = shops.GetShopData()!.GetPosDataList().FindIndex(position => position.PosIdx == seen.PosIdx);
+        var slot = Widget(UIConst.DiffCopyShopPanel, "Content").Transform.GetChild(at);
+        Assert.Equal(
+            (
+                StrUtil.Format(GameGlobal.Data.GetLan(Language.diffCopyShopLimitedDes), seen.ItemNum - 1),
+                StrUtil.GetNumStrWithWan(Bag.GetCurrencyCount(ItemDefine.TopDollar))
+            ),
+            (
+                slot.FindDeep("limitedNum")!.SceneObject.GetComponent<Label>()!.Text,
+                Text(UIConst.DiffCopyShopPanel, "dfbCount")
+            )
+        );
+    }
 }

@@ -233,6 +233,34 @@ public sealed class MergeTests : MainScreenTest
     }
 
     [Fact]
+    public void An_open_temporary_bag_follows_the_bag_that_a_resync_brings_after_a_move_whose_reply_was_lost()
+    {
+        var room = Bag.GetMaxCount(ItemHelper.TYPE_EQUIP) - Bag.GetTypeCount(ItemHelper.TYPE_EQUIP);
+        Earn(PlainBlade, room + 2);
+        // A merge makes room for the two over.
+        var packet = CTS_EQUIPMENTCOMPOSITE_MSG_PF.CreatePacket();
+        packet.GetMessage().ItemIds.AddRange(Stacks(PlainBlade).Take(3).Select(stack => stack.id));
+        packet.SendPacket();
+        Rest();
+        Panels.OpenUI(UIConst.TempBagPanel, EUILayerType.Normal2);
+        Rest();
+        var panel = (TempBagController)Panels.GetUIController(UIConst.TempBagPanel)!;
+        Assert.Equal(2, panel.list.Count);
+
+        // The server moves the two blades in, and its answer never comes: the resync brings a bag with nothing over.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_CLEANTEMPBAG_MSG);
+        Click(Widget(UIConst.TempBagPanel, "saveBagBtn"));
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        AssertBagsAgree();
+        Assert.Equal(0, Bag.GetTypeCount(ItemHelper.TYPE_TEMP));
+        Assert.Equal((0, false), (panel.list.Count, IsShown(UIConst.TempBagPanel)));
+    }
+
+    [Fact]
     public void A_skill_tip_above_the_top_grade_takes_the_top_frame()
     {
         var tip = (SkillShowInfoController)Panels.OpenUI(UIConst.SkillShowInfoPanel, EUILayerType.Dialog1)!;

@@ -82,4 +82,28 @@ public sealed class SkillRaiseTests : PlayerTest
         AssertBagsAgree();
         Assert.Empty(Failures);
     }
+
+    [Fact]
+    public void An_open_raise_panel_follows_the_skill_and_books_that_a_resync_brings_after_a_raise_whose_reply_was_lost()
+    {
+        GrowTo(2);
+        Earn(ThickBook, 1);
+        Open();
+        Click(View.icons[0].add);
+
+        // The server raises the skill with the book, and its answer never comes.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_SKILLSTRONG_MSG);
+        Click(View.gradeLight);
+        Settle();
+        Ping();
+        Settle();
+        TakeErrors();
+
+        Assert.Equal(((2, 60), (2, 60), 0L), (Here(), There(), ServerCount(ThickBook)));
+        Assert.Equal(
+            (true, false, "2"),
+            (View.empty.ActiveSelf, View.gradeLight.ActiveSelf, View.leftLv.Text)
+        );
+        AssertBagsAgree();
+    }
 }

@@ -22,6 +22,8 @@ public sealed class TempBagController : UIController<TempBagViewMediator>
     public override void RegistEvents()
     {
         AttachEvent(UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG);
+        // A move whose answer was lost may have been made: the resync's bag is the server's.
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo);
         EventTriggerListener.BindClicked(Mediator.closeBg, ClickToClose);
         EventTriggerListener.BindClicked(Mediator.saveBagBtn, ClickSaveBagBtn);
     }
@@ -38,7 +40,7 @@ public sealed class TempBagController : UIController<TempBagViewMediator>
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
-        if (eventId != UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG)
+        if (eventId == UIEvent.UE_DSyncDCustomInfo ? !Mediator.IsViewActivate() : eventId != UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG)
             return;
         InitTempBag();
         SetHeight();

@@ -61,6 +61,7 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
         AttachEvent(UIEvent.UE_SHOW_SKILL_GARDE);
         AttachEvent(UIEvent.UE_SKILL_POS_LEVELUP);
         AttachEvent(UIEvent.UE_SKILLSTRONG_ServerBack);
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo);
     }
 
     public override void HandleEvent(int eventId, EventCommArg? arg)
@@ -79,6 +80,13 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
                 break;
             case UIEvent.UE_SKILLSTRONG_ServerBack:
                 HandleSkillStrongSTCMsgServerBack();
+                break;
+            // A raise whose answer was lost may have been made: the level and the books are the resync's, and the
+            // picks, which may name books spent, start again.
+            case UIEvent.UE_DSyncDCustomInfo when View.IsViewActivate() && groupId != 0:
+                ResetNew();
+                SetSkillGradeData(groupId);
+                InitAllSkillBook(groupId);
                 break;
         }
     }
