@@ -67,7 +67,9 @@ elseif tour.run == 2 then
     -- The room that the kill cut short comes again at the next door, so that a kill trades it for no other.
     battle.next_room()
     tour.wait(function() return tour.is_shown(HUD, "lihui_surivie") end, 5, "the survival room again")
+    local survivor = battle.keep_alive()
     battle.fight()
+    survivor.stop()
     tour.wait(function() return bar("level") == 1 end, 5, "the experience bar's return")
     tour.sleep(2)
     GameLogic.Drop:ForceAbsorbEnd()
@@ -75,12 +77,13 @@ elseif tour.run == 2 then
     tour.memo.room, tour.memo.shown = battle.room(), shown()
     battle.skip_to(9, 106)
     local boss = tour.wait(function() return battle.monsters()[1] end, 5, "the boss")
-    local began = Time.Now
+    local healer, began = battle.keep_alive(), Time.Now
     battle.fight(function() return Time.Now - began > 6 end)
     battle.hurt(boss, boss.mState.MaxHp * 0.6)
     tour.wait(function() return bar("boss") == 1 end, 10, "the boss's bar")
     tour.sleep(1)
     tour.shot("boss")
+    healer.stop()
     tour.frames(2)
     tour.restart { kill = true }
 else
