@@ -103,4 +103,27 @@ public sealed class SkillRaiseTests : PlayerTest
         Assert.Equal((true, false, "2"), (View.empty.ActiveSelf, View.gradeLight.ActiveSelf, View.leftLv.Text));
         AssertBagsAgree();
     }
+
+    /// <summary>
+    /// A resync that was owed rides with the raise and is answered ahead of it, from the bag before the raise: it takes
+    /// the picks away, and the raise's answer that follows still draws the level and the books that it leaves.
+    /// </summary>
+    [Fact]
+    public void A_raise_answered_behind_a_resync_that_rode_with_it_shows_the_level_that_it_gave()
+    {
+        GrowTo(2);
+        Earn(ThickBook, 1);
+        Open();
+        Click(View.icons[0].add);
+
+        ResyncIsOwed = true;
+        Click(View.gradeLight);
+        Settle();
+
+        Assert.Equal(((2, 60), (2, 60), 0L), (Here(), There(), ServerCount(ThickBook)));
+        Assert.Equal((true, false, "2"), (View.empty.ActiveSelf, View.gradeLight.ActiveSelf, View.leftLv.Text));
+        Assert.True(View.shengji.ActiveSelf);
+        Assert.False(ResyncIsOwed);
+        AssertBagsAgree();
+    }
 }

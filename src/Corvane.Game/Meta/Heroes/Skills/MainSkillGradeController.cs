@@ -37,8 +37,10 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
     int newExp;
     bool beReachMaxExp;
 
-    // A raise asked for with nothing picked, which the experience kept at the last cap pays for.
-    bool sentKeptOnly;
+    // The level shown when the panel's raise left, until its answer comes; a resync that rode ahead of the answer takes
+    // the picks away, not the raise. A raise may go with nothing picked, which the experience kept at the last cap pays
+    // for.
+    int? raisedFrom;
     bool bTip;
     float timer;
 
@@ -170,7 +172,6 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
         SetOneKeyLook(skillBooks.Length > 0 && !ReachMaxUpLevel);
         activeCount = 0;
         id2Count.Clear();
-        sentKeptOnly = false;
         foreach (var cell in View.icons)
             cell.ActivateView(false);
         CheckGradeBtnState();
@@ -245,7 +246,7 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
             packet.GetMessage().Kv.Add(new KeyNum { Key = skillBooks[index].pid, Num = count });
         packet.showWaiting = true;
         packet.syncBagOnFail = true;
-        sentKeptOnly = activeCount == 0;
+        raisedFrom = lv;
         packet.SendPacket();
     }
 
@@ -254,11 +255,12 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
         // The module has already taken the new level and the spent books.
         var reply = skillModule.SkillStrongData;
         var picked = id2Count.Exists(entry => entry.Count >= 1);
-        if (!picked && !sentKeptOnly)
+        if (raisedFrom is not { } from)
             return;
+        raisedFrom = null;
         if (picked)
             ShowTip(StrUtil.Format(GameGlobal.Data.GetLan(GainedText), StrUtil.GetNumStrWithWan(newAddExp)));
-        if (newLv - lv > 0 || sentKeptOnly && reply?.DSkill?.CurLv > lv)
+        if (newLv - lv > 0 || reply?.DSkill?.CurLv > from)
         {
             View.shengji.SetActive(false);
             View.shengji.SetActive(true);
