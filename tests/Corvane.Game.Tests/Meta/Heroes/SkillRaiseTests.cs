@@ -122,7 +122,7 @@ public sealed class SkillRaiseTests : PlayerTest
 
         Assert.Equal(((2, 60), (2, 60), 0L), (Here(), There(), ServerCount(ThickBook)));
         Assert.Equal((true, false, "2"), (View.empty.ActiveSelf, View.gradeLight.ActiveSelf, View.leftLv.Text));
-        Assert.True(View.shengji.ActiveSelf);
+        Assert.Equal((true, true), (View.shengji.ActiveSelf, View.tip.ActiveSelf));
         Assert.False(ResyncIsOwed);
         AssertBagsAgree();
     }

@@ -37,10 +37,10 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
     int newExp;
     bool beReachMaxExp;
 
-    // The level shown when the panel's raise left, until its answer comes; a resync that rode ahead of the answer takes
-    // the picks away, not the raise. A raise may go with nothing picked, which the experience kept at the last cap pays
-    // for.
-    int? raisedFrom;
+    // The level shown when the panel's raise left, and the experience that its picks gave, until its answer comes: a
+    // resync that rode ahead of the answer takes the picks away, not the raise. A raise may go with nothing picked,
+    // which the experience kept at the last cap pays for.
+    (int Level, int Gained)? raising;
     bool bTip;
     float timer;
 
@@ -246,7 +246,7 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
             packet.GetMessage().Kv.Add(new KeyNum { Key = skillBooks[index].pid, Num = count });
         packet.showWaiting = true;
         packet.syncBagOnFail = true;
-        raisedFrom = lv;
+        raising = (lv, activeCount > 0 ? newAddExp : 0);
         packet.SendPacket();
     }
 
@@ -254,12 +254,11 @@ public sealed class MainSkillGradeController : WipingController<MainSkillGradeVi
     {
         // The module has already taken the new level and the spent books.
         var reply = skillModule.SkillStrongData;
-        var picked = id2Count.Exists(entry => entry.Count >= 1);
-        if (raisedFrom is not { } from)
+        if (raising is not var (from, gained))
             return;
-        raisedFrom = null;
-        if (picked)
-            ShowTip(StrUtil.Format(GameGlobal.Data.GetLan(GainedText), StrUtil.GetNumStrWithWan(newAddExp)));
+        raising = null;
+        if (gained > 0)
+            ShowTip(StrUtil.Format(GameGlobal.Data.GetLan(GainedText), StrUtil.GetNumStrWithWan(gained)));
         if (newLv - lv > 0 || reply?.DSkill?.CurLv > from)
         {
             View.shengji.SetActive(false);
