@@ -112,7 +112,8 @@ public class HeroTests : PlayerTest
         Earn(ItemDefine.Diamond, price);
         var left = Bag.GetCurrencyCount(ItemDefine.Diamond) - price;
         RoleChangeController.OpenOn(Bought);
-        var view = (RoleChangeViewMediator)GameGlobal.UIController.GetUIController(UIConst.RoleChangePanel)!.ViewMediator;
+        var view = (RoleChangeViewMediator)
+            GameGlobal.UIController.GetUIController(UIConst.RoleChangePanel)!.ViewMediator;
         Assert.False(view.battleBtn.ActiveSelf);
 
         // The server recruits him, and its answer never comes.

@@ -100,10 +100,7 @@ public sealed class SkillRaiseTests : PlayerTest
         TakeErrors();
 
         Assert.Equal(((2, 60), (2, 60), 0L), (Here(), There(), ServerCount(ThickBook)));
-        Assert.Equal(
-            (true, false, "2"),
-            (View.empty.ActiveSelf, View.gradeLight.ActiveSelf, View.leftLv.Text)
-        );
+        Assert.Equal((true, false, "2"), (View.empty.ActiveSelf, View.gradeLight.ActiveSelf, View.leftLv.Text));
         AssertBagsAgree();
     }
 }

@@ -92,8 +92,9 @@ public class StaminaTests : PlayerTest
         Stamina.UseStrength();
         GameGlobal.UIController.OpenUI(UIConst.BuyStrengthPanel, EUILayerType.Dialog2);
         Settle();
-        var left = GameGlobal.UIController.GetUIController(UIConst.BuyStrengthPanel)!.ViewMediator.View
-            .GetUIComponent<Label>("LeftAdCount")!;
+        var left = GameGlobal
+            .UIController.GetUIController(UIConst.BuyStrengthPanel)!
+            .ViewMediator.View.GetUIComponent<Label>("LeftAdCount")!;
         Assert.Equal("10", left.Text);
 
         LoseReplyForGoodTo(MessageID.PACKET_CTS_TILIADD_MSG);
