@@ -1,7 +1,8 @@
 --!dev
 -- Merging, the item popups and the temporary bag, against the real server: a worn piece that is merged stays worn under
 -- the new piece's id, merging all with an answer lost offers no piece spent once the resync has come, shards become the
--- piece that they are of, and what overflowed moves into the bag once there is room.
+-- piece that they are of (and their tip, after a merge with its answer lost, shows the shards that the resync brings),
+-- and what overflowed moves into the bag once there is room, the last of it with its answer lost.
 local battle = require "lib/battle"
 local choices = require "lib/choices"
 local clear = require "lib/clear"
@@ -202,6 +203,29 @@ tour.equal(#stacks_of(FINER_BLADE), finer + 2, "the pieces that the shards made"
 tour.equal(bag:GetItemCount(BLADE_SHARD), shards + 10, "the shards left")
 tour.tap("BattleRewardPanel", "noAdDirect")
 tour.wait_closed("BattleRewardPanel")
+-- Seventy more, merged with the answer lost: the tip, still up, shows the shards that the resync brings, too few for
+-- another merge.
+earn(BLADE_SHARD, 70)
+local held = bag:GetItemCount(BLADE_SHARD)
+local left = held % 30
+ItemHelper.ShowTip(BLADE_SHARD, 0, true)
+tour.wait_panel(CHIP)
+tour.sleep(0.4)
+tour.equal(tour.text(CHIP, "selectCount"), tostring(held // 30), "the merges offered again")
+local merged = tour.time_out_next_reply()
+tour.tap(CHIP, "okBtn")
+tour.wait(merged, 10, "the merge that times out")
+tour.wait(function()
+    return not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG)
+        and bag:GetItemCount(BLADE_SHARD) == left
+end, 60, "the resync after the merge")
+tour.frames(2)
+tour.equal(#stacks_of(FINER_BLADE), finer + 2 + held // 30, "the pieces that the shards made unheard")
+tour.check(tour.text(CHIP, "allCount"):find(">" .. left .. "</color>/30", 1, true),
+    "the tip shows %s after the resync, not the %d shards left", tour.text(CHIP, "allCount"), left)
+tour.shot("shard-tip-answer-lost")
+tour.tap(CHIP, "close")
+tour.wait_closed(CHIP)
 
 -- A full bag spills into the temporary bag, whose button opens it.
 local room = bag:GetMaxCount(ItemHelper.TYPE_EQUIP) - bag:GetTypeCount(ItemHelper.TYPE_EQUIP)
@@ -218,18 +242,33 @@ tour.check(tour.is_open(BAG), "nothing fits, and the panel stays")
 tour.tap(BAG, "closeBg")
 tour.wait_closed(BAG)
 
--- Three merges make room for six, and then everything moves in.
+-- Two merges make room for four, which move in, and the panel stays for the two over.
 local plain = stacks_of(PLAIN_BLADE)
-for merge = 0, 2 do
+local function merge_three(merge)
     local packet = CTS_EQUIPMENTCOMPOSITE_MSG_PF.CreatePacket()
     for i = 1, 3 do packet:GetMessage().ItemIds:Add(plain[merge * 3 + i].id) end
     slots.EquipCompositeMsg = nil
     packet:SendPacket()
     tour.wait(function() return slots.EquipCompositeMsg end, 5, "the merge reply")
 end
+merge_three(0)
+merge_three(1)
 tour.tap("MainPanel", main.side_button("tempBagBtn"))
 tour.wait_panel(BAG)
 tour.tap(BAG, "saveBagBtn")
+tour.wait(function() return bag:GetTypeCount(ItemHelper.TYPE_TEMP) == 2 end, 5, "four moved in")
+tour.sleep(0.5)
+tour.check(tour.is_open(BAG), "the panel closed with two over")
+-- A third makes room for the last two, which move in with the answer lost: the panel, still up, takes the bag that the
+-- resync brings, and closes with nothing over.
+merge_three(2)
+local moved = tour.time_out_next_reply()
+tour.tap(BAG, "saveBagBtn")
+tour.wait(moved, 10, "the move that times out")
+tour.wait(function()
+    return not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG)
+        and bag:GetTypeCount(ItemHelper.TYPE_TEMP) == 0
+end, 60, "the resync after the move")
 tour.wait_closed(BAG)
 tour.wait(function() return not main.has_button(FunctionType.TempBagType) end, 3, "the button hidden")
 tour.equal(bag:GetTypeCount(ItemHelper.TYPE_TEMP), 0, "the temporary bag emptied")

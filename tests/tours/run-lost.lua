@@ -57,6 +57,9 @@ local function fall_twice()
     tour.sleep(2.5)
     tour.shot("revive")
     tour.equal(tour.text(REVIVE, "roomLoot"), (main.words("revive.room_loot"):gsub("{0}", coins_line(28))), "the stake")
+    -- The 28 were credited at the roll and never picked up, as coins still on the floor when he falls: the HUD's gold
+    -- behind the offer counts them, or it reads less than the stake that the offer names.
+    tour.equal(tour.text("BattleInfoPanel", "gold_value"), StrUtil.GetNumStr(gold + 28), "the HUD's gold at the offer")
     clear.check("the revive offer")
     tour.tap(REVIVE, "playAD")
     tour.wait_closed(REVIVE)

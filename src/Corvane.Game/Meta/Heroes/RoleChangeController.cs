@@ -37,6 +37,7 @@ public sealed class RoleChangeController : UIController<RoleChangeViewMediator>
         AttachEvent(UIEvent.UE_HeroSkinActived);
         AttachEvent(UIEvent.UE_HeroSkinChanged);
         AttachEvent(UIEvent.UE_ITEMCOUNT_UPDATE);
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo);
     }
 
     public override void OnOpen()
@@ -74,6 +75,11 @@ public sealed class RoleChangeController : UIController<RoleChangeViewMediator>
             case UIEvent.UE_ITEMCOUNT_UPDATE when arg.TryGet(out int itemId):
                 if (itemId is ItemDefine.Coin or ItemDefine.Diamond)
                     RefreshMoney();
+                break;
+            // The heroes and the purse are the resync's: a recruit whose answer was lost may have been made.
+            case UIEvent.UE_DSyncDCustomInfo when View.IsViewActivate():
+                RefreshMoney();
+                FullRefresh();
                 break;
         }
     }

@@ -133,6 +133,29 @@ public sealed class DropTests : BattleTest
     }
 
     [Fact]
+    public void A_name_plate_by_a_side_wall_stays_on_the_screen()
+    {
+        const int Pendant = 13101;
+        var map = GameLogic.MapCreator;
+        var (left, right) = (
+            map.GetWorldPosition(0, map.GetHeight() / 2),
+            map.GetWorldPosition(map.GetWidth() - 1, map.GetHeight() / 2)
+        );
+        Drops.CreatDropOnlyOne(left, Pendant, 0);
+        StepSeconds(1);
+        Drops.CreatDropOnlyOne(right, Pendant, 0);
+        StepSeconds(1);
+
+        foreach (var drop in Lying.OfType<NamedDrop>())
+        {
+            var name = drop.NameOnScreen;
+            Assert.InRange(name.X, 0, Screen.Width);
+            Assert.InRange(name.XMax, 0, Screen.Width);
+        }
+        Assert.Equal(2, Lying.OfType<NamedDrop>().Count());
+    }
+
+    [Fact]
     public void A_reward_cards_decoy_is_another_card_that_may_be_one()
     {
         object?[] Card(int item, int weight, bool isDecoy) => [item, item * 10, weight, isDecoy ? 1 : 0];

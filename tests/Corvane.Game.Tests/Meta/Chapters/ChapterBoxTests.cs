@@ -44,6 +44,24 @@ public sealed class ChapterBoxTests : MainScreenTest
         Assert.Equal((2, CoinsIn(1) + CoinsIn(2)), (Boxes.GetBoxRewardIndex(), Bag.GetCurrencyCount(Coin)));
     }
 
+    [Fact]
+    public void The_open_road_follows_the_claims_that_a_resync_brings_after_a_claim_whose_reply_was_lost()
+    {
+        OpenChest();
+        // The server pays the first box, and its answer never comes.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_CHAPTERBOXAWARD_MSG);
+        ClaimShown();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        Assert.Equal((1, CoinsIn(1)), (Boxes.GetBoxRewardIndex(), Bag.GetCurrencyCount(Coin)));
+        Assert.True(IsShown(UIConst.ChapterRewPanel));
+        var road = (ChapterRewController)Panels.GetUIController(UIConst.ChapterRewPanel)!;
+        Assert.False(road.Cells[1].OnclickBtn.ActiveSelf);
+        Assert.True(road.Cells[2].OnclickBtn.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)] // the popup still shows the first box, which the device now knows is claimed

@@ -75,4 +75,32 @@ public sealed class EquipPageTests : MainScreenTest
 
         Assert.Null(GameGlobal.GetModule<EquipModule>().GetHole(weapon).equip);
     }
+
+    [Fact]
+    public void An_open_card_takes_its_piece_from_the_bag_that_a_resync_brings_after_a_wear_whose_reply_was_lost()
+    {
+        const int PlainBlade = 11101;
+        Earn(PlainBlade, 1);
+        var blade = Bag.GetAllEquips().First(piece => piece.pid == PlainBlade && !piece.Equiped);
+        var card = (EquipInfoController)Panels.OpenUI(UIConst.EquipInfoPanel, EUILayerType.Dialog1)!;
+        card.SetData(blade);
+        Rest();
+
+        // The server puts the blade on, and its answer never comes.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_EQUIPMENTWEAR_MSG);
+        Click(Widget(UIConst.EquipInfoPanel, "zbBtn"));
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        var worn = GameGlobal.GetModule<EquipModule>().GetHole(blade.posType).equip;
+        Assert.Equal(blade.id, worn?.id);
+        Assert.True(IsShown(UIConst.EquipInfoPanel));
+        Assert.Same(worn, card.equip);
+        Assert.Equal(
+            (false, true),
+            (Widget(UIConst.EquipInfoPanel, "zbBtn").ActiveSelf, Widget(UIConst.EquipInfoPanel, "xxBtn").ActiveSelf)
+        );
+    }
 }

@@ -195,6 +195,37 @@ public sealed class MergeTests : MainScreenTest
     }
 
     [Fact]
+    public void An_open_shard_tip_follows_the_bag_that_a_resync_brings_after_a_merge_whose_reply_was_lost()
+    {
+        Earn(BladeShard, 70);
+        var pieces = Stacks(FinerBlade).Count;
+        ItemHelper.ShowTip(BladeShard, beInEquip: true);
+        Rest();
+        var tip = (ChipShowInfoController)Panels.GetUIController(UIConst.ChipShowInfoPanel)!;
+        Assert.Equal("2", Text(UIConst.ChipShowInfoPanel, "selectCount"));
+
+        // The server makes the two pieces, and its answer never comes: ten shards are left, too few for another.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_SHARDCOMPOSITE_MSG);
+        Click(tip.ChipShow.okBtn);
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        AssertBagsAgree();
+        Assert.Equal((pieces + 2, 10), (Stacks(FinerBlade).Count, Bag.GetItemCount(BladeShard)));
+        Assert.True(IsShown(UIConst.ChipShowInfoPanel));
+        Assert.Equal(
+            ("1", false, "<color=#ff4931>10</color>/30"),
+            (
+                Text(UIConst.ChipShowInfoPanel, "selectCount"),
+                Interactable("okBtn"),
+                Text(UIConst.ChipShowInfoPanel, "allCount")
+            )
+        );
+    }
+
+    [Fact]
     public void The_temporary_bag_grows_while_open_and_its_button_goes_once_everything_moves_in()
     {
         var room = Bag.GetMaxCount(ItemHelper.TYPE_EQUIP) - Bag.GetTypeCount(ItemHelper.TYPE_EQUIP);

@@ -121,6 +121,28 @@ public sealed class PassTests : MainScreenTest
     }
 
     [Fact]
+    public void The_open_panel_follows_the_server_after_a_claim_whose_reply_was_lost()
+    {
+        ClearRooms(10);
+        Reopen();
+        Click(PassButton);
+        Rest();
+        var limited = Passes.limitedFusionData!;
+
+        // The server pays level 1's reward, and its answer never comes.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_BATTLEPASSAWARD_MSG);
+        Passes.RequestPassCheckAward(limited.id, limited.rewardInfoDataList[0].id, isPay: false, "");
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        Assert.True(IsShown(UIConst.PassCheckPanel));
+        Assert.Equal(2, Passes.limitedFusionData!.rewardInfoDataList[0].normalState);
+        AssertBagsAgree();
+    }
+
+    [Fact]
     public void The_paid_track_offers_itself_once_and_never_after_a_defeat()
     {
         bool Offered() => Panels.HaveOpenQueueId(UIConst.MainPassCheckActivePanel);

@@ -174,6 +174,29 @@ public sealed class TaskTests : MainScreenTest
     }
 
     [Fact]
+    public void The_open_panel_follows_the_server_after_a_claim_whose_reply_was_lost()
+    {
+        BeginRun();
+        Panels.OpenUI(UIConst.DayTaskPanel, EUILayerType.Normal1);
+        Rest();
+
+        // The server pays the first task, and its answer never comes.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_DAILYTASKREWARD_MSG);
+        var claim = CTS_DAILYTASKREWARD_MSG_PF.CreatePacket();
+        claim.GetMessage().TaskId = 1;
+        claim.syncBagOnFail = true;
+        claim.SendPacket();
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        Assert.True(IsShown(UIConst.DayTaskPanel));
+        Assert.Equal((int)CarnivalUIModule.CarnivalTaskButtonState.Got, Tasks.GetDayTaskDataNet(1)!.status);
+        AssertSameBag();
+    }
+
+    [Fact]
     public void A_box_is_paid_out_with_its_panel_closed()
     {
         ClaimTheFirstTaskOnItsPanel();

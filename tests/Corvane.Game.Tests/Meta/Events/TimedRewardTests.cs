@@ -184,6 +184,39 @@ public sealed class TimedRewardTests : MainScreenTest
     }
 
     [Fact]
+    public void The_open_idle_panel_follows_the_server_after_a_claim_whose_reply_was_lost()
+    {
+        var idle = GameGlobal.GetModule<OnHookUIModule>();
+        for (var level = User.GetUserLevel() + 1; level <= 5; level++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, level.ToString(CultureInfo.InvariantCulture));
+            Rest();
+        }
+        CTS_HANGINFO_MSG_PF.CreatePacket().SendPacket();
+        Rest();
+        Panels.OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
+        Rest();
+        var panel = (OnHookViewMediator)Panels.GetUIController(UIConst.OnHookPanel)!.ViewMediator;
+        Assert.True(panel.canGetAd.ActiveSelf);
+
+        // The server pays the advert's claim, and its answer never comes.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_HANGAWARD_MSG);
+        var claim = CTS_HANGAWARD_MSG_PF.CreatePacket();
+        claim.GetMessage().Ad = true;
+        claim.syncBagOnFail = true;
+        claim.SendPacket();
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+        StepSeconds(1.1f);
+
+        Assert.True(IsShown(UIConst.OnHookPanel));
+        Assert.True(idle.Info!.AdCDMill > NowMs);
+        Assert.False(panel.canGetAd.ActiveSelf);
+    }
+
+    [Fact]
     public void The_online_list_starts_from_its_first_row_at_each_refresh()
     {
         Panels.OpenUI(UIConst.OnLineRewardPanel, EUILayerType.Normal3);

@@ -104,4 +104,31 @@ public class HeroTests : PlayerTest
         Assert.True(view.battleBtn.ActiveSelf && !view.battleDes.ActiveSelf);
         Assert.Equal(names, view.items.Take(names.Count).Select(item => item.shownName));
     }
+
+    [Fact]
+    public void TheOpenSelectionFollowsTheHeroesThatAResyncBringsAfterARecruitWhoseReplyWasLost()
+    {
+        var price = Heroes.GetHeroSkinById(Bought)!.priceValue;
+        Earn(ItemDefine.Diamond, price);
+        var left = Bag.GetCurrencyCount(ItemDefine.Diamond) - price;
+        RoleChangeController.OpenOn(Bought);
+        var view = (RoleChangeViewMediator)
+            GameGlobal.UIController.GetUIController(UIConst.RoleChangePanel)!.ViewMediator;
+        Assert.False(view.battleBtn.ActiveSelf);
+
+        // The server recruits him, and its answer never comes.
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_HEROSKINACTIVE_MSG);
+        Heroes.RequestActiveHeroSkin(Bought, ForPrice, "test");
+        Settle();
+        Ping();
+        Settle();
+        TakeErrors();
+
+        Assert.True(Heroes.IsHasHero(Bought));
+        Assert.Equal(left, Bag.GetCurrencyCount(ItemDefine.Diamond));
+        Assert.Equal(
+            (false, true, StrUtil.GetNumStrWithWan(left)),
+            (view.buyBtn.ActiveSelf, view.battleBtn.ActiveSelf, view.value.Text)
+        );
+    }
 }

@@ -86,6 +86,24 @@ public class StaminaTests : PlayerTest
         Assert.Equal(8, OnServer.StrengthAdCount);
     }
 
+    [Fact]
+    public void TheOpenRefillPanelShowsTheAdvertsLeftThatTheResyncBringsAfterARefillWhoseReplyTimedOut()
+    {
+        Stamina.UseStrength();
+        GameGlobal.UIController.OpenUI(UIConst.BuyStrengthPanel, EUILayerType.Dialog2);
+        Settle();
+        var left = GameGlobal
+            .UIController.GetUIController(UIConst.BuyStrengthPanel)!
+            .ViewMediator.View.GetUIComponent<Label>("LeftAdCount")!;
+        Assert.Equal("10", left.Text);
+
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_TILIADD_MSG);
+        Refill(ad: true);
+        StepUntil(() => !ResyncIsOwed);
+
+        Assert.Equal((9, "9"), (Stamina.Data.leftCount, left.Text));
+    }
+
     [Theory]
     [InlineData("2026-03-06T23:00:00", 10)]
     [InlineData("2026-03-07T00:00:00", 3)]

@@ -222,6 +222,12 @@ public sealed class ChapterPageTests : MainScreenTest
         Screen.SetMainBtnRedPointState(FunctionType.NPCShop, true);
         Assert.True(toggleDot.ActiveSelf);
 
+        // A button that leaves the fold takes its red point with it, and one that comes into it red brings it along.
+        Screen.SetMainBtnState(FunctionType.NPCShop, false);
+        Assert.False(toggleDot.ActiveSelf);
+        Screen.SetMainBtnState(FunctionType.NPCShop, true);
+        Assert.True(toggleDot.ActiveSelf);
+
         Click(toggle);
         Assert.Equal(["passCheckBtn", "mailBtnGo", "npcShopBtn"], InSight());
         Assert.False(toggleDot.ActiveSelf);

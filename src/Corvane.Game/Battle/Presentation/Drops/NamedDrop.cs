@@ -7,6 +7,9 @@ public abstract class NamedDrop : DropBase
     const float NarrowLetter = 0.56f;
     const float PlateMargin = 1;
 
+    /// <summary>How near a plate may come to a side of the screen, in canvas pixels.</summary>
+    const float ScreenMargin = 16;
+
     // The hero's figure about his feet, in world units: half his width, and his head below his full height.
     const float HeroHalfWidth = 0.5f;
     const float HeroHead = 0.8f;
@@ -58,9 +61,33 @@ public abstract class NamedDrop : DropBase
     // After the frame's moves, the hero's, the camera's and the HUD's.
     protected override void OnLateUpdate()
     {
-        if (nameShown)
-            txtNameBg.SceneObject.SetActive(!IsInTheWay(PlateOnScreen()));
+        if (!nameShown)
+            return;
+        KeepPlateOnScreen();
+        txtNameBg.SceneObject.SetActive(!IsInTheWay(PlateOnScreen()));
     }
+
+    /// <summary>
+    /// A drop by a side wall would have half its name off the screen: its plate slides along the room, over the drop as
+    /// far as it can be, until it is clear of the edge.
+    /// </summary>
+    void KeepPlateOnScreen()
+    {
+        var plate = txtNameBg.Transform;
+        plate.LocalPosition = plate.LocalPosition with { X = 0 };
+        var box = PlateOnScreen();
+        var shift =
+            box.X < ScreenMargin ? ScreenMargin - box.X
+            : box.XMax > Screen.Width - ScreenMargin ? Screen.Width - ScreenMargin - box.XMax
+            : 0;
+        var perUnit =
+            GameUtils.World2Screen(plate.Position + Vector3.UnitX).X - GameUtils.World2Screen(plate.Position).X;
+        if (shift != 0 && perUnit > 0)
+            plate.Position += Vector3.UnitX * (shift / perUnit);
+    }
+
+    /// <summary>Where the name shows on the screen, in canvas pixels.</summary>
+    internal Rect NameOnScreen => PlateOnScreen();
 
     /// <summary>
     /// Whether the plate lies, on the screen, under the hero's figure and the hit points over his head, under the bars at

@@ -40,6 +40,10 @@ public sealed class BattleRevieveController : UIController<BattleRevieveViewMedi
         TryReduceDifficultTime();
         Mediator.SetBtnState(free: HasEquityAdFree());
         ShowRoomLoot();
+        // The HUD's gold catches up with the run's as coins are picked up, and a fallen hero picks none up: those still
+        // lying in the room, or dropped by what his fall took with it, are in the stake that the offer names, and the
+        // HUD behind it counts them too.
+        Dispatch(UIEvent.UE_REFRESH_GOLD);
         SDKManager.OnADBtnShow(EADType.RevieveType);
     }
 

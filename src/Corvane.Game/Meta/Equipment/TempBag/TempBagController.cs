@@ -40,11 +40,10 @@ public sealed class TempBagController : UIController<TempBagViewMediator>
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
-        if (
-            eventId == UIEvent.UE_DSyncDCustomInfo
-                ? !Mediator.IsViewActivate()
-                : eventId != UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG
-        )
+        var redraw =
+            eventId == UIEvent.UE_TEMP_BAG_ITEM_SAVE_TO_BAG
+            || (eventId == UIEvent.UE_DSyncDCustomInfo && Mediator.IsViewActivate());
+        if (!redraw)
             return;
         InitTempBag();
         SetHeight();

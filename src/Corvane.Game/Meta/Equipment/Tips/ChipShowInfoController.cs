@@ -29,6 +29,21 @@ public sealed class ChipShowInfoController : ItemTipController<ChipShowInfoViewM
         EventTriggerListener.BindClicked(Mediator.addBtn, OnClickAddBtn);
         EventTriggerListener.BindClicked(Mediator.okBtn, OnClickOkBtn);
         AttachEvent(UIEvent.UE_EQUIP_SHARE_COMPOSITE, OnChipCompositeSendMessageServerBack);
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo, _ => OnResync());
+    }
+
+    /// <summary>
+    /// The resync's bag is the server's: a merge whose answer was lost may have spent the shards, so the tip shows the
+    /// stack again as it now stands, and closes, as after a merge, once none is left.
+    /// </summary>
+    void OnResync()
+    {
+        if (!Mediator.IsViewActivate())
+            return;
+        if (GameGlobal.GetModule<BagModule>().GetItemByPid(itemId) is null)
+            OnClickCloseBtn(Mediator.close);
+        else
+            SetData(itemId);
     }
 
     /// <summary>Shows the first stack of this shard. Without one, the tip stays as it was.</summary>

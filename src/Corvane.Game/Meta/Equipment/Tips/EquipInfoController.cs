@@ -30,6 +30,21 @@ public sealed class EquipInfoController : ItemTipController<EquipInfoViewMediato
         base.RegistEvents();
         EventTriggerListener.BindClicked(Mediator.zbBtn, OnClickZbBtn);
         EventTriggerListener.BindClicked(Mediator.xxBtn, OnClickXxBtn);
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo, _ => OnResync());
+    }
+
+    /// <summary>
+    /// The resync's bag is the server's, made of new pieces: the card takes its piece again by its id, worn there if a
+    /// wear whose answer was lost put it on, and closes if the piece has gone.
+    /// </summary>
+    void OnResync()
+    {
+        if (!Mediator.IsViewActivate() || equip == null)
+            return;
+        if (GameGlobal.GetModule<BagModule>().GetItem(equip.id) is BagModule.Equip piece)
+            SetData(piece);
+        else
+            CloseSelf();
     }
 
     public override void RefreshForChangeLan()

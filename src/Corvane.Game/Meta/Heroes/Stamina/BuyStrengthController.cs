@@ -16,6 +16,8 @@ public sealed class BuyStrengthController : WipingController<BuyStrengthViewMedi
         AttachEvent(UIEvent.UE_AD_REWARD_SUCCESS, OnADRewardSuccess);
         AttachEvent(UIEvent.UE_AddStrength, OnAddStrengthEvent);
         AttachEvent(UIEvent.UE_STRENGTH_ADVERTS_TOLD, _ => Mediator.SetAdButtonState(strengthModule.Data.leftCount));
+        // A refill whose answer was lost may have used an advert: the count left is the resync's.
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo, _ => Mediator.SetAdButtonState(strengthModule.Data.leftCount));
     }
 
     public override void OnOpen()

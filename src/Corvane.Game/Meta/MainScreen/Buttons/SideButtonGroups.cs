@@ -32,7 +32,13 @@ public sealed class SideButtonGroups(ISideButtonsScreen screen) : IMainScreenPar
         // A closed screen lays its groups out when it opens; until then a resync in a run, which makes the records
         // anew, leaves them without their widgets.
         if (screen.IsOpen)
-            screen.RefGroupState(mainBtnModule.GetFunMainType(type));
+        {
+            var group = mainBtnModule.GetFunMainType(type);
+            screen.RefGroupState(group);
+            // A button that comes or goes changes what lies behind the fold, and so the red points that its toggle
+            // lends: a pack shown with its red point already on, behind the first few, lights the toggle.
+            screen.RefGroupRedState(group);
+        }
         mainBtnModule.RefreshBannerData();
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REFRESHMAIN_BANNER);
         if (type == FunctionType.CarnivalType && show)
