@@ -188,6 +188,26 @@ local function check_ladder()
     tour.check(floor ~= nil, "the ladder's view")
 end
 
+--- Each thing on the page in its own place: the banners that stay over it keep clear of the ladder's ledges and the doors.
+local function check_page_clear()
+    -- The chapter chests' button bears its own words: the chapter and the room that it has reached.
+    clear.check("the hard-mode page", { "chapterRewlBtnGo/%a+Txt and the button .*chapterRewlBtnGo/chapterRewBtn" })
+    local banners = tour.find("MainPanel", "carouselArea")
+    local places = { "tip", "rank", "reward", "shop", "switchNormal", "start", "header" }
+    for _, key in ipairs(places) do main.apart(banners, tour.find(page(), key), "the banners and the page's " .. key) end
+    local ledges = 0
+    for row in tour.each(tour.find(page(), "Content").Transform.Children) do
+        for _, slot in ipairs({ "top_1", "top_2", "mid", "down_1", "down_2" }) do
+            local ledge = tour.find(row.SceneObject, slot .. "_ledge")
+            if ledge.ActiveInHierarchy then
+                ledges = ledges + 1
+                main.apart(banners, ledge, "the banners and a ledge of the ladder")
+            end
+        end
+    end
+    tour.check(ledges >= 3, "the ladder shows %d ledges", ledges)
+end
+
 local function doors()
     tour.tap(page(), "tip")
     tour.wait_panel(TIP)
@@ -564,10 +584,14 @@ tour.check(login.enter(), "the login went offline")
 main.wait_ready()
 pass_three_chapters()
 chest_road()
+-- The banners move aside while the page is up, and come back to their place on the chapter page.
+local function banners_at() return tour.find("MainPanel", "carouselArea").Transform.CanvasRect end
+local banners_home = banners_at()
 open_page()
 -- Once the coins of the chest's box have landed.
 tour.sleep(2)
 tour.shot("hard-page")
+check_page_clear()
 check_season()
 check_ladder()
 doors()
@@ -579,4 +603,5 @@ give_up_a_run()
 exchange()
 tour.tap(page(), "switchNormal")
 main.wait_ready()
+tour.check(banners_at():Equals(banners_home), "the banners are not back in their place on the chapter page")
 abyss()

@@ -37,6 +37,9 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
 
     MainViewMediator.DifficultChapterViewMediator DifficultView => screen.Main.chapter.difficultChapter;
 
+    /// <summary>Where the banners stand on the chapter page, taken before the page first moves them.</summary>
+    Placement? bannerHome;
+
     /// <summary>A resync came while the screen was closed, behind a run, and the page has yet to ask for its season.</summary>
     bool seasonOwed;
 
@@ -241,6 +244,33 @@ public sealed class HardModePage(IHardModeScreen screen) : IMainScreenPart<HardM
         foreach (var type in DeepLook.TintedButtons)
             if (screen.SideButtons.Buttons.TryGetValue(type, out var button))
                 button.SetIconBgColor(hardMode ? DeepLook.IconBg : DeepLook.NormalIconBg);
+        PlaceBanners(hardMode);
+    }
+
+    /// <summary>
+    /// The banners stay while the page is up, but their place on the chapter page lies across the ladder, so they move
+    /// to the page's own spot for them and back when it closes. The page and the side buttons fill one parent, so a
+    /// placement means the same in both.
+    /// </summary>
+    void PlaceBanners(bool hardMode)
+    {
+        var banners = screen.SideButtons.carouselAreaBtn.GetComponent<RectTransform>()!;
+        bannerHome ??= Placement.Of(banners);
+        (hardMode ? Placement.Of(DifficultView.bannerSpot) : bannerHome.Value).ApplyTo(banners);
+    }
+
+    readonly record struct Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position)
+    {
+        public static Placement Of(RectTransform rect) =>
+            new(rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition);
+
+        public void ApplyTo(RectTransform rect)
+        {
+            rect.AnchorMin = AnchorMin;
+            rect.AnchorMax = AnchorMax;
+            rect.Pivot = Pivot;
+            rect.AnchoredPosition = Position;
+        }
     }
 
     public void DifficultChapterRefreshNum() =>

@@ -30,6 +30,9 @@ public partial class MainViewMediator
         public RectTransform content { get; private set; } = null!;
         public Animator magic { get; private set; } = null!;
 
+        /// <summary>Where the chapter page's banners stand while the page is up.</summary>
+        public RectTransform bannerSpot { get; private set; } = null!;
+
         /// <summary>Row i stands for layer i + 1.</summary>
         public List<LayerViewMediator> layers { get; } = [];
 
@@ -90,6 +93,7 @@ public partial class MainViewMediator
             scrollView = Get<MainSubScrollView>("ScrollView");
             content = Get<RectTransform>("Content");
             magic = Get<Animator>("Magic");
+            bannerSpot = Get<RectTransform>("bannerSpot");
             layerTemplate = GameGlobal.Resources.LoadAsset<SceneObject>(LayerPath)!;
             foreach (var child in content.Children.ToList())
                 layers.Add(CreateMediator<LayerViewMediator>(child.SceneObject));
