@@ -41,6 +41,10 @@ public sealed partial class SDKManager
             if (!ClearDeviceForNewAccount())
                 return;
         }
+        // The id and token are written at once, and make the next start a returning player's. What the saved game
+        // holds so far goes into its file first: on a first start, the flag that only the server's record may fill it,
+        // which a kill before the frame's writes would otherwise lose, and the next start would play on a blank save.
+        GameGlobal.DB.SQL.Flush();
         Player.GameId = uid;
         Player.GameToken = token;
         GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_SDK_LOGIN_SUCC);

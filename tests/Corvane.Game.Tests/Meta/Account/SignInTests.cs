@@ -119,6 +119,18 @@ public sealed class SignInTests : UITest
     }
 
     [Fact]
+    public void A_first_sign_in_keeps_its_id_and_token_only_once_the_record_is_wanted_in_the_file()
+    {
+        // As a first start's sign-in step does, in the frame in which the sign-in comes.
+        GameGlobal.DB.CustomTable.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, true);
+        GameGlobal.SDK.SDKLogin();
+
+        // Killed now, the next start is a returning player's, and must still ask for the server's record.
+        Assert.NotEqual("", Player.GameToken);
+        Assert.False(GameGlobal.DB.SQL.HasQueued<DBCustom>());
+    }
+
+    [Fact]
     public void Each_install_has_its_own_device_id_for_good()
     {
         PluginUserBridge.Instance.InitSDK();
