@@ -33,6 +33,12 @@ public sealed class LabourExchangeResyncTests : PlayerTest
         Settle();
         Server.MoveCalendar(TimeSpan.FromDays(2));
         Earn(ItemDefine.XunZhang, 5000);
+        GameGlobal.GetModule<LaborTabUIModule>().RequestLaborFunOpenUI(true, false, true);
+        Settle();
+        GameGlobal.UIController.OpenUI(UIConst.LaborTabPanel, EUILayerType.Normal1);
+        Settle();
+        // Over the festival's hub, as in play.
+        Assert.True(IsOpen(UIConst.LaborTabPanel));
         Exchange.RequestLaborShopOpenUI(isshowui: true, isredpoint: false);
         Settle();
         StepSeconds(2);
