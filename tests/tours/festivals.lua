@@ -301,7 +301,7 @@ local function medal_exchange()
     tour.sleep(0.6)
     tour.shot("labour-exchange")
     -- Five of the coins, at twenty medals each, are the day's limit.
-    for bought = 1, 5 do
+    for bought = 1, 4 do
         local coins = count(1)
         tour.tap(shop_row(5001).buttonGet)
         close_reward()
@@ -310,6 +310,22 @@ local function medal_exchange()
         tour.equal(position.purchaseCur, bought, "the position's purchases")
         agree(MEDAL, "the medals")
     end
+    -- The fifth's answer never comes: the server makes it, and the exchange, still up, shows it made once the resync
+    -- has come, not the position's count before it.
+    local coins = count(1)
+    local spent = tour.time_out_next_reply()
+    tour.tap(shop_row(5001).buttonGet)
+    tour.wait(spent, 10, "the purchase that times out")
+    tour.wait(function()
+        return not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG) and count(1) == coins + 5000
+    end, 60, "the resync after the purchase")
+    tour.wait(function() return shop_row(5001).View.ThisGameObject.ActiveSelf and select(2, shop_row(5001)).purchaseCur == 5 end,
+        5, "the position's purchases after the resync")
+    local shown = tour.text(shop_row(5001).View.ThisGameObject, "limitTitle")
+    tour.check(shown:find("5/5", 1, true), "the purchases shown after the resync: %s", shown)
+    tour.equal(tour.text(EXCHANGE, "fudaiValue"), "30", "the medals shown after the resync")
+    tour.check(not tour.is_open("BattleRewardPanel"), "the purchase's answer came, with its rewards on show")
+    agree(MEDAL, "the medals after the resync")
     tour.equal(count(MEDAL), 30, "the medals left")
     local _, spent = shop_row(5001)
     tour.check(not spent.IsCanExchange, "a position past its limit can be exchanged")

@@ -331,6 +331,34 @@ local function attributes()
     picture("profile-upgraded")
 end
 
+-- A raise of the life whose answer never comes is made on the server: the resync brings it, and the page, still up,
+-- shows the level and the price that come after it, not the raise before it on offer again.
+local function raise_answer_lost()
+    local adds, pair = LuaScriptHelper.CreateListInstance(typeof(KeyNum)), KeyNum()
+    pair.Key, pair.Num = COINS, 1000
+    adds:Add(pair)
+    local coins = bag(COINS)
+    GMAction.RequestGMCommond(GMAction.GMDefine.ADD_ITEM, "", adds)
+    tour.wait(function() return bag(COINS) == coins + 1000 end, 5, "the coins granted")
+    if tour.is_open("BattleRewardPanel") then main.close_reward() end
+    open_profile()
+    local life = user():GetUserLifeAttrLv()
+    tour.equal(tour.text(PROFILE, "lifeAttrLv"), tostring(life), "the life's level shown")
+    local spent = tour.time_out_next_reply()
+    tour.tap(PROFILE, "lifeAttrUpBtn")
+    tour.wait(spent, 10, "the raise that times out")
+    tour.wait(function()
+        return not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG)
+            and user():GetUserLifeAttrLv() == life + 1
+    end, 60, "the resync after the raise")
+    tour.frames(5)
+    tour.equal(login.record().Hp, life + 1, "the server's life after the raise whose answer was lost")
+    tour.equal(tour.text(PROFILE, "lifeAttrLv"), tostring(life + 1), "the life's level shown after the resync")
+    same_purse("after the raise whose answer was lost")
+    picture("profile-raise-answer-lost")
+    close_profile()
+end
+
 --- The item and the amount that a rename after the first costs, once the sub-panel shows that button.
 local function rename_price()
     local id, amount = GameGlobal.Data:GetStrParam(Param.NameCost):match("(%d+),(%d+)")
@@ -899,6 +927,8 @@ elseif tour.run == 3 then
         tour.equal(user():GetUserLevel(), level + 1, "the game's level")
         tour.equal(login.record().Level, level + 1, "the server's level")
     end
+
+    raise_answer_lost()
 
     -- And a mail sent from the console, which the heartbeat announces.
     local _, before = server_mails()

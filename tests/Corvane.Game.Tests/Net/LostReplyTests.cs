@@ -188,10 +188,9 @@ public sealed class LostReplyTests : LinkTest
                 ' ',
                 SignInWeek.activationItemDataList?.Select(day => day.signInStatus) ?? []
             ),
-            "labour exchange" => string.Join(
-                ' ',
-                LabourShop.LaborShopInfoList.Select(position => position.purchaseCur)
-            ),
+            "labour exchange" => string.Join(' ', LabourShop.LaborShopInfoList.Select(position => position.purchaseCur))
+                + $", medals on show {Panel<LaborShopController>(UIConst.LaborShopPanel)?.Mediator.fudaiValue.Text}"
+                + $", bought on show {string.Join(' ', Texts(UIConst.LaborShopPanel, "limitTitle"))}",
             "spring exchange" => string.Join(' ', SpringShop.Positions.Select(position => position.PurchaseCur)),
             "hero bought" => $"owned {Heroes.IsHasHero(HeroHelper.Hero_YouAi)}",
             "spring free spin" => $"{SpringSlots.counters?.freeTimes} free spins",
@@ -240,6 +239,22 @@ public sealed class LostReplyTests : LinkTest
         return IsOpen(panel)
             ? Count(GameGlobal.UIController.GetUIController(panel)!.ViewMediator.View.ThisTransform, name)
             : -1;
+    }
+
+    /// <summary>The texts of the labels of the name that the panel shows, while it is open.</summary>
+    static IEnumerable<string> Texts(int panel, string name)
+    {
+        static IEnumerable<string> Under(Transform under, string name) =>
+            under.Children.SelectMany(child =>
+                (
+                    child.SceneObject.Name == name && child.SceneObject.ActiveInHierarchy
+                        ? [child.SceneObject.GetComponent<Label>()!.Text]
+                        : Array.Empty<string>()
+                ).Concat(Under(child, name))
+            );
+        return IsOpen(panel)
+            ? Under(GameGlobal.UIController.GetUIController(panel)!.ViewMediator.View.ThisTransform, name)
+            : [];
     }
 
     /// <summary>The panel, while it is open.</summary>

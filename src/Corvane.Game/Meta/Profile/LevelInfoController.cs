@@ -22,6 +22,7 @@ public sealed partial class LevelInfoController : PreferencesController<LevelInf
     {
         base.RegistEvents();
         AttachEvent(UIEvent.UE_USERATTR_UP);
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo);
         foreach (var (i, button) in Mediator.UpButtons.Index())
             EventTriggerListener.BindClicked(button, _ => UpAttrOnClick(i + 1));
         EventTriggerListener.BindClicked(Mediator.levelBtn, _ => OnLevelClicked());
@@ -60,6 +61,10 @@ public sealed partial class LevelInfoController : PreferencesController<LevelInf
                 var data = Module.levelInfoData;
                 Mediator.RefreshAttrInfo(type - 1, data.lev, data.levArr[type - 1]);
                 Mediator.RefreshAttrMoney(data.attackAttrLv, data.defAttrLv, data.lifeAttrLv);
+                break;
+            // A raise whose answer was lost may have been made: the levels, attributes and purse are the resync's.
+            case UIEvent.UE_DSyncDCustomInfo when isOpen:
+                RefreshView();
                 break;
             default:
                 HandleAppEvent(eventId, arg);

@@ -3,7 +3,7 @@ using PActivity51;
 namespace Corvane.Meta.Festivals;
 
 /// <summary>The labour festival's exchange: the positions that the server offers for medals, and their purchases.</summary>
-public sealed class LaborShopUIModule : UIModule
+public sealed class LaborShopUIModule : UIModule, ILoginShare
 {
     readonly List<LaborShopInfoData> laborShopInfoList = [];
 
@@ -15,6 +15,10 @@ public sealed class LaborShopUIModule : UIModule
     public override void Startup() { }
 
     public override void Destruct() { }
+
+    // A purchase whose answer was lost may have counted against its position's limit, which no record holds.
+    void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg) =>
+        NetHelper.AskAgainIfShown(UIConst.LaborShopPanel, () => RequestLaborShopOpenUI(false, false));
 
     public static int GetActivatePropId() => ItemDefine.XunZhang;
 
