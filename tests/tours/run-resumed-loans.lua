@@ -1,7 +1,7 @@
 -- A weapon on loan, and the guest star's form, read the same number of rooms left, in the room where the game stopped,
 -- before and after a restart; and each lasts as many rooms as it said.
 local battle = require "lib/battle"
-local login = require "lib/login"
+local ending = require "lib/ending"
 
 local SMITH, AXE = 5, 11304
 local INFO, GUEST, STRANGER = "BattleAdventureInfoPanel", "BattleAdventureRolePanel", "BattleNPCEncounterPanel"
@@ -14,14 +14,7 @@ end
 
 local function left() return tour.text(INFO, "num") end
 
-local function resume()
-    login.enter()
-    tour.wait_panel("TipPanel")
-    tour.tap("TipPanel", "sure")
-    tour.wait(function() return GameGlobal.GameState:IsInGame() end, 3, "the run")
-    battle.enter()
-    tour.sleep(1.2)
-end
+local function resume() ending.take_up() end
 
 local function clear()
     tour.wait(function()

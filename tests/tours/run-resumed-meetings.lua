@@ -2,7 +2,7 @@
 -- advert spin's, in the bag; the tempter's skill with the hit points it cost. Whoever was met does not come back.
 local bag = require "lib/bag"
 local battle = require "lib/battle"
-local login = require "lib/login"
+local ending = require "lib/ending"
 
 battle.choices = "leave"
 
@@ -30,14 +30,7 @@ local function held()
         battle.hero().mState.MaxHp)
 end
 
-local function resume()
-    login.enter()
-    tour.wait_panel("TipPanel")
-    tour.tap("TipPanel", "sure")
-    tour.wait(function() return GameGlobal.GameState:IsInGame() end, 3, "the run")
-    battle.enter()
-    tour.sleep(1.5)
-end
+local function resume() ending.take_up(1.5) end
 
 --- Meets the wheel before the door, and spins its free board.
 local function spin_free()

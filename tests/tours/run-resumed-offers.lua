@@ -2,7 +2,7 @@
 -- it was cleared, each on his cell, the stranger and the storyteller with their stories; and nobody whom the hero has
 -- met comes back, nor a tower whose blessing he has had.
 local battle = require "lib/battle"
-local login = require "lib/login"
+local ending = require "lib/ending"
 
 battle.choices = "leave"
 
@@ -43,12 +43,7 @@ end
 local function row() return GameGlobal.DB.BattleTable:Get() end
 
 local function resume()
-    login.enter()
-    tour.wait_panel("TipPanel")
-    tour.tap("TipPanel", "sure")
-    tour.wait(function() return GameGlobal.GameState:IsInGame() end, 3, "the run")
-    battle.enter()
-    tour.sleep(1.2)
+    ending.take_up()
     tour.shot("resumed-" .. tour.run)
     tour.check(battle.is_door_open() and #battle.monsters() == 0, "the resumed room is the cleared one")
     tour.equal(waiting(), tour.memo.waiting, "those who wait in the resumed room")

@@ -11,6 +11,17 @@ ending.RESULT_KEEPS = { "OverIcon/count and the button .*OverIcon/bg1", "OverIco
 
 local function module(class) return GameGlobal.GetModule(typeof(class)) end
 
+--- Starts again after a quit or a kill, answers the unfinished run's question with Confirm and waits the seconds for
+--- the resumed room to settle.
+function ending.take_up(settle)
+    login.enter()
+    tour.wait_panel("TipPanel")
+    tour.tap("TipPanel", "sure")
+    tour.wait(function() return GameGlobal.GameState:IsInGame() end, 3, "the run")
+    battle.enter()
+    tour.sleep(settle or 1.2)
+end
+
 --- Skips to the chapter's last room, clears it and walks out of it, to the result screen.
 function ending.win()
     battle.skip_to(module(UserModule):GetChapterMaxFloor(battle.run():GetBattleChapterPId()))
