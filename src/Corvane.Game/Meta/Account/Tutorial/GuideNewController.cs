@@ -134,8 +134,7 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
                 // A room with a fight whose door stands open as its lesson comes, as the room that a resumed run is taken
                 // up in does, had its fight before: the lesson has nothing left to teach there, and the step ends as the
                 // room is left, unseen.
-                var door = room.GetRoomControl();
-                if (!room.IsNPCRoom() && door != null && door.IsDoorOpen())
+                if (!room.IsNPCRoom() && room.IsDoorOpen())
                     break;
                 var depth = room.GetRoomPlayerY() + FloorTextAhead;
                 Mediator.ActiveTips3D(true, step.dialogText, posZ: depth, fontSize: FloorFontSize);
