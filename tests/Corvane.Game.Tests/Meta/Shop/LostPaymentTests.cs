@@ -14,6 +14,7 @@ public sealed class LostPaymentTests : MainScreenTest
     const int FirstDeal = 1611;
     const int MonthCard = 1302;
     const int Fund = 1401;
+    const int WeekPack = 1301;
 
     static ShopModule Shop => GameGlobal.GetModule<ShopModule>();
 
@@ -26,6 +27,7 @@ public sealed class LostPaymentTests : MainScreenTest
     [InlineData(FirstDeal, true)]
     [InlineData(MonthCard, true)]
     [InlineData(Fund, true)]
+    [InlineData(WeekPack, true)]
     public void A_pack_whose_payment_lost_its_answer_is_bought_once_and_its_panel_offers_it_no_more(
         int mallId,
         bool forGood
@@ -100,6 +102,11 @@ public sealed class LostPaymentTests : MainScreenTest
                             .FindDeep("buyBtn")!
                             .SceneObject
                 );
+            case WeekPack:
+                // A pack of the shop page that shows its details before it is bought.
+                var details = (ShopGiftBagController)Panels.OpenUI(UIConst.ShopGiftBagPanel, EUILayerType.Normal1)!;
+                details.Refresh(Shop.GetProductDataById(WeekPack)!);
+                return (UIConst.ShopGiftBagPanel, () => Widget(UIConst.ShopGiftBagPanel, "buyBtn"));
             default:
                 screen.OnMonthCardBtnClicked();
                 var key = mallId == MonthCard ? "monthCardBuyBtn" : "foundationBuyBtn";
