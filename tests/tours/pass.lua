@@ -248,8 +248,9 @@ function steps.main_offer()
 end
 
 --- The paid track, bought through the local payment: the pass opens it on both sides, its diamonds arrive, and every
---- reached paid reward waits.
-function steps.buy_track(picture)
+--- reached paid reward waits. With `lost`, the payment's answer never comes: the resync brings the diamonds, the order
+--- asked after once more shows them, and the passes asked for again show the track open, which closes the offer.
+function steps.buy_track(picture, lost)
     local record = panel().curSelectInfoData
     local id, gift = record.id, record.rewDiamond
     local diamonds = bag(DIAMONDS)
@@ -260,8 +261,16 @@ function steps.buy_track(picture)
     tour.wait_panel(QUESTION)
     tour.sleep(0.6)
     shot("pass-payment")
+    local spent = lost and tour.time_out_next_reply()
     tour.tap(QUESTION, "sure")
     tour.wait_closed(QUESTION)
+    if spent then
+        tour.wait(spent, 10, "the payment whose answer never comes")
+        tour.wait(function()
+            return not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG)
+                and panel().curSelectInfoData.passState == 2 and tour.is_open(REWARD)
+        end, 60, "the paid track and its diamonds shown after the resync")
+    end
     settle()
     tour.wait(function() return server_pass(id).Status == 2 end, 5, "the paid track on the server")
     tour.wait(function() return panel().curSelectInfoData.passState == 2 end, 5, "the paid track in the game")
@@ -359,11 +368,11 @@ function steps.hero_page()
     tour.equal(panel().curSelectInfoData.id, orrin.activityId, "the pass that the hero page opens")
 end
 
---- The moonlit pass's premium track, bought as the other was when it is not yet, and the levels up to his last
---- moonstones, bought with diamonds, and everything claimed: the server spends his moonstones
+--- The moonlit pass's premium track, bought as the other was when it is not yet, its payment's answer lost, and the
+--- levels up to his last moonstones, bought with diamonds, and everything claimed: the server spends his moonstones
 --- for him once all are held, and he joins on both sides.
 function steps.win_hero()
-    if panel().curSelectInfoData.passState == 1 then steps.buy_track("pass-hero-paid") end
+    if panel().curSelectInfoData.passState == 1 then steps.buy_track("pass-hero-paid", true) end
     local record = panel().curSelectInfoData
     local orrin, top = heroes():GetHeroSkinById(ORRIN), nil
     for i = 0, record.rewardInfoDataList.Count - 1 do

@@ -210,6 +210,37 @@ public sealed class DatabaseTests : GameTest
         Assert.Equal((0, 1), (Count<DBBattle>(other), Count<DBItem>(other)));
     }
 
+    /// <summary>
+    /// The player hears of a full disk once, whichever write meets it first: the frame's, or one that must be in the
+    /// file at once, as a request that would owe a resync or a sign-in writes before it goes on.
+    /// </summary>
+    [Theory]
+    [InlineData("the frame's writes")]
+    [InlineData("a write at once")]
+    public void AFullDiskIsToldOnceWhicheverWriteMeetsItFirst(string first)
+    {
+        World.Step();
+        var told = 0;
+        DB.SQL.Stalled += () => told++;
+        LimitPages(1);
+
+        DB.AchieveTable.Save(new byte[100_000]);
+        if (first == "a write at once")
+            Assert.False(DB.SQL.Flush());
+        World.Step(3);
+        Assert.Single(TakeErrors());
+        Assert.Equal(1, told);
+
+        LimitPages(100_000);
+        World.Step();
+        Assert.True(DB.SQL.CanWrite);
+        LimitPages(1);
+        DB.AchieveTable.Save(new byte[200_000]);
+        World.Step();
+        Assert.Equal(2, told);
+        TakeErrors();
+    }
+
     [Fact]
     public void AChangeOfServerLeavesOnlyTheDefaults()
     {

@@ -173,18 +173,21 @@ public sealed class DBSqlManager
 
     public bool HasQueued<TRow>() => queue.Holds<TRow>();
 
-    public void SaveDbData(float deltaTime)
-    {
-        var wasStalled = queue.IsStalled;
-        if (!Flush() && queue.IsStalled && !wasStalled)
-            Stalled?.Invoke();
-    }
+    public void SaveDbData(float deltaTime) => Flush();
 
+    /// <summary>
+    /// The frame's end calls it, and so does a write that must be in the file before the game goes on. Whichever first
+    /// meets a file that takes nothing says so: the frame's end, after such a write, finds the queue stalled already.
+    /// </summary>
     /// <returns>Whether everything queued so far is now in the file.</returns>
     public bool Flush()
     {
-        if (_connection != null && !queue.IsEmpty)
-            queue.Flush(_connection);
+        if (_connection == null || queue.IsEmpty)
+            return queue.IsEmpty;
+        var wasStalled = queue.IsStalled;
+        queue.Flush(_connection);
+        if (queue.IsStalled && !wasStalled)
+            Stalled?.Invoke();
         return queue.IsEmpty;
     }
 

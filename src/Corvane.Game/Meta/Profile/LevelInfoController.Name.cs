@@ -25,9 +25,13 @@ public sealed partial class LevelInfoController
     {
         switch (eventId)
         {
-            // The main screen asks for the state without the panel; only the player's own request opens it.
-            case UIEvent.UE_ChangeNameOpenBack when isOpen && arg.TryGet(out bool showUI) && showUI:
-                GetChangeNamePacketBack();
+            // The main screen asks for the state without the panel, and so does the module after a resync; only the
+            // player's own request opens it, and a quiet answer redraws it where it stands.
+            case UIEvent.UE_ChangeNameOpenBack when isOpen && arg.TryGet(out bool showUI):
+                if (showUI)
+                    GetChangeNamePacketBack();
+                else
+                    RefreshNamePanel(Mediator.ChangeNameShown);
                 break;
             case UIEvent.UE_ChangeNameCheckBack when isOpen:
                 GetChangeNameCheckPacketBack();

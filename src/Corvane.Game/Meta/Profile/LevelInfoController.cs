@@ -62,9 +62,11 @@ public sealed partial class LevelInfoController : PreferencesController<LevelInf
                 Mediator.RefreshAttrInfo(type - 1, data.lev, data.levArr[type - 1]);
                 Mediator.RefreshAttrMoney(data.attackAttrLv, data.defAttrLv, data.lifeAttrLv);
                 break;
-            // A raise whose answer was lost may have been made: the levels, attributes and purse are the resync's.
+            // A raise or a rename whose answer was lost may have been made: the levels, attributes, purse and name are
+            // the resync's. What the rename panel offers comes with the answer that the module asks for again.
             case UIEvent.UE_DSyncDCustomInfo when isOpen:
                 RefreshView();
+                RefreshNamePanel(Mediator.ChangeNameShown);
                 break;
             default:
                 HandleAppEvent(eventId, arg);

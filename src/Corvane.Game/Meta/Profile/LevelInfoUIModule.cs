@@ -6,7 +6,7 @@ namespace Corvane.Meta.Profile;
 /// The profile panel's data: the player's level and experience, the rights that levels grant, the three attributes
 /// bought level by level, and the rename state that the server keeps. It reads the profile anew on every refresh.
 /// </summary>
-public sealed class LevelInfoUIModule : UIModule, IFunctionSwitches, ITopBarSource
+public sealed class LevelInfoUIModule : UIModule, IFunctionSwitches, ITopBarSource, ILoginShare
 {
     public const string RenameReason = "改名奖励";
 
@@ -104,6 +104,11 @@ public sealed class LevelInfoUIModule : UIModule, IFunctionSwitches, ITopBarSour
     }
 
     public override void Destruct() { }
+
+    // A rename whose answer was lost may have been made, which takes the free rename, or its reward claimed; the record
+    // brings the name alone, so the page that shows the rest asks for it again.
+    void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg) =>
+        NetHelper.AskAgainIfShown(UIConst.LevelInfoPanel, () => SendGetChangeNameUIPacket(false));
 
     /// <summary>The top bar's level waits on an affordable upgrade, or the first rename's reward.</summary>
     bool ITopBarSource.LevelWaits => IsCanUpAttr() || HaveNameRed;

@@ -173,6 +173,8 @@ public sealed class LevelInfoViewMediator : PreferencesViewMediator
 
     public void ShowChangeName(bool beShow) => changeName.SetActive(beShow);
 
+    public bool ChangeNameShown => changeName.ActiveSelf;
+
     public void RefreshChangName(int type, KeyNum? itemkv, bool haveFirst, bool haveAward)
     {
         buttonConfirmName.SetActive(!haveFirst);

@@ -38,6 +38,43 @@ public sealed class RenameTests : PlayerTest
         Assert.False(ResyncIsOwed);
     }
 
+    /// <summary>
+    /// The free rename is made, and its answer is lost for good: the open page shows the name that the resync brings, and
+    /// its rename panel, still up, offers the next rename at its price and the first one's reward, as the server has
+    /// them, not a second free one that the server would charge for.
+    /// </summary>
+    [Fact]
+    public void The_open_rename_panel_follows_the_server_after_a_free_rename_whose_answer_was_lost()
+    {
+        Earn(ItemDefine.Diamond, 1000);
+        GameGlobal.UIController.OpenUI(UIConst.LevelInfoPanel, EUILayerType.Dialog2);
+        Settle();
+        var page = (LevelInfoController)GameGlobal.UIController.GetUIController(UIConst.LevelInfoPanel)!;
+        var view = page.Mediator;
+        Profile.SendGetChangeNameUIPacket(true);
+        Settle();
+        Assert.Equal((true, false), (view.confirmFree.ActiveInHierarchy, view.confirmItem.ActiveInHierarchy));
+
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_CHANGENAMECONFIRM_MSG);
+        view.inputField.Text = "Lamplighter";
+        view.confirmFree.GetComponent<Button>()!.Clicked.Invoke();
+        StepUntil(() => !ResyncIsOwed);
+        Settle();
+        TakeErrors();
+
+        Assert.Equal("Lamplighter", User.UserName);
+        Assert.Equal("Lamplighter", view.View.GetUIComponent<Label>("nameTxt")!.Text);
+        Assert.Equal(
+            (false, true, true),
+            (
+                view.confirmFree.ActiveInHierarchy,
+                view.confirmItem.ActiveInHierarchy,
+                view.buttonReward.ActiveInHierarchy
+            )
+        );
+        AssertBagsAgree();
+    }
+
     [Fact]
     public void An_upgrade_that_the_server_refuses_changes_nothing()
     {
