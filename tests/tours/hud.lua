@@ -119,6 +119,32 @@ local function names_in_turn()
     tour.sleep(2.5)
 end
 
+--- A name's first letter stands taller as a capital; a name in a script without capitals reads at one size, in a
+--- Chinese game as in an English one, and an English name keeps its initial.
+local function names_initials()
+    local hud = view()
+    for _, sample in ipairs { { name = "磨刀石", even = true }, { name = "Whetstone", even = false } } do
+        GameGlobal.EVDispatcher:Dispatch(UIEvent.UE_SELECT_PSKILL, sample.name, false, true)
+        local label = tour.wait(function()
+            for row in tour.each(hud.pSkillNames, hud.pSkillNames.Length) do
+                if row.Shown and row.Name.Text:find(sample.name:sub(-3), 1, true) then return row.Name end
+            end
+        end, 2, "the name " .. sample.name)
+        tour.frames(2)
+        local layout = label:Fit()
+        if sample.even then
+            for i = 1, 2 do
+                tour.equal(layout:AdvanceOf(i), layout:AdvanceOf(0), "the width of letter " .. (i + 1) .. " of " .. sample.name)
+            end
+        else
+            tour.check(label.Text:find("^<size=36>W</size>"), "the initial of %s: %s", sample.name, label.Text)
+            tour.check(label.FontSize < 36, "the rest of %s is set at %s, as large as its initial", sample.name, label.FontSize)
+        end
+    end
+    tour.shot("names-initials")
+    tour.sleep(2.5)
+end
+
 --- Names taken as the run opens, with the hero in the middle of the room while his talents show, keep the side of him
 --- that they began on, above or below, until they have gone: they do not leap over him as the talents go.
 local function names_keep_their_side()
@@ -300,6 +326,7 @@ fight_a_room()
 names_at_the_sides()
 at_the_walls()
 names_in_turn()
+names_initials()
 pause()
 survive()
 meet_the_boss()

@@ -83,7 +83,14 @@ internal sealed class DebugFeature : IFeature
             // A grant is checked before it changes anything, so the items before it are kept, and reported.
             return new STC_GM_MSG { Result = refusal.Message, Change = player.Bag.TakeChanges() };
         }
-        return new STC_GM_MSG { Type = command.Type, Change = player.Bag.TakeChanges() };
+        // The command's own words go back with it: the console may have sent another before this answer came.
+        return new STC_GM_MSG
+        {
+            Type = command.Type,
+            Change = player.Bag.TakeChanges(),
+            Command = command.Command,
+            Adds = { command.Adds },
+        };
     }
 
     /// <summary>"chapter" or "chapter,floor", of a chapter that the tables hold and a floor from 0 to its last.</summary>

@@ -11,6 +11,10 @@ internal sealed class LevelRewardFeature : IFeature
     {
         routes.Observe<DLevelUpReward>(Remember);
         routes.Answer<CTS_LevelUpReward_MSG>((player, _) => ClaimAgain(player));
+        // A claim whose answer was lost was paid all the same: the level-up on show must not offer it again.
+        routes.Observe<STC_SyncBagAndSkill_MSG>(
+            (player, resync) => resync.LevelUpRewardPaidUpTo = player.State<LevelRewardOffer>().PaidUpTo
+        );
     }
 
     /// <summary>

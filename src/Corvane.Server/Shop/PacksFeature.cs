@@ -47,8 +47,17 @@ internal sealed class PacksFeature : IFeature
         var step =
             Steps(player, fund.Id).FirstOrDefault(step => step.Id == request.FoundationId)
             ?? throw new Refusal(ErrorCode.MALL_CONF_NOT_EXITS, $"fund {fund.Id} has no step {request.FoundationId}");
+        // A game a claim behind offers a step that the server paid already: the refusal says how the step stands.
         if (step.Status != Ready)
-            throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"step {step.Id} is not ready to claim");
+            throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"step {step.Id} is not ready to claim")
+            {
+                Reply = new STC_Mall_GrowthFund_Obtain_MSG
+                {
+                    MallId = fund.Id,
+                    Reward = step,
+                    GrowthStatus = FundStatus(player, fund),
+                },
+            };
         Claim(player, step);
         return new()
         {
@@ -66,7 +75,15 @@ internal sealed class PacksFeature : IFeature
         var fund = BoughtFund(player, request.MallId);
         var ready = Steps(player, fund.Id).Where(step => step.Status == Ready).ToList();
         if (ready.Count == 0)
-            throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"fund {fund.Id} has no step ready");
+            throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"fund {fund.Id} has no step ready")
+            {
+                Reply = new STC_Mall_GrowthFund_Onekey_MSG
+                {
+                    MallId = fund.Id,
+                    Reward = { Steps(player, fund.Id) },
+                    GrowthStatus = FundStatus(player, fund),
+                },
+            };
         foreach (var step in ready)
             Claim(player, step);
         return new()
@@ -99,10 +116,16 @@ internal sealed class PacksFeature : IFeature
         )
             throw new Refusal(ErrorCode.MALL_CONF_NOT_EXITS, $"{request.MallId} is no day-by-day pack");
         var state = ShopCatalogue.ProductNow(player, row);
+        // A game behind the server offers a share that it paid already, or a pack that has run out: the refusal
+        // carries the pack as it stands.
+        STC_Mall_ContinuityPackage_Obatin_MSG Refused() => new() { Product = ShopCatalogue.Product(player, row) };
         if (ShopCatalogue.DaysLeft(player, row, state) < 1)
-            throw new Refusal(ErrorCode.MALL_EXPIRED, $"pack {row.Id} is not running");
+            throw new Refusal(ErrorCode.MALL_EXPIRED, $"pack {row.Id} is not running") { Reply = Refused() };
         if (state.State.ShareClaimed(player.Today))
-            throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"today's share of pack {row.Id} was claimed");
+            throw new Refusal(ErrorCode.MALL_ALREADY_OBTAIN, $"today's share of pack {row.Id} was claimed")
+            {
+                Reply = Refused(),
+            };
         var share = ShopCatalogue.Pairs(row.DailyItemIds, row.DailyCounts);
         player.Bag.Grant(share);
         state.State.SharesClaimed.Add(player.Today);

@@ -18,4 +18,14 @@ public sealed class LevelCommandTests : PlayerTest
         Settle();
         Assert.Equal((level, level), (User.GetUserLevel(), ServerLevel));
     }
+
+    // Another console command sent before the level command's answer: each answer is read by its own command.
+    [Fact]
+    public void A_level_command_answered_after_another_command_was_sent_takes_its_own_level()
+    {
+        GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, "3");
+        GMAction.RequestGMCommond(GMAction.GMDefine.ADD_STAMINA, "5");
+        Settle();
+        Assert.Equal((3, 3), (User.GetUserLevel(), ServerLevel));
+    }
 }

@@ -22,8 +22,11 @@ public sealed class LevelRewardTests : ServerTest
             End(addExp: 250, from: 1, to: 3)
         );
 
+        Assert.Equal(0, ann.Ask<STC_SyncBagAndSkill_MSG>(new CTS_SyncBagAndSkill_MSG()).LevelUpRewardPaidUpTo);
         Assert.Equal(200 + 300, Coins(Claim(ann)));
         Assert.Equal(ErrorCode.LEVELUP_REWARD_GET, Claim(ann).Errorcode);
+        // A resync tells the game, whose answer may have been lost, up to which level it was paid.
+        Assert.Equal(3, ann.Ask<STC_SyncBagAndSkill_MSG>(new CTS_SyncBagAndSkill_MSG()).LevelUpRewardPaidUpTo);
     }
 
     /// <summary>

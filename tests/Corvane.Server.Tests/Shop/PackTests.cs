@@ -58,8 +58,14 @@ public sealed class PackTests : ServerTest
         var first = ClaimStep(1);
         Assert.Equal((0, 2, 2), (first.Errorcode, first.Reward.Status, first.GrowthStatus));
         Assert.Equal(Actions.Pair(Items.Diamonds, 200), Assert.Single(first.Show));
-        Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, ClaimStep(1).Errorcode);
-        Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, ClaimStep(3).Errorcode);
+        // A refusal carries the step and the fund as the server has them, for a game whose copy is behind.
+        var again = ClaimStep(1);
+        Assert.Equal(
+            (ErrorCode.MALL_ALREADY_OBTAIN, Fund, 1, 2, 2),
+            (again.Errorcode, again.MallId, again.Reward.Id, again.Reward.Status, again.GrowthStatus)
+        );
+        var locked = ClaimStep(3);
+        Assert.Equal((ErrorCode.MALL_ALREADY_OBTAIN, 3, 0), (locked.Errorcode, locked.Reward.Id, locked.Reward.Status));
         Assert.Equal(ErrorCode.MALL_CONF_NOT_EXITS, ClaimStep(99).Errorcode);
 
         // Three levels on, two steps wait, and one claim takes both.
@@ -71,10 +77,9 @@ public sealed class PackTests : ServerTest
             [Actions.Pair(Items.Diamonds, 200), Actions.Pair(ChoiceBox, 1), Actions.Pair(Items.Diamonds, 300)],
             all.Show
         );
-        Assert.Equal(
-            ErrorCode.MALL_ALREADY_OBTAIN,
-            client.Ask<STC_Mall_GrowthFund_Onekey_MSG>(new CTS_Mall_GrowthFund_Onekey_MSG { MallId = Fund }).Errorcode
-        );
+        var none = client.Ask<STC_Mall_GrowthFund_Onekey_MSG>(new CTS_Mall_GrowthFund_Onekey_MSG { MallId = Fund });
+        Assert.Equal((ErrorCode.MALL_ALREADY_OBTAIN, 2), (none.Errorcode, none.GrowthStatus));
+        Assert.Equal([2, 2, 2, 0, 0, 0, 0, 0], none.Reward.Select(step => step.Status));
         Assert.Equal((700, 1), (OrderTests.Count(client, Items.Diamonds), OrderTests.Count(client, ChoiceBox)));
 
         // Every step claimed: the fund says so.
@@ -86,12 +91,21 @@ public sealed class PackTests : ServerTest
     [Fact]
     public void TheMonthCardsShareIsClaimedOnceADayWhileItRuns()
     {
-        Assert.Equal(ErrorCode.MALL_EXPIRED, ClaimToday(MonthCard).Errorcode);
+        var unbought = ClaimToday(MonthCard);
+        Assert.Equal(
+            (ErrorCode.MALL_EXPIRED, MonthCard, 0),
+            (unbought.Errorcode, unbought.Product.MallId, unbought.Product.CpStatus)
+        );
         Buy(MonthCard);
         var today = ClaimToday(MonthCard);
         Assert.Equal((0, 1, 30), (today.Errorcode, today.Product.CpStatus, today.Product.CpDays));
         Assert.Equal(Actions.Pair(Items.Diamonds, 100), Assert.Single(today.Show));
-        Assert.Equal(ErrorCode.MALL_ALREADY_OBTAIN, ClaimToday(MonthCard).Errorcode);
+        // The refusal carries the pack with today's share taken, for a game that still offers it.
+        var twice = ClaimToday(MonthCard);
+        Assert.Equal(
+            (ErrorCode.MALL_ALREADY_OBTAIN, 1, 30),
+            (twice.Errorcode, twice.Product.CpStatus, twice.Product.CpDays)
+        );
         Assert.Equal(ErrorCode.MALL_CONF_NOT_EXITS, ClaimToday(Fund).Errorcode);
 
         // Two days on, one share lapsed, and today's is ready.

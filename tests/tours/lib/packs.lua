@@ -1,9 +1,9 @@
 -- The shop's paid packs, from the main screen, against the real server, comparing both sides after each step: the first
 -- top-up pack bought through the local payment and its button gone, an order cancelled at the question, the weekly bundle
--- and today's deals, one of them cancelled and its payment refused later, the month card and its day's share again on
--- the next server day, from its card on the shop page, which is built again at its top, the growth fund claimed step by step
--- and all at once, the legend packs, the top-up tiers (the first with its answer lost), and a gift box of each kind
--- opened, then one more with its answer lost.
+-- with its payment's answer lost and today's deals, one of them cancelled and its payment refused later, the month card
+-- and its day's share again on the next server day, from its card on the shop page, which is built again at its top, the
+-- growth fund claimed step by step and all at once, the legend packs, the top-up tiers (the first with its answer lost),
+-- and a gift box of each kind opened, then one more with its answer lost.
 local clear = require "lib/clear"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -151,12 +151,25 @@ function packs.run()
     tour.sleep(1.2)
     tour.check(tour.text(SINGLE, "offShelfDes") ~= "", "the weekly bundle shows no time")
     shot("packs-weekly")
+    -- Its payment's answer never comes: the resync brings the goods, and the order asked after once more tells that it
+    -- was fulfilled, so the panel closes and the goods show once, as the lost answer would have shown them.
     local held = holding(WEEKLY)
     tour.tap(SINGLE, "buyBtn")
     settle()
-    answer(true)
+    tour.wait_panel(QUESTION)
+    tour.sleep(0.6)
+    local lost = tour.time_out_next_reply()
+    tour.tap(QUESTION, "sure")
+    tour.wait_closed(QUESTION)
+    tour.wait(lost, 10, "the payment whose answer never comes")
+    tour.wait(function()
+        return not GameGlobal.DB.CustomTable:GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG) and tour.is_open(REWARD)
+    end, 60, "the weekly bundle's goods shown after the resync")
     tour.wait_closed(SINGLE)
+    tour.sleep(1)
+    shot("packs-weekly-answer-lost")
     close_reward()
+    tour.check(not tour.is_open(REWARD), "the weekly bundle's goods shown twice")
     arrived(WEEKLY, held, "the weekly bundle")
     tour.wait(function() return not button_shown("shopGiftBagBtn1") end, 5, "the weekly bundle's button to go")
 
@@ -220,13 +233,13 @@ function packs.run()
     tour.equal(bag(DIAMONDS), diamonds + 100, "the month card's share")
     same(DIAMONDS, "the month card's share")
     tour.equal(shop():GetProductDataById(MONTH_CARD):GetGiftBagStatus(), 1, "the share taken today")
-    -- The requests are counted from here.
-    tour.spoil_link(0)
+    -- The requests are counted from here: the link has been watched since the weekly bundle's lost answer.
+    local asked = count_of(2300)
     tour.move_clock(24 * 3600)
     tour.wait(function() return shop():GetProductDataById(MONTH_CARD):GetGiftBagStatus() == 2 end, 10, "the next day's share")
     settle()
     tour.sleep(3)
-    tour.equal(count_of(2300), 1, "the shop's requests on the new day (" .. tour.traffic() .. ")")
+    tour.equal(count_of(2300) - asked, 1, "the shop's requests on the new day (" .. tour.traffic() .. ")")
     -- That share from the month card's card on the shop page: the page is built again with the card's new state, at
     -- its top with the first tab lit.
     tour.tap("ShopMainFoundationPanel", "closedBtn")

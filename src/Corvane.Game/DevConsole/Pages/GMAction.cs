@@ -7,7 +7,6 @@ public static class GMAction
 
     /// <summary>The items of the last request.</summary>
     static IReadOnlyList<KeyNum> addsRecord = [];
-    static string commandRecord = "";
 
     public static class GMDefine
     {
@@ -37,9 +36,12 @@ public static class GMAction
         message.Adds.AddRange(adds ?? []);
         packet.SendPacket();
         addsRecord = adds ?? [];
-        commandRecord = commond;
     }
 
+    /// <summary>
+    /// Reads each answer by the command and items that it carries back, never by the last ones sent: a second command
+    /// sent before the first answer would otherwise be taken for the first.
+    /// </summary>
     public static void OnGMCommondRespond(STC_GM_MSG? response)
     {
         switch (response?.Type)
@@ -48,7 +50,7 @@ public static class GMAction
                 return;
             // The server sets the level that the command names, which need not be the next one, and two taps before
             // the first answer both name the same.
-            case GMDefine.ADD_USER_LEVEL when int.TryParse(commandRecord, out var level):
+            case GMDefine.ADD_USER_LEVEL when int.TryParse(response.Command, out var level):
                 GameGlobal.GetModule<UserModule>().SetUserLevel(level);
                 break;
             case GMDefine.ADD_USER_LEVEL:
@@ -57,16 +59,16 @@ public static class GMAction
             // What the server granted, which may be less than was asked for: an id it does not know is dropped.
             case GMDefine.ADD_ITEM:
                 var gains = Gains(response.Change);
-                var refused = addsRecord.Where(asked => !gains.Exists(gain => gain.Id == asked.Key)).ToList();
+                var refused = response.Adds.Where(asked => !gains.Exists(gain => gain.Id == asked.Key)).ToList();
                 if (refused.Count > 0)
                     Log.Warning($"The server granted none of: {string.Join(", ", refused.Select(item => item.Key))}.");
                 if (gains.Count > 0)
                     BattleRewardArg.Of(gains, Reason).Show();
                 break;
-            case GMDefine.ADD_STAMINA when int.TryParse(commandRecord, out var stamina):
+            case GMDefine.ADD_STAMINA when int.TryParse(response.Command, out var stamina):
                 GameGlobal.GetModule<StrengthModule>().AddStrength(stamina);
                 break;
-            case GMDefine.REACH_CHAPTER when Place(commandRecord) is (var chapter, var floor):
+            case GMDefine.REACH_CHAPTER when Place(response.Command) is (var chapter, var floor):
                 GameGlobal.GetModule<UserModule>().SetUnLockChapter(chapter, floor);
                 GameGlobal.DB.CustomTable.SetIntValue(DBCustomKey.COSTMER_SELECT_CHAPTER, chapter);
                 break;

@@ -17,19 +17,28 @@ public sealed class LocalPayment : IPayment
         var price = ((order.Product?.Price ?? 0) / 100m).ToString(CultureInfo.InvariantCulture);
         var question = StrUtil.Format(GameGlobal.Data.GetLan(TextId.Of("shop.pay.ask")) ?? "", name, price);
         var cost = ShopCommonElement.Price(Language.shopPriceFontLarge, (order.Product?.Price ?? 0) / 100f);
-        ShopTipBoxController.OpenSelectTip(question, cost, yes => Answer(order.CpOrderId, yes));
+        ShopTipBoxController.OpenSelectTip(question, cost, yes => Answer(order, yes));
     }
 
-    static void Answer(string orderId, bool yes)
+    static void Answer(PayOrder order, bool yes)
     {
         if (!yes)
         {
-            PLPaySDKManager.Instance.AddOverOrder(orderId);
+            PLPaySDKManager.Instance.AddOverOrder(order.CpOrderId);
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_PayFail, CancelMessage);
             return;
         }
-        GameGlobal.GetModule<ShopModule>().payingOrderId = orderId;
+        GameGlobal.GetModule<ShopModule>().Paying(order);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_PayFinish);
+        SendPay(order.CpOrderId);
+    }
+
+    /// <summary>
+    /// Pays an order, or asks after one paid already: the server delivers an order once, and answers for one that it
+    /// fulfilled before without granting anything again.
+    /// </summary>
+    public static void SendPay(string orderId)
+    {
         var packet = CTS_MALL_PAY_MSG_PF.CreatePacket();
         packet.GetMessage().CpOrderId = orderId;
         packet.showWaiting = false;
@@ -39,7 +48,7 @@ public sealed class LocalPayment : IPayment
 
     /// <summary>
     /// A refusal ends the order here as well. An order that was fulfilled before ends the wait quietly: its goods came
-    /// then, or come with the resync that a lost reply left owing.
+    /// then, or with the resync that a lost reply left owing, which the shop then tells as the lost reply would have.
     /// </summary>
     public static void OnPayRespond(STC_Mall_Pay_MSG msg)
     {
@@ -47,9 +56,10 @@ public sealed class LocalPayment : IPayment
         if (msg.Errorcode != 0)
         {
             PLPaySDKManager.Instance.AddOverOrder(msg.CpOrderId);
+            shop.Settled(msg.CpOrderId);
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_PayFail, $"{msg.Errorcode},refused");
         }
         else if (!msg.Delivered)
-            shop.EndPayWait();
+            shop.OnFulfilledBefore(msg.CpOrderId);
     }
 }

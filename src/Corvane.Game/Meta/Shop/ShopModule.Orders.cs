@@ -18,6 +18,12 @@ public sealed partial class ShopModule
     /// <summary>The order that the payment reported paid, whose goods the wait is for.</summary>
     public string payingOrderId = "";
 
+    /// <summary>
+    /// That order while the game has heard neither its delivery nor a refusal. It outlasts the modules' tear-down, so
+    /// that a resync after its answer was lost can ask after it.
+    /// </summary>
+    PayOrder? unsettled;
+
     /// <summary>Offline, the player is told so and nothing is sent.</summary>
     public void RequestChargeSign(int mallId)
     {
@@ -49,6 +55,68 @@ public sealed partial class ShopModule
         WaitingADController.Show(false);
         if (msg?.Split(',')[0] != CancelCode)
             SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.shopChargeFailTip));
+    }
+
+    /// <summary>The player has said yes to the payment of an order, whose pay request now leaves.</summary>
+    public void Paying(PayOrder order) => (payingOrderId, unsettled) = (order.CpOrderId, order);
+
+    /// <summary>The server has refused the order, or delivered it: nothing is left to ask after.</summary>
+    public void Settled(string orderId)
+    {
+        if (unsettled?.CpOrderId == orderId)
+            unsettled = null;
+    }
+
+    /// <summary>
+    /// A resync brings the goods of an order whose answer was lost, but not the word of its delivery that the answer
+    /// held, which the pack panels, the pack buttons and the reward popup follow: so the order is paid again. The server
+    /// answers for an order that it fulfilled before without granting anything, and delivers one that never reached it.
+    /// Beside a ping, since the failure that owed the resync left the server out of reach and the request alone would
+    /// be refused before it left.
+    /// </summary>
+    void AskAfterUnsettledOrder()
+    {
+        if (unsettled is not { } order)
+            return;
+        if (HasDelivered(order.CpOrderId))
+        {
+            unsettled = null;
+            return;
+        }
+        if (!NetHelper.ServerEnable())
+            HeartPing.Instance.Send();
+        LocalPayment.SendPay(order.CpOrderId);
+    }
+
+    /// <summary>
+    /// The server fulfilled the order before. When it was the order paid whose delivery never reached the game, its
+    /// goods came with the resync: the rest of the delivery's news follows, as its push would have brought it, with the
+    /// product's goods in the popup and nothing put in the bag.
+    /// </summary>
+    public void OnFulfilledBefore(string orderId)
+    {
+        EndPayWait();
+        if (unsettled is not { } order || order.CpOrderId != orderId)
+            return;
+        unsettled = null;
+        if (HasDelivered(orderId))
+            return;
+        var product = order.Product;
+        var mallId = product?.MallId ?? (int.TryParse(order.ProductId, out var id) ? id : 0);
+        Log.Info($"Order {orderId} was delivered behind a lost answer, whose goods came with the resync.");
+        TakeDelivery(orderId, mallId, product?.Price ?? 0, null, "");
+        ShowGoods(product is null ? [] : GoodsOf(product));
+        RequestMallMainIconList(false);
+    }
+
+    /// <summary>What a delivery of the product shows, as the server lists it: its diamonds, then each item.</summary>
+    static List<KeyNum> GoodsOf(DMallProduct product)
+    {
+        var goods = new List<KeyNum>();
+        if (product.Diamond > 0)
+            goods.Add(new KeyNum { Key = ItemDefine.Diamond, Num = product.Diamond });
+        goods.AddRange(product.Items);
+        return goods;
     }
 
     /// <summary>Ends the wait for goods without a word.</summary>
@@ -102,24 +170,41 @@ public sealed partial class ShopModule
                 SaveProduct(product);
                 record.UpdateProductData(DB.ShopPruductTable.GetDbProductDataById(mallId)!);
             }
-            GameGlobal
-                .GetModule<BagModule>()
-                .SyncItemChanged(order.SyncItems, StrUtil.Format(ChargeReason, order.OrderId, order.Timestamp, mallId));
-            NoteDelivered(order.OrderId);
-            // Bought, the renewed product is seen: its card redraws at the news without the red point.
-            RemoveDBResetIdList(mallId);
-            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_ProductBuySucess, mallId);
-            LogShoppingData(mallId, order.ProductInfo?.Price ?? 0);
+            TakeDelivery(
+                order.OrderId,
+                mallId,
+                order.ProductInfo?.Price ?? 0,
+                order.SyncItems,
+                StrUtil.Format(ChargeReason, order.OrderId, order.Timestamp, mallId)
+            );
             shown.AddRange(order.Show);
         }
         // With the goods that they bought; a push that only repeats orders applied tells of an earlier moment.
         if (applied)
             KeepPurchases(msg.Purchases);
-        // Above the pack panels, which sit on the top layer and may stay open after a purchase.
-        if (IsMainScene() && shown.Count > 0)
-            BattleRewardArg.Of(shown, "").Show(EUILayerType.Dialog3);
+        ShowGoods(shown);
         // The purchase may have ended a pack's button.
         RequestMallMainIconList(false);
+    }
+
+    /// <summary>An order's goods into the bag, once, and the news of its product bought.</summary>
+    void TakeDelivery(string orderId, int mallId, int price, DItemSync? items, string reason)
+    {
+        if (items != null)
+            GameGlobal.GetModule<BagModule>().SyncItemChanged(items, reason);
+        NoteDelivered(orderId);
+        Settled(orderId);
+        // Bought, the renewed product is seen: its card redraws at the news without the red point.
+        RemoveDBResetIdList(mallId);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_ProductBuySucess, mallId);
+        LogShoppingData(mallId, price);
+    }
+
+    /// <summary>Above the pack panels, which sit on the top layer and may stay open after a purchase.</summary>
+    static void ShowGoods(List<KeyNum> shown)
+    {
+        if (IsMainScene() && shown.Count > 0)
+            BattleRewardArg.Of(shown, "").Show(EUILayerType.Dialog3);
     }
 
     public static void LogShoppingData(int shopid, int shopvalue) =>

@@ -265,12 +265,19 @@ public sealed partial class ShopModule
         packet.SendPacket();
     }
 
+    /// <summary>
+    /// A refused claim grants nothing; the step and the fund that it carries are the server's, which the panel and the
+    /// shop then show, so a copy a claim behind stops offering a step paid already.
+    /// </summary>
     public void OnMallFoundationObtainRespond(STC_Mall_GrowthFund_Obtain_MSG msg)
     {
-        if (NetHelper.ShowsError(msg.Errorcode))
-            return;
         if (msg.Reward != null)
             shopFoundationUIData.UpdateFoundItem(msg.Reward);
+        if (NetHelper.ShowsError(msg.Errorcode))
+        {
+            TakeRefusedFund(msg.MallId, msg.GrowthStatus);
+            return;
+        }
         UpdateFund(msg.MallId, msg.GrowthStatus);
         KeepPurchases(msg.Purchases);
         var reason = StrUtil.Format(FundStepReason, msg.Reward?.Id ?? 0);
@@ -278,31 +285,52 @@ public sealed partial class ShopModule
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_FoundationObtain_Sucess, msg.Reward, msg.Show);
     }
 
+    /// <summary>A refused claim carries every step and the fund as the server has them.</summary>
     public void OnMallFoundationOneKeyRespond(STC_Mall_GrowthFund_Onekey_MSG msg)
     {
-        if (NetHelper.ShowsError(msg.Errorcode))
-            return;
         foreach (var step in msg.Reward)
             shopFoundationUIData.UpdateFoundItem(step);
+        if (NetHelper.ShowsError(msg.Errorcode))
+        {
+            TakeRefusedFund(msg.MallId, msg.GrowthStatus);
+            return;
+        }
         UpdateFund(msg.MallId, msg.GrowthStatus);
         KeepPurchases(msg.Purchases);
         Grant(msg.SyncItems, msg.Show, StrUtil.Format(FundAllReason, msg.MallId));
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_FoundationObtain_Sucess, msg.Reward, msg.Show);
     }
 
+    /// <summary>
+    /// A refused claim grants nothing; the pack that it carries is the server's, which the shop then shows, so a copy
+    /// behind stops offering a share paid already or a pack run out.
+    /// </summary>
     public void OnMallGiftBagObatainRespond(STC_Mall_ContinuityPackage_Obatin_MSG msg)
     {
-        if (NetHelper.ShowsError(msg.Errorcode))
-            return;
         var mallId = msg.Product?.MallId ?? 0;
         if (msg.Product is { } product)
         {
             SaveProduct(product);
             GetProductDataById(mallId)?.UpdateProductData(DB.ShopPruductTable.GetDbProductDataById(mallId)!);
         }
+        if (NetHelper.ShowsError(msg.Errorcode))
+        {
+            if (msg.Product != null)
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_GiftBagObtain_Sucess);
+            return;
+        }
         KeepPurchases(msg.Purchases);
         Grant(msg.SyncItems, msg.Show, StrUtil.Format(GiftBagReason, mallId));
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_GiftBagObtain_Sucess);
+    }
+
+    // A refusal from a server that sends no state names no fund, and changes nothing.
+    void TakeRefusedFund(int mallId, int growthStatus)
+    {
+        if (mallId == 0)
+            return;
+        UpdateFund(mallId, growthStatus);
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_FoundationObtain_Sucess);
     }
 
     void UpdateFund(int mallId, int growthStatus)

@@ -54,11 +54,13 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare,
 
     /// <summary>
     /// As with the login: the tables now, the records when the modules start again. The growth fund's steps on show are
-    /// asked for again, since a claim that timed out may have taken one, which the resync does not bring.
+    /// asked for again, since a claim that timed out may have taken one, which the resync does not bring; and so is an
+    /// order paid whose answer never came.
     /// </summary>
     void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg)
     {
         SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout);
+        AskAfterUnsettledOrder();
         NetHelper.AskAgainIfShown(
             UIConst.ShopFoundationPanel,
             () => RequestMallFoundationOpenUI(shopFoundationUIData.mallId, opensPanel: false)

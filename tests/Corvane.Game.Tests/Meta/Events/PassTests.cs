@@ -258,6 +258,56 @@ public sealed class PassTests : MainScreenTest
         Assert.Equal([true, true, true], cells.Select(cell => cell.View.ThisGameObject.ActiveSelf));
     }
 
+    // The word that the track is open rides in the payment's answer: lost for good, the resync brings the goods, and
+    // the passes asked for again show the track bought, which the offer inside the panel, and the main screen's, follow.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_paid_track_whose_payment_lost_its_answer_is_offered_no_more(bool forGood, bool onTheMainScreen)
+    {
+        SceneObject offer,
+            buy;
+        if (onTheMainScreen)
+        {
+            Panels.OpenUI(UIConst.MainPassCheckActivePanel, EUILayerType.Normal3);
+            Rest();
+            (offer, buy) = (
+                Panels.GetUIController(UIConst.MainPassCheckActivePanel)!.ViewMediator.View.ThisGameObject,
+                Widget(UIConst.MainPassCheckActivePanel, "buyBtn")
+            );
+        }
+        else
+        {
+            Click(PassButton);
+            Rest();
+            var inside = (
+                (PassCheckViewMediator)Panels.GetUIController(UIConst.PassCheckPanel)!.ViewMediator
+            ).PassCheckActive;
+            (offer, buy) = (inside.View.ThisGameObject, inside.buyBtn);
+        }
+        Assert.True(offer.ActiveSelf);
+        var offered = Passes.limitedFusionData!.id;
+
+        if (forGood)
+            LoseReplyForGoodTo(MessageID.PACKET_CTS_MALL_PAY_MSG);
+        else
+            LoseReplyTo(MessageID.PACKET_CTS_MALL_PAY_MSG);
+        Click(buy);
+        Rest();
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        Assert.True(Passes.IsPaidFor(offered));
+        Assert.False(
+            offer.ActiveSelf && IsOpen(onTheMainScreen ? UIConst.MainPassCheckActivePanel : UIConst.PassCheckPanel)
+        );
+        AssertBagsAgree();
+    }
+
     [Fact]
     public void An_offer_closed_before_its_pass_is_bought_stays_closed_and_quiet_when_it_is()
     {

@@ -198,6 +198,44 @@ public sealed class RewardTests : MainScreenTest
         AssertBagsAgree();
     }
 
+    /// <summary>
+    /// The advert's claim is paid, and its answer never comes: the resync brings the coins, and the panel, still up,
+    /// offers no advert that the server would refuse.
+    /// </summary>
+    [Fact]
+    public void A_level_ups_second_helping_paid_with_its_answer_lost_is_offered_no_more()
+    {
+        ADHelper.OpenRewardDoubleLevelUp = true;
+        User.CalcUserExp(100);
+        User.SaveDBUser();
+        var gain = new DExpChange
+        {
+            OldLevel = 1,
+            NewLevel = 2,
+            AddExp = 100,
+        };
+        ActionLog.Add(GameActionFactory.GetLevelUpData(1, 2, []));
+        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 9, gain, []));
+        ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
+        Rest();
+        Reopen();
+        var advert = Widget(UIConst.LevelUpRewardPanel, "getRewardBtn");
+        Assert.True(advert.ActiveSelf);
+        var coins = ServerCount(Coin);
+
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_LEVELUPREWARD_MSG);
+        GameGlobal.GetModule<LevelUpRewardUIModule>().RequestAgainGetLevelUpRew(LevelUp.Reason);
+        Rest();
+        Ping();
+        Rest();
+        TakeErrors();
+
+        Assert.True(ServerCount(Coin) > coins);
+        Assert.Equal(ServerCount(Coin), Bag.GetCurrencyCount(Coin));
+        Assert.True(IsShown(UIConst.LevelUpRewardPanel));
+        Assert.False(advert.ActiveSelf);
+    }
+
     [Fact]
     public void The_level_up_comes_back_after_another_popup_but_not_once_it_is_closed()
     {

@@ -142,8 +142,9 @@ public sealed class OrderTests : MainScreenTest
         Assert.Equal([order], PayBridge.overOrderList);
     }
 
-    // Lost on the way, the reply comes with the request sent again; lost for good, the game says that the purchase
-    // waits, never that it failed, and the resync brings the goods.
+    // Lost on the way, the reply comes with the request sent again; lost for good, the resync brings the goods and the
+    // order asked after once more ends the wait with them on show: never a word that the purchase failed, nor that it
+    // still waits.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -162,8 +163,8 @@ public sealed class OrderTests : MainScreenTest
         Assert.True(storedFirst || forGood);
 
         StepUntil(() => Shop.waitRewardTime <= 0, timeoutSeconds: 20);
-        if (forGood)
-            Assert.Equal(GameGlobal.Data.GetLan(TextId.Of("shop.pay.pending")), Toast());
+        Assert.False(IsOpenOrWillOpen(UIConst.SimpleTipPanel), "A toast over the goods");
+        Assert.True(IsOpenOrWillOpen(UIConst.BattleRewardPanel));
         Ping();
         Rest();
         Assert.Equal((60, 60), (Bag.GetItemCount(ItemDefine.Diamond), ServerCount(ItemDefine.Diamond)));

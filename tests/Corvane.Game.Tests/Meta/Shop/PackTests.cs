@@ -175,6 +175,67 @@ public sealed class PackTests : MainScreenTest
         Assert.Equal(0, BoxesShown());
     }
 
+    /// <summary>
+    /// The game's copy is a claim behind the server's: the fund's step, or the pack's share of today, that it offers was
+    /// paid already. The refusal carries the step and the fund, or the pack, as the server has them, and the game stops
+    /// offering them; the bag stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(Claim.FundStep)]
+    [InlineData(Claim.FundAll)]
+    [InlineData(Claim.PacksDay)]
+    public void A_claim_refused_as_paid_already_takes_the_servers_state_of_what_it_claimed(Claim claim)
+    {
+        var pack = claim == Claim.PacksDay ? MonthCard : Fund;
+        Buy(pack);
+        void Send()
+        {
+            if (claim == Claim.FundStep)
+                Shop.RequestMallFoundationObtain(Fund, 1);
+            else if (claim == Claim.FundAll)
+                Shop.RequestMallFoundationOneKey(Fund);
+            else
+                Shop.RequestMallGiftBagObtain(MonthCard);
+            Rest();
+            Panels.CloseUI(UIConst.BattleRewardPanel);
+            Rest();
+        }
+        if (pack == Fund)
+        {
+            Shop.RequestMallFoundationOpenUI(Fund);
+            Rest();
+        }
+        Send();
+        var diamonds = Bag.GetItemCount(ItemDefine.Diamond);
+        var product = Shop.GetProductDataById(pack)!;
+        var fund = Shop.shopFoundationUIData;
+        if (pack == Fund)
+        {
+            fund.foundationItem.First(step => step.Id == 1).Status = 1;
+            fund.status = 1;
+            product.UpdateFundStatus(1);
+            ((ShopFoundationController)Panels.GetUIController(UIConst.ShopFoundationPanel)!).Refresh();
+            Assert.True(Widget(UIConst.ShopFoundationPanel, "oneKeyClaimBtn").ActiveSelf);
+        }
+        else
+            product.dbData.cpStatus = 2;
+
+        Send();
+
+        if (pack == Fund)
+        {
+            Assert.Equal(
+                (2, 2, 2),
+                (fund.foundationItem.First(step => step.Id == 1).Status, fund.status, product.GetFoundationStatus())
+            );
+            Assert.False(Widget(UIConst.ShopFoundationPanel, "oneKeyClaimBtn").ActiveSelf);
+        }
+        else
+            Assert.Equal(1, product.GetGiftBagStatus());
+        Assert.Equal(diamonds, Bag.GetItemCount(ItemDefine.Diamond));
+        TakeErrors();
+    }
+
     [Fact]
     public void The_tier_panel_starts_on_the_first_to_claim_then_to_earn_and_with_all_claimed_on_the_last()
     {

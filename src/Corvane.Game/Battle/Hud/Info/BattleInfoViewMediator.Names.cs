@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
+using System.Text;
 
 namespace Corvane.Battle.Hud;
 
@@ -85,6 +87,9 @@ public sealed partial class BattleInfoViewMediator
     public sealed class PSkillNameViewMediator : UIViewMediator
     {
         const string NAME_FORMAT = "<size=36>{0}</size>{1}";
+
+        /// <summary>The size of a name's first letter, which the format sets.</summary>
+        const float InitialSize = 36;
         const string BLUE_OUTLINE_NAME = "Blue_Outline";
         const string ORANGLE_OUTLINE_NAME = "Orangle_Outline";
         const string BG_LAN = "battle_ui/fight_title_bg_bdlan";
@@ -120,14 +125,28 @@ public sealed partial class BattleInfoViewMediator
         /// <summary>The style of a skill that a completed group has earned.</summary>
         public void SetOrangleName(string name) => SetName(name, BG_CHENG, ORANGLE_OUTLINE_NAME);
 
-        /// <summary>The first letter is set larger than the rest.</summary>
+        /// <summary>
+        /// The first letter is set larger than the rest, as a capital. A script without capitals, such as Chinese, has no
+        /// such initial: there the whole name takes the first letter's size, and reads at one size.
+        /// </summary>
         void SetName(string name, string background, string outline)
         {
             UIHelper.SetAtlasImageSprite(imgBg, background);
             olName.SetColor(GameGlobal.Color.GetColor(outline));
             var initial = StringInfo.GetNextTextElementLength(name);
+            txtName.FontSize = HasCase(name) ? restSize : InitialSize;
             txtName.Text = StrUtil.Format(NAME_FORMAT, name[..initial], name[initial..]);
         }
+
+        static bool HasCase(string name) =>
+            Rune.DecodeFromUtf16(name, out var first, out _) == OperationStatus.Done
+            && Rune.GetUnicodeCategory(first)
+                is UnicodeCategory.UppercaseLetter
+                    or UnicodeCategory.LowercaseLetter
+                    or UnicodeCategory.TitlecaseLetter;
+
+        /// <summary>The name's size as the panel sets it.</summary>
+        float restSize;
 
         CanvasGroup body = null!;
 
@@ -163,6 +182,7 @@ public sealed partial class BattleInfoViewMediator
         protected override void OnBind()
         {
             (imgBg, txtName, olName) = (Get<Image>("bg"), Get<Label>("name"), Get<UIOutLineEX>("name_outline"));
+            restSize = txtName.FontSize;
             body = Get<CanvasGroup>("body");
             rise = View.GetSelfComponent<Animator>()!;
             popScale = LargestScale(rise, body.Transform.Name);

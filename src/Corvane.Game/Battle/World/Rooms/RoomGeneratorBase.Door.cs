@@ -11,6 +11,9 @@ public abstract partial class RoomGeneratorBase
 
     public virtual bool CanOpenDoor() => false;
 
+    /// <summary>Whether the room's door stands open: its fight, if it had one, is won.</summary>
+    public bool IsDoorOpen() => roomCtrl != null && roomCtrl.IsDoorOpen();
+
     /// <returns>Whether a new room was built; false when the run has ended.</returns>
     public virtual bool EnterDoor() => true;
 

@@ -21,6 +21,7 @@ public sealed class LevelUpRewardController : WipingController<LevelUpRewardView
         AttachEvent(UIEvent.UE_SHOW_REWARD, _ => Mediator.ActivateView(false));
         AttachEvent(UIEvent.UE_CLOSE_REWARD, _ => OnRewardPopupClosed());
         AttachEvent(UIEvent.UE_AD_REWARD_SUCCESS, OnAdRewarded);
+        AttachEvent(UIEvent.UE_DSyncDCustomInfo, _ => ShowAdvert());
     }
 
     public override void OnOpen()
@@ -29,10 +30,20 @@ public sealed class LevelUpRewardController : WipingController<LevelUpRewardView
         (isOpen, beClicked) = (true, false);
         Refresh();
         needGuideFlag = GuideModule.Instance.NeedGuideLevelUp;
-        var offersAdvert = !needGuideFlag && ADHelper.OpenRewardDoubleLevelUp;
-        Mediator.getRewardBtn.SetActive(offersAdvert);
-        if (offersAdvert)
+        if (ShowAdvert())
             SDKManager.OnADBtnShow(EADType.LevelupReward);
+    }
+
+    /// <summary>
+    /// The advert is offered while the server may still pay its second helping: a resync that says it was paid, as
+    /// after a claim whose answer was lost, takes it away from the panel where it stands.
+    /// </summary>
+    bool ShowAdvert()
+    {
+        var offersAdvert =
+            isOpen && !needGuideFlag && ADHelper.OpenRewardDoubleLevelUp && mLevelUpRewardUIModule.SecondHelpingOpen;
+        Mediator.getRewardBtn.SetActive(offersAdvert);
+        return offersAdvert;
     }
 
     /// <summary>The gain has been shown: the main screen's next opening, as a resync's, queues it no more.</summary>

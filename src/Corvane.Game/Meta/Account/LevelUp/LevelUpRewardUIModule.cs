@@ -1,9 +1,15 @@
 namespace Corvane.Meta.Account;
 
 /// <summary>What the last gain of levels brought, and the second helping of its rewards that an advert earns.</summary>
-public sealed class LevelUpRewardUIModule : UIModule
+public sealed class LevelUpRewardUIModule : UIModule, ILoginShare
 {
     string bagItemChangeReason = "";
+
+    /// <summary>The highest level whose rewards the server has given a second time, as far as the game has heard.</summary>
+    int paidUpTo;
+
+    /// <summary>Whether the advert's second helping of the levels on show may still be claimed.</summary>
+    public bool SecondHelpingOpen => mLevelUpRewardData.curLevel > paidUpTo;
 
     /// <summary>Filled again at every opening.</summary>
     public LevelUpRewardData mLevelUpRewardData { get; } = new();
@@ -30,6 +36,15 @@ public sealed class LevelUpRewardUIModule : UIModule
         packet.SendPacket();
         this.bagItemChangeReason = bagItemChangeReason;
     }
+
+    /// <summary>
+    /// A resync after a claim whose answer was lost tells whether the server paid it, which the panel, still up, then
+    /// stops offering. An older server tells nothing, and changes nothing here.
+    /// </summary>
+    public void TakeResync(STC_SyncBagAndSkill_MSG msg) => paidUpTo = Math.Max(paidUpTo, msg.LevelUpRewardPaidUpTo);
+
+    // Another account's, or another start's: what the server paid of them says nothing of the next level-up.
+    public void TakeLoginStatus(STC_AccountLogin_MSG msg) => paidUpTo = 0;
 
     public void OnLevelUpAgainGetRew(int errorcode, DItemSync? reward, IList<KeyNum> showrew)
     {

@@ -45,8 +45,12 @@ public sealed class SelectServerItem : UIViewMediator
         database.ClearAllTableCache();
         database.ClearAllTable();
         database.CloseDB();
+        // The title beneath says that the save cannot be used, and its button ends the game: the list would hide it.
         if (!database.OpenDB())
+        {
+            GameGlobal.UIController.CloseUI(UIConst.SelectServerPanel);
             return;
+        }
         DBCustomKey.GenDefaultValue();
         ClientPlayer.MainPlayer.ClearUserID();
         Choose();

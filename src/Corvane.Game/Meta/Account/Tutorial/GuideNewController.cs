@@ -130,9 +130,15 @@ public sealed partial class GuideNewController : UIController<GuideNewViewMediat
                 Mediator.ShowNext();
                 break;
             case EShowType.Floor:
-                var depth = GameLogic.RoomGenerator.GetRoomPlayerY() + FloorTextAhead;
+                var room = GameLogic.RoomGenerator;
+                // A room with a fight whose door stands open as its lesson comes, as the room that a resumed run is taken
+                // up in does, had its fight before: the lesson has nothing left to teach there, and the step ends as the
+                // room is left, unseen.
+                if (!room.IsNPCRoom() && room.IsDoorOpen())
+                    break;
+                var depth = room.GetRoomPlayerY() + FloorTextAhead;
                 Mediator.ActiveTips3D(true, step.dialogText, posZ: depth, fontSize: FloorFontSize);
-                floorBeforeWin = !GameLogic.RoomGenerator.CanOpenDoor();
+                floorBeforeWin = !room.CanOpenDoor();
                 if (step.effectName != "")
                     Mediator.ActiveEffect(true, step.effectName, step.effectPos);
                 break;

@@ -23,6 +23,7 @@ public sealed class MainPassCheckActiveController : UIController<MainPassCheckAc
     {
         base.RegistEvents();
         AttachEvent(UIEvent.UE_PASSCHECK_BUYPASSCHECK);
+        AttachEvent(UIEvent.UE_PASSCHECK_REFRESHDATA);
         EventTriggerListener.BindClicked(Mediator.closeBtn, _ => Close());
         EventTriggerListener.BindClicked(Mediator.buyBtn, _ => OnBuyClicked());
     }
@@ -53,17 +54,17 @@ public sealed class MainPassCheckActiveController : UIController<MainPassCheckAc
     public override void HandleEvent(int eventId, EventCommArg? arg)
     {
         base.HandleEvent(eventId, arg);
-        // The server has opened a paid track; the offer's pass, rebuilt by the module, says whether it was this one. An
-        // offer closed before hears it too, and has nothing to close.
-        if (eventId == UIEvent.UE_PASSCHECK_BUYPASSCHECK && Mediator.IsViewActivate() && IsOfferedPassBought())
+        // The server has opened a paid track, or the passes asked for again show it open, as after a purchase whose
+        // answer, with the word of the track opened, was lost: the offer's pass, rebuilt by the module, says whether it
+        // was this one. An offer closed before hears it too, and has nothing to close.
+        if (
+            eventId is UIEvent.UE_PASSCHECK_BUYPASSCHECK or UIEvent.UE_PASSCHECK_REFRESHDATA
+            && Mediator.IsViewActivate()
+            && curInfoData is { } offered
+            && passCheckModule.IsPaidFor(offered.id)
+        )
             Close();
     }
-
-    bool IsOfferedPassBought() =>
-        curInfoData is { } offered
-        && ((FusionInfoData?[])[passCheckModule.limitedFusionData, passCheckModule.genenFusionData]).Any(pass =>
-            pass is { passState: 2 } && pass.id == offered.id
-        );
 
     public override void RefreshForChangeLan()
     {

@@ -9,6 +9,9 @@ public sealed partial class PassCheckController
     List<KeyValuePair<int, long>> allRewardDic = [];
     bool isHadShowActive;
 
+    /// <summary>The pass whose paid track the offer shows; 0 before it first opens.</summary>
+    int offeredPassId;
+
     PassCheckActiveViewMediator Active => View.PassCheckActive;
 
     void RegistActiveEvents()
@@ -25,6 +28,7 @@ public sealed partial class PassCheckController
             return;
         }
         allRewardDic = PassRewardTotals.Of(pass.rewardInfoDataList);
+        offeredPassId = pass.id;
         Active.RefreshData(pass);
         if (!isHadShowActive)
         {
@@ -71,10 +75,17 @@ public sealed partial class PassCheckController
         );
     }
 
-    /// <summary>The pass that the server has just opened is shown already paid for, so its offer goes.</summary>
+    /// <summary>
+    /// The pass that the server has just opened is shown already paid for, so its offer goes; and so when the passes
+    /// asked for again show the offered one paid for, as after a purchase whose answer, with the word of the track
+    /// opened, was lost.
+    /// </summary>
     void ActiveHandleEvent(int eventId, EventCommArg? arg)
     {
-        if (eventId == UIEvent.UE_PASSCHECK_BUYPASSCHECK)
+        if (
+            eventId == UIEvent.UE_PASSCHECK_BUYPASSCHECK
+            || (eventId == UIEvent.UE_PASSCHECK_REFRESHDATA && passCheckModule.IsPaidFor(offeredPassId))
+        )
             CloseActivePanel();
     }
 

@@ -172,6 +172,12 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_PASSCHECK_REFRESHDATA, showUI);
     }
 
+    /// <summary>Whether the running pass of this id has its paid track bought.</summary>
+    public bool IsPaidFor(int passId) =>
+        ((FusionInfoData?[])[limitedFusionData, genenFusionData]).Any(pass =>
+            pass is { passState: 2 } && pass.id == passId
+        );
+
     public void OnPassCheckOpenRespond(int errorCode, int pid, DBattlePassInfo? info)
     {
         if (NetHelper.ShowsError(errorCode) || info == null)
