@@ -43,8 +43,8 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     public IReadOnlyList<WorldText> GivingWay => _givingWay;
 
     /// <summary>
-    /// Where the hero's hit points and the bar just under them stand on the canvas this frame, while his bar shows them:
-    /// what passes beneath the number alone crosses the bar.
+    /// Where the hero's hit points, the bar just under them and the states over them stand on the canvas this frame,
+    /// while his bar shows them: what passes beneath the number alone crosses the bar, and above it, the states.
     /// </summary>
     public Rect? HerosNumber { get; private set; }
 
@@ -144,7 +144,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var hero = GameLogic.Hero;
         var number = hero != null && hero.hpSlider != null ? hero.hpSlider.Text_HP : null;
         var shown = number != null && number.SceneObject.ActiveInHierarchy;
-        HerosNumber = shown ? Around(Words(number!), hero!.hpSlider!.BarOnCanvas) : null;
+        HerosNumber = shown ? WithStates(Around(Words(number!), hero!.hpSlider!.BarOnCanvas), hero.hpSlider) : null;
         HeroId = shown ? hero!.uniqueId : 0;
         _standing.Clear();
         foreach (var (words, fade) in _apart)
@@ -180,6 +180,9 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var width = label.PreferredWidth + 2 * label.OutlineWidth;
         return frame with { X = frame.Center.X - width / 2, Width = width };
     }
+
+    // His states stand over his hit points, and what rises from him passes above them as above the number.
+    static Rect WithStates(Rect box, HpSlider bar) => bar.buffses == null ? box : bar.buffses.Around(box);
 
     static Rect Around(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
