@@ -344,9 +344,14 @@ public sealed class OverheadTests : BattleTest
     }
 
     // His states stand over his hit points: passing above the number alone laid "Not ready yet." on a state's seconds.
-    [Fact]
-    public void A_refusal_tip_passes_above_the_states_over_his_hit_points()
+    // Away from the room's top wall, where there is room above them.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    [InlineData(5f)]
+    public void A_refusal_tip_passes_above_the_states_over_his_hit_points(float further)
     {
+        Hero.SetPosition(Hero.Position with { Z = Hero.Position.Z + further });
         var states = Hero.hpSlider!.buffses!;
         states.OnBuffAdd(id: 1, showFlag: 1, time: 33);
         var state = states.BaseSliderBuffs[0];
@@ -364,8 +369,11 @@ public sealed class OverheadTests : BattleTest
                 if (label.Transform.WorldScale.X <= 0)
                     continue;
                 seen++;
-                if (covered.Any(Box(label).Overlaps))
+                var tip = Box(label);
+                if (covered.Any(tip.Overlaps))
                     met.Add($"\"{label.Text}\" over the state at frame {frame}");
+                if (tip.Y < Box(Hero.hpSlider.Text_HP!).Y)
+                    met.Add($"\"{label.Text}\" on his figure, under his hit points, at frame {frame}");
             }
         }
         Assert.True(seen > 0);

@@ -43,10 +43,16 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     public IReadOnlyList<WorldText> GivingWay => _givingWay;
 
     /// <summary>
-    /// Where the hero's hit points, the bar just under them and the states over them stand on the canvas this frame,
-    /// while his bar shows them: what passes beneath the number alone crosses the bar, and above it, the states.
+    /// Where the hero's hit points and the bar just under them stand on the canvas this frame, while his bar shows them:
+    /// what passes beneath the number alone crosses the bar.
     /// </summary>
     public Rect? HerosNumber { get; private set; }
+
+    /// <summary>
+    /// <see cref="HerosNumber"/> with the states that stand over the number: what rises from him and passes above the
+    /// number alone lies on them.
+    /// </summary>
+    public Rect? HerosHead { get; private set; }
 
     /// <summary>The hero whose hit points <see cref="HerosNumber"/> are.</summary>
     public int HeroId { get; private set; }
@@ -144,7 +150,8 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var hero = GameLogic.Hero;
         var number = hero != null && hero.hpSlider != null ? hero.hpSlider.Text_HP : null;
         var shown = number != null && number.SceneObject.ActiveInHierarchy;
-        HerosNumber = shown ? WithStates(Around(Words(number!), hero!.hpSlider!.BarOnCanvas), hero.hpSlider) : null;
+        HerosNumber = shown ? Around(Words(number!), hero!.hpSlider!.BarOnCanvas) : null;
+        HerosHead = HerosNumber is { } box ? WithStates(box, hero!.hpSlider!) : null;
         HeroId = shown ? hero!.uniqueId : 0;
         _standing.Clear();
         foreach (var (words, fade) in _apart)
@@ -181,7 +188,6 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         return frame with { X = frame.Center.X - width / 2, Width = width };
     }
 
-    // His states stand over his hit points, and what rises from him passes above them as above the number.
     static Rect WithStates(Rect box, HpSlider bar) => bar.buffses == null ? box : bar.buffses.Around(box);
 
     static Rect Around(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
