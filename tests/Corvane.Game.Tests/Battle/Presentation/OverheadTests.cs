@@ -343,6 +343,43 @@ public sealed class OverheadTests : BattleTest
         Assert.True(seen > 0);
     }
 
+    // His states stand over his hit points: passing above the number alone laid "Not ready yet." on a state's seconds.
+    // Away from the room's top wall, where there is room above them.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    [InlineData(5f)]
+    public void A_refusal_tip_passes_above_the_states_over_his_hit_points(float further)
+    {
+        Hero.SetPosition(Hero.Position with { Z = Hero.Position.Z + further });
+        var states = Hero.hpSlider!.buffses!;
+        states.OnBuffAdd(id: 1, showFlag: 1, time: 33);
+        var state = states.BaseSliderBuffs[0];
+        World.Step();
+        const int CoolingDown = 904;
+        HpChangerManager.Instance.ShowHpChanger(Hero, HitType.None, HitSourceType.Other, 0, 0, CoolingDown);
+
+        var (seen, met) = (0, new List<string>());
+        for (var frame = 0; frame < 40; frame++)
+        {
+            World.Step();
+            var covered = new[] { ((RectTransform)state.Transform).CanvasRect, Box(state.timeText) };
+            foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy && label.Text != ""))
+            {
+                if (label.Transform.WorldScale.X <= 0)
+                    continue;
+                seen++;
+                var tip = Box(label);
+                if (covered.Any(tip.Overlaps))
+                    met.Add($"\"{label.Text}\" over the state at frame {frame}");
+                if (tip.Y < Box(Hero.hpSlider.Text_HP!).Y)
+                    met.Add($"\"{label.Text}\" on his figure, under his hit points, at frame {frame}");
+            }
+        }
+        Assert.True(seen > 0);
+        Assert.Empty(met);
+    }
+
     [Fact]
     public void One_tip_shows_at_a_time()
     {

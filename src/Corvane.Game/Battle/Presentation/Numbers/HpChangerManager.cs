@@ -48,6 +48,12 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     /// </summary>
     public Rect? HerosNumber { get; private set; }
 
+    /// <summary>
+    /// <see cref="HerosNumber"/> with the states that stand over the number: what rises from him and passes above the
+    /// number alone lies on them.
+    /// </summary>
+    public Rect? HerosHead { get; private set; }
+
     /// <summary>The hero whose hit points <see cref="HerosNumber"/> are.</summary>
     public int HeroId { get; private set; }
 
@@ -145,6 +151,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var number = hero != null && hero.hpSlider != null ? hero.hpSlider.Text_HP : null;
         var shown = number != null && number.SceneObject.ActiveInHierarchy;
         HerosNumber = shown ? Around(Words(number!), hero!.hpSlider!.BarOnCanvas) : null;
+        HerosHead = HerosNumber is { } box ? WithStates(box, hero!.hpSlider!) : null;
         HeroId = shown ? hero!.uniqueId : 0;
         _standing.Clear();
         foreach (var (words, fade) in _apart)
@@ -180,6 +187,8 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var width = label.PreferredWidth + 2 * label.OutlineWidth;
         return frame with { X = frame.Center.X - width / 2, Width = width };
     }
+
+    static Rect WithStates(Rect box, HpSlider bar) => bar.buffses == null ? box : bar.buffses.Around(box);
 
     static Rect Around(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
