@@ -73,7 +73,10 @@ public sealed class SliderBuffs : Component, IShowFlagBuffStateListener
     {
         foreach (var icon in _allSliderBuffs.Values)
             if (icon.SceneObject.ActiveInHierarchy)
-                box = Union(Union(box, ((RectTransform)icon.Transform).CanvasRect), icon.timeText.RectTransform.CanvasRect);
+                box = Union(
+                    Union(box, ((RectTransform)icon.Transform).CanvasRect),
+                    icon.timeText.RectTransform.CanvasRect
+                );
         return box;
     }
 
