@@ -104,7 +104,10 @@ public sealed class DialogTests : UITest
         Assert.Equal(1, toast.Mediator.Swelling, 3);
 
         SimpleTipController.OpenTip("Upgraded!");
-        Assert.True(first > 1 && toast.Mediator.Swelling == first, $"came in at {first}, then at {toast.Mediator.Swelling}");
+        Assert.True(
+            first > 1 && toast.Mediator.Swelling == first,
+            $"came in at {first}, then at {toast.Mediator.Swelling}"
+        );
         StepSeconds(0.4f);
         Assert.Equal(1, toast.Mediator.Swelling, 3);
     }

@@ -198,7 +198,11 @@ public sealed class OverheadTests : BattleTest
         const int Blessing = 310;
         BuffHelper.AddBuffTo(Hero, Hero, Blessing, 1, 0, null);
         if (againstTheTopWall)
-            for (var z = Hero.Position.Z; Part("Amount").CanvasRect.YMax < Screen.Height - CameraControlM.TopBars - 36 && z < 100; z += 0.25f)
+            for (
+                var z = Hero.Position.Z;
+                Part("Amount").CanvasRect.YMax < Screen.Height - CameraControlM.TopBars - 36 && z < 100;
+                z += 0.25f
+            )
             {
                 Hero.SetPosition(Hero.Position with { Z = z });
                 World.Step(2);
