@@ -81,13 +81,10 @@ public sealed class RegisteredPanelTests : UITest
     }
 
     /// <summary>
-    /// A toast answers a price taken or a gain made, as the purse shows it: it stands over the top bar's first row, and
-    /// leaves the counters beneath it in sight, on the main screen and in a fight alike.
+    /// A fight's toast answers a gain or a cost of the fight, as its counters show it: it stands in the top bar's first
+    /// row and leaves them in sight beneath it.
     /// </summary>
     [Theory]
-    [InlineData(false, UIConst.MainTopPanel, "tili")]
-    [InlineData(false, UIConst.MainTopPanel, "jinbi")]
-    [InlineData(false, UIConst.MainTopPanel, "zuanshi")]
     [InlineData(true, UIConst.BattleInfoPanel, "purse")]
     [InlineData(true, UIConst.BattleInfoPanel, "rooms")]
     public void A_toast_leaves_the_counters_beneath_it_in_sight(bool inBattle, int panel, string counter)

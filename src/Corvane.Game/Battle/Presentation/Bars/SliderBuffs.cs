@@ -68,20 +68,6 @@ public sealed class SliderBuffs : Component, IShowFlagBuffStateListener
             PutAway(icon);
     }
 
-    /// <summary>A box on the canvas widened to take in the icons on show and their seconds.</summary>
-    public Rect Around(Rect box)
-    {
-        foreach (var icon in _allSliderBuffs.Values)
-            if (icon.SceneObject.ActiveInHierarchy)
-                box = Union(
-                    Union(box, ((RectTransform)icon.Transform).CanvasRect),
-                    icon.timeText.RectTransform.CanvasRect
-                );
-        return box;
-    }
-
-    static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
-
     public void OnBuffTimeChange(int id, int time)
     {
         if (receiveMsg && _allSliderBuffs.TryGetValue(id, out var icon))

@@ -321,19 +321,17 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         foreach (var area in manager.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy)
                 place = Beneath(area.CanvasRect, place, scale);
-        // What rises from another figure passes beneath the hero's hit points; what rises from him, above them and the
-        // states over them, or above the number alone where the states leave no room, unless that too would take it
-        // under the bars or a piece of the HUD (he stands against the room's top wall): then beneath.
+        // What rises from another figure passes beneath the hero's hit points and all that his bar shows with them (his
+        // states over them among it); what rises from him, above them, unless that would take it under the bars or a
+        // piece of the HUD (he stands against the room's top wall): then beneath.
         if (manager.HerosNumber is { } number)
         {
             if (entityId != manager.HeroId)
                 return Beneath(number, place, scale);
-            var clear = MathF.Max(low.Y, high.Y);
-            var overStates = Above(manager.HerosHead ?? number, place, scale);
-            if (overStates.Y <= clear && !UnderAPiece(overStates, scale))
-                return overStates;
             var above = Above(number, place, scale);
-            return above.Y <= clear && !UnderAPiece(above, scale) ? above : Beneath(number, place, scale);
+            return above.Y <= MathF.Max(low.Y, high.Y) && !UnderAPiece(above, scale)
+                ? above
+                : Beneath(number, place, scale);
         }
         return place;
     }

@@ -43,16 +43,11 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     public IReadOnlyList<WorldText> GivingWay => _givingWay;
 
     /// <summary>
-    /// Where the hero's hit points and the bar just under them stand on the canvas this frame, while his bar shows them:
-    /// what passes beneath the number alone crosses the bar.
+    /// Where the hero's hit points and all that his bar shows with them stand on the canvas this frame, while it shows
+    /// them: what passes beneath the number alone crosses the bar, and what passes above the number and the bar alone
+    /// lies over his states and their seconds.
     /// </summary>
     public Rect? HerosNumber { get; private set; }
-
-    /// <summary>
-    /// <see cref="HerosNumber"/> with the states that stand over the number: what rises from him and passes above the
-    /// number alone lies on them.
-    /// </summary>
-    public Rect? HerosHead { get; private set; }
 
     /// <summary>The hero whose hit points <see cref="HerosNumber"/> are.</summary>
     public int HeroId { get; private set; }
@@ -150,8 +145,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var hero = GameLogic.Hero;
         var number = hero != null && hero.hpSlider != null ? hero.hpSlider.Text_HP : null;
         var shown = number != null && number.SceneObject.ActiveInHierarchy;
-        HerosNumber = shown ? Around(Words(number!), hero!.hpSlider!.BarOnCanvas) : null;
-        HerosHead = HerosNumber is { } box ? WithStates(box, hero!.hpSlider!) : null;
+        HerosNumber = shown ? Around(Words(number!), hero!.hpSlider!.DrawnOnCanvas) : null;
         HeroId = shown ? hero!.uniqueId : 0;
         _standing.Clear();
         foreach (var (words, fade) in _apart)
@@ -187,8 +181,6 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var width = label.PreferredWidth + 2 * label.OutlineWidth;
         return frame with { X = frame.Center.X - width / 2, Width = width };
     }
-
-    static Rect WithStates(Rect box, HpSlider bar) => bar.buffses == null ? box : bar.buffses.Around(box);
 
     static Rect Around(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
