@@ -281,14 +281,15 @@ public abstract class LinkTest : GameTest
         Server = StartServer(register);
     }
 
-    GameServer StartServer(Action<Routes>? register = null)
+    /// <summary>A server of its own data folder, as another server of the list is.</summary>
+    private protected GameServer StartServer(Action<Routes>? register = null, string folder = "server")
     {
         var routes = Routes.OfAllFeatures();
         register?.Invoke(routes);
         return GameServer.Start(
             new()
             {
-                DataFolder = Path.Combine(DataFolder, "server"),
+                DataFolder = Path.Combine(DataFolder, folder),
                 ContentFolder = Settings.ContentFolder,
                 Clock = ServerTime.On(Clock),
                 DebugCommands = true,

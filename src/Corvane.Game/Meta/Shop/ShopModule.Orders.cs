@@ -24,6 +24,14 @@ public sealed partial class ShopModule
     /// </summary>
     PayOrder? unsettled;
 
+    /// <summary>
+    /// The player and the server that the unsettled order was paid to. An order's id means that order only there:
+    /// another server numbers its own orders alike, and may give the same player id to the same device.
+    /// </summary>
+    (long UserId, Uri? Server) unsettledAt;
+
+    static (long UserId, Uri? Server) PayingAt => (ClientPlayer.MainPlayer.UserId, GameGlobal.Net.netSender.GetUri());
+
     /// <summary>Offline, the player is told so and nothing is sent.</summary>
     public void RequestChargeSign(int mallId)
     {
@@ -58,7 +66,7 @@ public sealed partial class ShopModule
     }
 
     /// <summary>The player has said yes to the payment of an order, whose pay request now leaves.</summary>
-    public void Paying(PayOrder order) => (payingOrderId, unsettled) = (order.CpOrderId, order);
+    public void Paying(PayOrder order) => (payingOrderId, unsettled, unsettledAt) = (order.CpOrderId, order, PayingAt);
 
     /// <summary>The server has refused the order, or delivered it: nothing is left to ask after.</summary>
     public void Settled(string orderId)
@@ -78,6 +86,13 @@ public sealed partial class ShopModule
     {
         if (unsettled is not { } order)
             return;
+        if (unsettledAt != PayingAt)
+        {
+            // Paid under another login, whose resync would have told of it: here the id names another order or none.
+            Log.Info($"Order {order.CpOrderId} was paid to another player or server, and is not asked after here.");
+            unsettled = null;
+            return;
+        }
         if (HasDelivered(order.CpOrderId))
         {
             unsettled = null;

@@ -187,6 +187,49 @@ public sealed class OrderTests : MainScreenTest
         TakeErrors();
     }
 
+    // The player switches servers, as the server list does, before any resync told of the order: the other server
+    // numbers orders as the first and gives this device the same player id, so the id names its order or none.
+    [Fact]
+    public void An_order_whose_pay_reply_never_came_is_not_asked_after_on_another_server()
+    {
+        Shop.RequestChargeSign(KeyPack);
+        Rest();
+        // The pay request reaches the server, and from then on the server is out of reach, its resync with it.
+        Relay.Habit = passage =>
+        {
+            Relay.Habit = Relay.Drop;
+            return Relay.LoseReplyForGood(passage);
+        };
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
+        Rest();
+        var first = Player.UserId;
+
+        using var other = StartServer(folder: "other");
+        using var otherRelay = new Relay(() => other.Url);
+        GameGlobal.DB.ClearAllTableCache();
+        GameGlobal.DB.ClearAllTable();
+        GameGlobal.DB.CloseDB();
+        Assert.True(GameGlobal.DB.OpenDB());
+        DBCustomKey.GenDefaultValue();
+        Player.ClearUserID();
+        Player.tempServerUrl = otherRelay.Url;
+        // The first server's failures left the link waiting on a ping, which the other server answers.
+        Ping();
+        LogIn();
+        Assert.Equal(first, Player.UserId);
+        ResyncIsOwed = true;
+        Ping();
+        Rest();
+
+        Assert.DoesNotContain(
+            otherRelay.Requests.SelectMany(batch => batch.MsgAll),
+            entry => entry.MsgId == (int)MessageID.PACKET_CTS_MALL_PAY_MSG
+        );
+        Assert.False(IsOpenOrWillOpen(UIConst.SimpleTipPanel), "A toast of a purchase refused");
+        Assert.Equal(0, Bag.GetItemCount(ArmouryKey));
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData(false)] // killed while the payment still asks
     [InlineData(true)] // killed after the server delivered, before its reply came
