@@ -53,12 +53,8 @@ internal sealed class AbyssFeature : IFeature
     {
         if (!IsOpen(player))
             throw new Refusal(ErrorCode.SPRING_FUN_SIGNIN_COLSED, "the spring festival is not on");
-        // A hub a fight behind still lets the abyss be entered: the refusal carries its row as it stands.
         if (FightsLeft(player) < 1)
-            throw new Refusal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, "no fight is left today")
-            {
-                Reply = new STC_SpringFun_Deep_Start_MSG { Row = Festivals.SpringFestivalFeature.AbyssRowOf(player) },
-            };
+            throw new Refusal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, "no fight is left today");
 
         var state = player.State<AbyssState>();
         var tiers = Tiers(player);

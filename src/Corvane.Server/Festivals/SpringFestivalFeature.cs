@@ -48,9 +48,6 @@ internal sealed class SpringFestivalFeature : IFeature
         };
     }
 
-    /// <summary>The abyss's row of the hub.</summary>
-    internal static DSpringFunItem? AbyssRowOf(Player player) => Rows(player).FirstOrDefault(row => row.Id == AbyssRow);
-
     private static IEnumerable<DSpringFunItem> Rows(Player player)
     {
         if (player.Opening(CalendarKind.SpringFestival) is not { } on)

@@ -75,12 +75,7 @@ public sealed class AbyssTests : ServerTest
             Assert.Equal(0, End(hurt: int.MaxValue).Errorcode);
         }
         Assert.Equal([20, 14, 8, 2, 0], left);
-        // With the hub's row as it stands, which lets the abyss be entered no more, for a hub a fight behind.
-        var refused = Start();
-        Assert.Equal(
-            (ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, 4, false),
-            (refused.Errorcode, refused.Row.Id, refused.Row.Redpoint)
-        );
+        Assert.Equal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, Start().Errorcode);
         Assert.Equal(20, BagOf(LuckyBag));
 
         Clock.Advance(TimeSpan.FromDays(1));

@@ -82,9 +82,6 @@ public static class SpringAbyss
         if (reply.Errorcode > 0)
         {
             SimpleTipController.OpenTip(NetHelper.ErrorcodeToTips(reply.Errorcode));
-            // The hub's row as the server has it, where the day's fights ran out: the hub stops offering another.
-            if (reply.Row != null)
-                GameGlobal.GetModule<SpringFestivalTabUIModule>().RefreshSpringFunData([reply.Row]);
             // A refused replay leaves a run that has ended: its end screen comes back, with the claim and the way out.
             if (isReGame && abyssState == State_None && GameLogic.InGame)
             {

@@ -118,28 +118,6 @@ public sealed class MeetingTests : ChoiceTest
         Assert.Equal(1, Run.GetCurHp());
     }
 
-    /// <summary>The hit points that a story asks for are the price of what it gives, which nothing may wave away.</summary>
-    [Theory]
-    [InlineData(0)] // nothing guards him
-    [InlineData(1701)] // Soap Bubble's bubble, which stops a hit
-    [InlineData(1702)] // Safety Curtain's shield, a share of his HP
-    [InlineData(1704)] // Intermission's spell, in which he cannot be hurt
-    public void AStorysPriceIsPaidWhateverGuardsTheHero(int guard)
-    {
-        LoadTables(("NPCEncounter", Rows([1, 1, 2604, 2604, 2604, "3,0,50"])));
-        var stranger = GameLogic.battleNPCEncounter;
-        stranger.Startup();
-        if (guard > 0)
-            BuffHelper.AddBuffTo(Hero, Hero, guard, 1, 0, null);
-        var before = Hero.mState.Hp;
-        stranger.SetSpecialData(1, 1);
-        stranger.Show();
-
-        Tap(Open<BattleNPCEncounterController>(UIConst.BattleNPCEncounterPanel).Mediator.goResults[0]);
-
-        Assert.Equal((before - (before + 1) / 2, Hero.mState.Hp), (Run.GetCurHp(), Hero.mState.Hp));
-    }
-
     /// <summary>
     /// Each option of every story, as the player reads it: a word of the outcome that belongs to the option's own
     /// words, and the rows of what it gives.

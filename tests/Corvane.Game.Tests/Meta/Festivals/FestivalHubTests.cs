@@ -32,34 +32,6 @@ public sealed class FestivalHubTests : MainScreenTest
     int Sent(int messageId) => Relay.Requests.Sum(batch => batch.MsgAll.Count(entry => entry.MsgId == messageId));
 
     /// <summary>
-    /// The hub lets the abyss be entered while its row's red point says that a fight is left: a start refused for the
-    /// day's fights carries the row as the server has it, and the hub lets it be entered no more.
-    /// </summary>
-    [Fact]
-    public void An_abyss_fight_refused_for_the_days_fights_takes_the_servers_row()
-    {
-        DSpringFunItem Abyss(bool fightLeft) =>
-            new()
-            {
-                Id = (int)ActivitiesAllFunType.SpringAbyssComing,
-                Status = 1,
-                Starttime = Now - Hour,
-                Expiredtime = Now + Hour,
-                Redpoint = fightLeft,
-            };
-        Spring.RefreshSpringFunTime(Now + Hour, Now + Hour);
-        Spring.OnSpringFunOpenUIRespond(0, [Abyss(fightLeft: true)], Now + Hour, isshowopenui: false);
-        var row = Spring.GetSpringFunData(ActivitiesAllFunType.SpringAbyssComing)!;
-        Assert.True(row.IsCanGoTo);
-
-        SpringAbyss.OnStartServerData(
-            new STC_SpringFun_Deep_Start_MSG { Errorcode = ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, Row = Abyss(false) }
-        );
-
-        Assert.False(row.IsCanGoTo);
-    }
-
-    /// <summary>
     /// The hub's kite row is behind the server's, which counts every flight begun: a start refused for the day's flights
     /// carries the row as it stands, and the hub stops offering another.
     /// </summary>

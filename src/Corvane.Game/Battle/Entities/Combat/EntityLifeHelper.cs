@@ -97,29 +97,6 @@ public static partial class EntityLifeHelper
         return true;
     }
 
-    /// <summary>
-    /// Takes hit points that were given in exchange for something. That is no hit: no shield takes it and no
-    /// invincibility resists it, or the bargain would be had for nothing. What follows a loss follows it all the same.
-    /// </summary>
-    /// <returns>False when nothing was taken.</returns>
-    public static bool Pay(EntityBase target, int hp, HitSourceType sourceType)
-    {
-        if (hp <= 0 || EntityHelper.IsDead(target))
-            return false;
-        var info = new ChangeHpInfo
-        {
-            hitType = HitType.None,
-            realHit = -hp,
-            sourceType = sourceType,
-            targetHp = target.mState.MaxHp,
-        };
-        var hpBefore = target.mState.Hp;
-        target.ChangeHp(info.realHit);
-        ShowNumber(target, info.hitType, sourceType, info.realHit, 0);
-        AfterDamage(null, target, info, hpBefore);
-        return true;
-    }
-
     /// <summary>Heals.</summary>
     public static void AddHp(EntityBase attacker, int hp)
     {

@@ -45,14 +45,24 @@ public sealed class BattleNPCEncounterController : ChoiceController<BattleNPCEnc
         var amount = (int)Math.Ceiling((double)percent * hero.mState.Hp / 100);
         if (direction == EChangeHpType.Add)
             EntityLifeHelper.AddHp(hero, amount);
-        // The price of what the story gives: a shield or a spell of invincibility must not wave it away.
-        else if (
-            direction == EChangeHpType.Reduce
-            && EntityLifeHelper.Pay(hero, Math.Min(amount, hero.mState.Hp - 1), HitSourceType.Trap)
-        )
-            hero.logicController.SetHurt(1);
+        else if (direction == EChangeHpType.Reduce)
+            Hurt(hero, Math.Min(amount, hero.mState.Hp - 1));
         battleModule.RefreshHero();
         battleModule.SaveDBBattle();
+    }
+
+    static void Hurt(EntityHero hero, int damage)
+    {
+        var change = new DirectModifyHpStruct
+        {
+            targetEntity = hero,
+            hitType = HitType.None,
+            sourceType = HitSourceType.Trap,
+            modifyType = DirectModifyHpStruct.Damage,
+            modifyValue = damage,
+        };
+        if (damage > 0 && EntityLifeHelper.ModifyHpDirect(change))
+            hero.logicController.SetHurt(1);
     }
 
     void OnResultClicked(int index)
