@@ -31,7 +31,7 @@ public sealed partial class LevelInfoController
                 if (showUI)
                     GetChangeNamePacketBack();
                 else
-                    RefreshNamePanel(Mediator.ChangeNameShown);
+                    RefreshNamePanel(Mediator.ChangeNameShown, afresh: false);
                 break;
             case UIEvent.UE_ChangeNameCheckBack when isOpen:
                 GetChangeNameCheckPacketBack();
@@ -45,14 +45,18 @@ public sealed partial class LevelInfoController
         }
     }
 
-    void RefreshNamePanel(bool beShow)
+    /// <param name="afresh">
+    /// The panel opens empty; a redraw where it stands, after a resync or a quiet answer, keeps the name being typed.
+    /// </param>
+    void RefreshNamePanel(bool beShow, bool afresh = true)
     {
         var view = Mediator;
         view.RefreshRedPoint(!Module.HaveAward);
         view.ShowChangeName(beShow);
         var shown = UserModule.ShownName(User.UserName);
         view.SetName(shown);
-        view.inputField.Text = "";
+        if (afresh)
+            view.inputField.Text = "";
         if (view.inputField.Placeholder != null)
             view.inputField.Placeholder.Text = shown;
         if (!beShow)

@@ -66,7 +66,7 @@ public sealed partial class LevelInfoController : PreferencesController<LevelInf
             // the resync's. What the rename panel offers comes with the answer that the module asks for again.
             case UIEvent.UE_DSyncDCustomInfo when isOpen:
                 RefreshView();
-                RefreshNamePanel(Mediator.ChangeNameShown);
+                RefreshNamePanel(Mediator.ChangeNameShown, afresh: false);
                 break;
             default:
                 HandleAppEvent(eventId, arg);

@@ -75,6 +75,27 @@ public sealed class RenameTests : PlayerTest
         AssertBagsAgree();
     }
 
+    // A resync, and the rename state that the page then asks for again, redraw the rename panel where it stands: the
+    // name being typed stays.
+    [Fact]
+    public void A_resync_keeps_the_name_being_typed_in_the_open_rename_panel()
+    {
+        GameGlobal.UIController.OpenUI(UIConst.LevelInfoPanel, EUILayerType.Dialog2);
+        Settle();
+        var view = ((LevelInfoController)GameGlobal.UIController.GetUIController(UIConst.LevelInfoPanel)!).Mediator;
+        Profile.SendGetChangeNameUIPacket(true);
+        Settle();
+        view.inputField.Text = "Lamplighter";
+
+        ResyncIsOwed = true;
+        Ping();
+        Settle();
+        Assert.False(ResyncIsOwed);
+
+        Assert.True(view.ChangeNameShown);
+        Assert.Equal("Lamplighter", view.inputField.Text);
+    }
+
     [Fact]
     public void An_upgrade_that_the_server_refuses_changes_nothing()
     {
