@@ -14,7 +14,7 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     const string WhiteCaption = "#FFFFFF";
 
     SpringFestivalTabUIModule module = null!;
-    bool isJudeNexyDay;
+    DayTurnAsk dayTurn;
 
     public override EMaskType MaskType => EMaskType.Default;
 
@@ -53,11 +53,9 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     public override void OnUIUpdate(float deltaTime)
     {
         base.OnUIUpdate(deltaTime);
-        if (module.isNextDay && !isJudeNexyDay)
-        {
-            isJudeNexyDay = true;
-            module.RequestSpringFunOpenUI(false);
-        }
+        // Left open across the server's reset, it asks for the new day until a reply brings it.
+        if (module.SpringFestivalState != FestivalActiveState.Over && dayTurn.Due(module.curDayEndStamp, out var holdsScreen))
+            module.RequestSpringFunOpenUI(false, holdsScreen);
         if (module.SpringFestivalState == FestivalActiveState.Over)
             return;
         foreach (var (type, view) in module.springFunViewDic)
@@ -75,7 +73,6 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
 
     void RefreshShowPanel()
     {
-        isJudeNexyDay = false;
         foreach (var row in module.springFunViewDic.Keys)
         {
             if (module.springFunViewDic.TryGetValue(row, out var view))

@@ -35,11 +35,11 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
 
     public override void Destruct() { }
 
-    public void RequestSpringFunOpenUI(bool isshowopui)
+    public void RequestSpringFunOpenUI(bool isshowopui, bool showWaiting = true)
     {
         var packet = CTS_SPRINGFUN_OPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().Show = isshowopui;
-        packet.showWaiting = true;
+        packet.showWaiting = showWaiting;
         packet.SendPacket();
     }
 

@@ -198,6 +198,67 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.Equal(before + 1, Sent(2802));
     }
 
+    public enum SpringScreen
+    {
+        Hub,
+        GiftShop,
+        SlotMachine,
+    }
+
+    /// <summary>
+    /// Left open across the server's reset, each of the spring fair's screens asks for the new day. That ask can fail as
+    /// any request, here refused whole by a server under maintenance, which owes no resync: the screen asks again until a
+    /// reply brings a day that is not over.
+    /// </summary>
+    [Theory]
+    [InlineData(SpringScreen.Hub)]
+    [InlineData(SpringScreen.GiftShop)]
+    [InlineData(SpringScreen.SlotMachine)]
+    public void An_open_spring_screen_asks_for_the_new_day_again_after_an_ask_that_failed(SpringScreen screen)
+    {
+        var slots = GameGlobal.GetModule<LuckyRouletteUIModule>();
+        var (ask, dayEnd) = screen switch
+        {
+            SpringScreen.Hub => (MessageID.PACKET_CTS_SPRINGFUN_OPENUI_MSG, () => Spring.curDayEndStamp),
+            SpringScreen.GiftShop => (MessageID.PACKET_CTS_SPRINGFUN_SHOP_OPENUI_MSG, () => Gifts.SpringGiftData.ZeroOfNextDay),
+            _ => (MessageID.PACKET_CTS_SPRINGFUN_SLOTMACHINE_OPENUI_MSG, (Func<long>)(() => slots.zeroOfNextDay)),
+        };
+        var panel = screen switch
+        {
+            SpringScreen.Hub => UIConst.SpringFestivalTabPanel,
+            SpringScreen.GiftShop => UIConst.SpringGiftPanel,
+            _ => UIConst.LuckyRoulettePanel,
+        };
+        // Each screen as the server had it a few seconds before its day's end.
+        switch (screen)
+        {
+            case SpringScreen.Hub:
+                Spring.OnSpringFunOpenUIRespond(0, [], Now + 5_000, false);
+                break;
+            case SpringScreen.GiftShop:
+                Gifts.SpringGiftData = new STC_SpringFun_Shop_OpenUI_MSG
+                {
+                    Expiredtime = Now + 48 * Hour,
+                    ZeroOfNextDay = Now + 5_000,
+                    Positions = { Gift(1, price: 2) },
+                };
+                break;
+        }
+        Panels.OpenUI(panel, EUILayerType.Normal2);
+        Rest();
+        Assert.True(IsShown(panel));
+        // The machine asks for itself as it opens.
+        if (screen == SpringScreen.SlotMachine)
+            slots.SlotMachineMsg!.ZeroOfNextDay = Now + 5_000;
+        Assert.True(dayEnd() > Now);
+
+        Mistreat(ask, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
+        var over = dayEnd();
+        StepUntil(() => dayEnd() > over, timeoutSeconds: 30);
+        TakeErrors();
+        Assert.True(IsShown(panel));
+    }
+
     [Fact]
     public void A_purchase_reply_without_its_position_keeps_each_shops_list()
     {
