@@ -259,6 +259,30 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.True(IsShown(panel));
     }
 
+    /// <summary>
+    /// At the server's reset the labour festival's button asks for the hub of the new day, whose reply has the shop, the
+    /// machine and the sign-in asked for again, open or not. That ask can fail whole: the button asks again.
+    /// </summary>
+    [Fact]
+    public void The_labour_button_asks_for_the_new_day_again_after_an_ask_that_failed()
+    {
+        for (var next = 2; next <= 10; next++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, $"{next}");
+            Settle();
+        }
+        Server.MoveCalendar(TimeSpan.FromDays(2));
+        Reopen();
+        Settle();
+        Assert.True(GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.DuanYue) is { isShow: true });
+        Labour.OnLaborFunOpenUiRespond(0, [], Now + 5_000, false);
+        var over = Labour.curDayEndStamp;
+
+        Mistreat(MessageID.PACKET_CTS_ACTIVITY51_OPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
+        StepUntil(() => Labour.curDayEndStamp > over, timeoutSeconds: 30);
+        TakeErrors();
+    }
+
     [Fact]
     public void A_purchase_reply_without_its_position_keeps_each_shops_list()
     {
