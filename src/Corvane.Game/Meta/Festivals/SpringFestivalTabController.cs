@@ -14,7 +14,6 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     const string WhiteCaption = "#FFFFFF";
 
     SpringFestivalTabUIModule module = null!;
-    DayTurnAsk dayTurn;
 
     public override EMaskType MaskType => EMaskType.Default;
 
@@ -53,9 +52,7 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     public override void OnUIUpdate(float deltaTime)
     {
         base.OnUIUpdate(deltaTime);
-        // Left open across the server's reset, it asks for the new day until a reply brings it.
-        if (module.SpringFestivalState != FestivalActiveState.Over && dayTurn.Due(module.curDayEndStamp, out var holdsScreen))
-            module.RequestSpringFunOpenUI(false, holdsScreen);
+        module.AskNewDayIfOver();
         if (module.SpringFestivalState == FestivalActiveState.Over)
             return;
         foreach (var (type, view) in module.springFunViewDic)
