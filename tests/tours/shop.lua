@@ -277,6 +277,21 @@ tour.sleep(1.2)
 tour.check(tour.is_shown(brass_cell, "adGreyBtn") and not tour.is_shown(brass_cell, "adBtn"), "the cooldown shows")
 shot("shop-box-cooldown")
 
+-- A copy behind the server's offers the advert that is cooling: the refusal brings the entry as the server has it, and
+-- the cell greys the advert again, opening no box.
+brass.Cooldown = 0
+page():RowOf(BOXES_TAB, 0).left:Redraw()
+tour.check(tour.is_shown(brass_cell, "adBtn"), "the copy behind offers the advert")
+tour.tap(brass_cell, "adBtn")
+tour.sleep(0.5)
+tour.check(not tour.is_open(BOX), "a refused advert opens no box")
+tour.check(
+    tour.is_shown(brass_cell, "adGreyBtn") and not tour.is_shown(brass_cell, "adBtn"),
+    "the refused advert's cell shows the server's cooldown"
+)
+tour.check(shop():GetShopDataById(BRASS).data.Cooldown > 0, "the entry that the refusal carries")
+shot("shop-box-advert-refused")
+
 -- The cooldown runs out; the next second shows the advert again, and it opens another box.
 tour.move_clock(10 * 60 + 1)
 tour.wait(function() return tour.is_shown(brass_cell, "adBtn") end, 3, "the advert after its cooldown")

@@ -58,8 +58,12 @@ internal sealed class FlyBirdFeature : IFeature
         if (PlayEnds(player) is not { } ends || player.DayMoment >= ends)
             throw new Refusal(ErrorCode.Activity51_COLSED, "the labour festival's games are not on");
         var (made, max, _) = Plays(player);
+        // A hub a flight behind offers one more, perhaps for an advert: the refusal carries the row as it stands.
         if (made >= max)
-            throw new Refusal(ErrorCode.FLYBIRD_NO_PLAYS_LEFT, "today's flights are used up");
+            throw new Refusal(ErrorCode.FLYBIRD_NO_PLAYS_LEFT, "today's flights are used up")
+            {
+                Reply = new STC_Activity51_DFTZ_Start_MSG { Play = LabourFestivalFeature.KiteRow(player) },
+            };
 
         var state = player.State<FlyBirdState>();
         state.PlaysToday++;

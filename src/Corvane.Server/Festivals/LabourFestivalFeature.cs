@@ -53,6 +53,9 @@ internal sealed class LabourFestivalFeature : IFeature
         };
     }
 
+    /// <summary>The mini-game's row of the hub, while the festival is on.</summary>
+    internal static DActivity51Item? KiteRow(Player player) => Rows(player).FirstOrDefault(row => row.Id == Kite);
+
     private static IEnumerable<DActivity51Item> Rows(Player player)
     {
         if (Current(player) is not var (opening, playEnd))

@@ -56,8 +56,12 @@ internal sealed class MerchantFeature : IFeature
         var ware =
             state.Wares.Find(ware => ware.Pid == request.Pid)
             ?? throw new Refusal(ErrorCode.NPCSHOP_GOODS_ERROR, $"ware {request.Pid} is not on sale");
+        // A list behind the server offers a ware that was sold: the refusal carries it as it stands.
         if (ware.Soldout)
-            throw new Refusal(ErrorCode.NPCSHOP_SOLDOUT_ERROR, $"ware {ware.Pid} is sold");
+            throw new Refusal(ErrorCode.NPCSHOP_SOLDOUT_ERROR, $"ware {ware.Pid} is sold")
+            {
+                Reply = new STC_NPCShopBuy_MSG { DCommodity = ware },
+            };
 
         player.Bag.Spend(ware.MoneyId, ware.Price, ErrorCode.NPCSHOP_CURRENCY_ERROR);
         player.Bag.Grant(ware.ItemId, ware.ItemNum);

@@ -115,12 +115,24 @@ internal sealed class ShopFeature : IFeature
         if (times != 1)
             throw new Refusal(ErrorCode.SHOP_ADNUM_NOT_ENOUGH, "an advert pays for one opening");
         if (state.CoolingUntil(player.Now, row.AdCooldown * MillisecondsPerMinute) != 0)
-            throw new Refusal(ErrorCode.SHOP_COOLDOWN, $"entry {row.Id} waits for its next advert");
+            throw Spent(player, row, ErrorCode.SHOP_COOLDOWN, $"entry {row.Id} waits for its next advert");
         if (state.Adverts >= row.AdTimesMax)
-            throw new Refusal(ErrorCode.SHOP_ADNUM_TODAY_NOT_ENOUGH, $"entry {row.Id} has no adverts left today");
+            throw Spent(
+                player,
+                row,
+                ErrorCode.SHOP_ADNUM_TODAY_NOT_ENOUGH,
+                $"entry {row.Id} has no adverts left today"
+            );
         state.Adverts++;
         state.Cooldown = row.AdCooldown > 0 ? player.Now + row.AdCooldown * MillisecondsPerMinute : 0;
     }
+
+    /// <summary>
+    /// A refusal for what the day has used up, which carries the entry as it stands: a game whose copy is behind would
+    /// go on offering an advert, or a purchase, that the server refuses.
+    /// </summary>
+    private static Refusal Spent(Player player, ShopRow row, int code, string reason) =>
+        new(code, reason) { Reply = new STC_ShopBuyItem_MSG { Data = ShopCatalogue.Entry(player, row) } };
 
     /// <summary>Vouchers pay first, then the currency. Ten cost ten times one; a box without a price opens one at a time.</summary>
     private static void Pay(Player player, ShopRow row, EntryState state, int times)
@@ -128,7 +140,12 @@ internal sealed class ShopFeature : IFeature
         if (times != 1 && row.MoneyCost <= 0)
             throw new Refusal(ErrorCode.CONTAINER_CONSUME_NUM_ERROR, $"entry {row.Id} opens one at a time");
         if (state.Bought + times > row.DayTimesMax)
-            throw new Refusal(ErrorCode.SHOP_TIMES_NOT_ENOUGH, $"entry {row.Id} has too few purchases left today");
+            throw Spent(
+                player,
+                row,
+                ErrorCode.SHOP_TIMES_NOT_ENOUGH,
+                $"entry {row.Id} has too few purchases left today"
+            );
         if (row.VoucherCost > 0 && player.Bag.Count(row.VoucherId) >= (long)row.VoucherCost * times)
             player.Bag.Spend(row.VoucherId, (long)row.VoucherCost * times);
         else if (row.MoneyCost > 0)

@@ -93,6 +93,39 @@ public sealed class ActionLogTests : LinkTest
         Assert.Empty(Failures);
     }
 
+    // What the run had on loan, a weapon and an adventure's, is no part of the server's record: put back with the run,
+    // it goes with it, or the next run would begin with a weapon from one that is over.
+    [Fact]
+    public void ARestoredBackupKeptInARunThatIsOverLendsNothingToTheNextRun()
+    {
+        LogIn();
+        var kept = SaveNewRun();
+        Values.SetStringValue(DBCustomKey.BATTLE_TEMP_UPDATE, "11201,2,1;");
+        Values.SetStringValue(DBCustomKey.BATTLE_ADVENTURE_UPDATE, "1,1;");
+        ActionLog.Add(GameActionFactory.GetBattleChapterStart(1, kept, 0, 5, 100, 0));
+        ActionLog.Send(Reason);
+        Settle();
+        var putBack = KeepACopy();
+        ActionLog.Add(GameActionFactory.GetBattleChapterQuit(1, kept));
+        GameLogic.Destruct_Other();
+        GameGlobal.DB.BattleTable.Clear();
+        ActionLog.Send(Reason);
+        Settle();
+
+        putBack();
+        LogIn();
+
+        Assert.Null(GameGlobal.DB.BattleTable.Get());
+        Assert.Equal(
+            ("", ""),
+            (
+                Values.GetStringValue(DBCustomKey.BATTLE_TEMP_UPDATE),
+                Values.GetStringValue(DBCustomKey.BATTLE_ADVENTURE_UPDATE)
+            )
+        );
+        Assert.Empty(Failures);
+    }
+
     // A run whose start has not reached the server is newer than any that it knows, and outlives its record.
     [Fact]
     public void ARunThatTheServerHasNotHeardOfOutlivesAResync()

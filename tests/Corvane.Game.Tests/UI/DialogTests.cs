@@ -92,6 +92,26 @@ public sealed class DialogTests : UITest
         Assert.False(IsShown(UIConst.SimpleTipPanel));
     }
 
+    // Each toast comes in anew, a later one with the same line too, as two raises made by a double click bring two:
+    // taking the place of the first with nothing to see, it read as one.
+    [Fact]
+    public void A_later_toast_with_the_same_line_comes_in_anew()
+    {
+        SimpleTipController.OpenTip("Upgraded!");
+        var toast = (SimpleTipController)Panels.GetUIController(UIConst.SimpleTipPanel)!;
+        var first = toast.Mediator.Swelling;
+        StepSeconds(0.4f);
+        Assert.Equal(1, toast.Mediator.Swelling, 3);
+
+        SimpleTipController.OpenTip("Upgraded!");
+        Assert.True(
+            first > 1 && toast.Mediator.Swelling == first,
+            $"came in at {first}, then at {toast.Mediator.Swelling}"
+        );
+        StepSeconds(0.4f);
+        Assert.Equal(1, toast.Mediator.Swelling, 3);
+    }
+
     // A toast stays a second, 0.8 of one in a fight, whatever it says; one that something else closed leaves none of
     // its time to the next one.
     [Theory]

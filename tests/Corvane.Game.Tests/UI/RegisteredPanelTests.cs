@@ -80,6 +80,27 @@ public sealed class RegisteredPanelTests : UITest
         Assert.True(covered.Count == 0, string.Join('\n', covered));
     }
 
+    /// <summary>
+    /// A fight's toast answers a gain or a cost of the fight, as its counters show it: it stands in the top bar's first
+    /// row and leaves them in sight beneath it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, UIConst.BattleInfoPanel, "purse")]
+    [InlineData(true, UIConst.BattleInfoPanel, "rooms")]
+    public void A_toast_leaves_the_counters_beneath_it_in_sight(bool inBattle, int panel, string counter)
+    {
+        BuildEveryPanel();
+        TakeErrors();
+        SimpleTipController.OpenTip("Slot strengthened!", inBattle);
+        StepSeconds(0.5f);
+        Rect Box(Transform node) => node.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
+        Transform Root(int id) => Panels.GetUIController(id)!.ViewMediator.View.ThisTransform;
+
+        var toast = Box(Root(UIConst.SimpleTipPanel).Find("bg")!);
+        var shown = Box(Root(panel).FindDeep(counter)!);
+        Assert.False(toast.Overlaps(shown), $"The toast {toast} lies over {counter} {shown}");
+    }
+
     static IEnumerable<Transform> Descendants(Transform node) =>
         node.Children.SelectMany(child => Descendants(child).Prepend(child));
 

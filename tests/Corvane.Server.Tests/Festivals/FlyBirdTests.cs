@@ -78,6 +78,8 @@ public sealed class FlyBirdTests : ServerTest
         var refused = Start();
         Assert.Equal(ErrorCode.FLYBIRD_NO_PLAYS_LEFT, refused.Errorcode);
         Assert.Empty(refused.VoidDistance);
+        // With the hub's row as it stands, for a game whose hub is a flight behind.
+        Assert.Equal((9, 5, 5), (refused.Play.Id, refused.Play.CurNum, refused.Play.MaxNum));
         Assert.Equal(1, BagOf());
     }
 

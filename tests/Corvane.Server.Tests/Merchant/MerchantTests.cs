@@ -10,7 +10,7 @@ public sealed class MerchantTests : ServerTest
 
     public MerchantTests()
     {
-        Restart(Options with { ContentFolder = CompiledContent.Find() });
+        RestartWithChanges(Options with { ContentFolder = CompiledContent.Find() });
         client = LoggedIn();
     }
 
@@ -43,6 +43,21 @@ public sealed class MerchantTests : ServerTest
         Assert.Equal(ErrorCode.NPCSHOP_GOODS_ERROR, Buy(-1, opened).ErrorCode);
         Assert.Equal(ErrorCode.NPCSHOP_CURRENCY_ERROR, Buy(dearest.Pid, opened).ErrorCode);
         Assert.DoesNotContain(Open(opened).DCommodities, ware => ware.Soldout);
+    }
+
+    [Fact]
+    public void AWareSoldIsRefusedWithTheWareAsItStands()
+    {
+        var opened = Now;
+        var cheapest = Open(opened).DCommodities.MinBy(ware => ware.Price)!;
+        ChangeOnServer(client, player => player.Bag.Grant(cheapest.MoneyId, cheapest.Price));
+        Assert.Equal(0, Buy(cheapest.Pid, opened).ErrorCode);
+
+        var again = Buy(cheapest.Pid, opened);
+        Assert.Equal(
+            (ErrorCode.NPCSHOP_SOLDOUT_ERROR, cheapest.Pid, true),
+            (again.ErrorCode, again.DCommodity.Pid, again.DCommodity.Soldout)
+        );
     }
 
     [Fact]

@@ -118,10 +118,16 @@ public sealed class ShopTests : ServerTest
             var opened = Buy(BrassBox, ad: true);
             Assert.Equal((0, 2 - advert), (opened.Errorcode, opened.Data.AdTimesLeft));
             Assert.Equal(Clock.GetUtcNow().AddMinutes(10).ToUnixTimeMilliseconds(), opened.Data.Cooldown);
-            Assert.Equal(ErrorCode.SHOP_COOLDOWN, Buy(BrassBox, ad: true).Errorcode);
+            // A refusal carries the entry as it stands, for a game whose copy is behind.
+            var cooling = Buy(BrassBox, ad: true);
+            Assert.Equal(
+                (ErrorCode.SHOP_COOLDOWN, 2 - advert, opened.Data.Cooldown),
+                (cooling.Errorcode, cooling.Data.AdTimesLeft, cooling.Data.Cooldown)
+            );
             Clock.Advance(TimeSpan.FromMinutes(10));
         }
-        Assert.Equal(ErrorCode.SHOP_ADNUM_TODAY_NOT_ENOUGH, Buy(BrassBox, ad: true).Errorcode);
+        var spent = Buy(BrassBox, ad: true);
+        Assert.Equal((ErrorCode.SHOP_ADNUM_TODAY_NOT_ENOUGH, 0), (spent.Errorcode, spent.Data.AdTimesLeft));
 
         Clock.Advance(TimeSpan.FromDays(1));
         var entry = client.Ask<STC_Mall_OpenUI_MSG>(new CTS_Mall_OpenUI_MSG()).Data.Single(shop => shop.Id == BrassBox);

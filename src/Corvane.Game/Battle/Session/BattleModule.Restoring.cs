@@ -24,7 +24,8 @@ public sealed partial class BattleModule
     /// Such a row is a copy from before then (a backup put back, or a log that lost its last writes), and taken up
     /// again it would be opened and paid for anew, or refused at its every report. A run that the server has not heard
     /// of, whose start a resync erased, is newer than all it knows, and stays; so does one that it holds open, but has
-    /// not heard the hero's hit points of yet.
+    /// not heard the hero's hit points of yet. What the run had on loan goes with it, as when a run is given up: no
+    /// record holds it, and the next run would begin with it.
     /// </summary>
     void ForgetRunThatTheServerHasLeft(DCustomInfo? told)
     {
@@ -38,6 +39,7 @@ public sealed partial class BattleModule
                 $"Run {saved.ChapterId} is over on the server, which closed run {ended} last and has heard of run {latest}: it is not taken up."
             );
             Table.Clear();
+            GameLogic.Destruct_Other();
         }
     }
 

@@ -43,6 +43,12 @@ public sealed class STC_NPCSHOPBUY_MSGHandler : PacketHandler<STC_NPCShopBuy_MSG
         }
         if (msg.ErrorCode is not (ErrorCode.NPCSHOP_TIMEOUT_ERROR or ErrorCode.NPCSHOP_CONFIG_ERROR))
             ShowsError(msg.ErrorCode);
+        // A ware refused as sold comes as the server has it, and the shop on show stops offering it.
+        if (msg.DCommodity != null)
+        {
+            Merchant.SetCommoditie(msg.DCommodity);
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_NPCSHOP_WARES);
+        }
         if (msg.Destroy)
             Leave(MerchantText.Gone);
         return Handled;

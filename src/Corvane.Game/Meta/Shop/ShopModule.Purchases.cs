@@ -27,9 +27,17 @@ public sealed partial class ShopModule
         IEnumerable<KeyNum> showList
     )
     {
-        if (NetHelper.ShowsError(errorCode) || updateData == null)
+        var refused = NetHelper.ShowsError(errorCode);
+        if (updateData == null)
             return;
         DB.ShopTable.UpdateShopData(updateData);
+        // A refusal for what the day has used up carries the entry as the server has it, which the page then shows,
+        // so that it stops offering an advert or a purchase that would be refused again.
+        if (refused)
+        {
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOP_UI_Refresh);
+            return;
+        }
         var record = GetShopDataById(updateData.Id);
         GameGlobal.GetModule<BagModule>().SyncItemChanged(changeList, itemChangeReason);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShopOperateDataRespond, record, showList.ToList());

@@ -188,6 +188,49 @@ public sealed class OverheadTests : BattleTest
         Assert.Empty(crossed);
     }
 
+    // Over his hit points his bar carries his states, each with its seconds: rising above the number and the bar alone,
+    // his own numbers lay over them, in the middle of the room as against the top wall.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_rises_from_the_hero_keeps_off_his_states_and_their_seconds(bool againstTheTopWall)
+    {
+        const int Blessing = 310;
+        BuffHelper.AddBuffTo(Hero, Hero, Blessing, 1, 0, null);
+        if (againstTheTopWall)
+            for (
+                var z = Hero.Position.Z;
+                Part("Amount").CanvasRect.YMax < Screen.Height - CameraControlM.TopBars - 36 && z < 100;
+                z += 0.25f
+            )
+            {
+                Hero.SetPosition(Hero.Position with { Z = z });
+                World.Step(2);
+            }
+        World.Step();
+        var state = Part("States").Children.First(icon => icon.SceneObject.ActiveSelf);
+        var seconds = state.Find("Seconds")!.SceneObject.GetComponent<Label>()!;
+
+        var crossed = new List<string>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (frame % 5 == 0 && frame < 25)
+            {
+                HpChangerManager.Instance.ShowHpChanger(Hero, HitType.Normal, HitSourceType.Attack, -37 - frame, 0, 0);
+                HpChangerManager.Instance.ShowHpChanger(Hero, HitType.Critical, HitSourceType.Attack, -88, 0, 0);
+            }
+            World.Step();
+            var icon = ((RectTransform)state).CanvasRect;
+            foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy && label.Text != ""))
+            {
+                var number = Box(label);
+                if (label.Transform.WorldScale.X > 0 && (number.Overlaps(icon) || number.Overlaps(Box(seconds))))
+                    crossed.Add($"{label.Text} over his state at frame {frame}");
+            }
+        }
+        Assert.Empty(crossed);
+    }
+
     // The letters' box about a label's middle: a capital's height, and the width of its words.
     static Rect Box(Vector3 middle, float width, float size, float scale) =>
         new(middle.X - width * scale / 2, middle.Y - size * 0.4f * scale, width * scale, size * 0.8f * scale);
@@ -341,6 +384,43 @@ public sealed class OverheadTests : BattleTest
             }
         }
         Assert.True(seen > 0);
+    }
+
+    // His states stand over his hit points: passing above the number alone laid "Not ready yet." on a state's seconds.
+    // Away from the room's top wall, where there is room above them.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(3f)]
+    [InlineData(5f)]
+    public void A_refusal_tip_passes_above_the_states_over_his_hit_points(float further)
+    {
+        Hero.SetPosition(Hero.Position with { Z = Hero.Position.Z + further });
+        var states = Hero.hpSlider!.buffses!;
+        states.OnBuffAdd(id: 1, showFlag: 1, time: 33);
+        var state = states.BaseSliderBuffs[0];
+        World.Step();
+        const int CoolingDown = 904;
+        HpChangerManager.Instance.ShowHpChanger(Hero, HitType.None, HitSourceType.Other, 0, 0, CoolingDown);
+
+        var (seen, met) = (0, new List<string>());
+        for (var frame = 0; frame < 40; frame++)
+        {
+            World.Step();
+            var covered = new[] { ((RectTransform)state.Transform).CanvasRect, Box(state.timeText) };
+            foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy && label.Text != ""))
+            {
+                if (label.Transform.WorldScale.X <= 0)
+                    continue;
+                seen++;
+                var tip = Box(label);
+                if (covered.Any(tip.Overlaps))
+                    met.Add($"\"{label.Text}\" over the state at frame {frame}");
+                if (tip.Y < Box(Hero.hpSlider.Text_HP!).Y)
+                    met.Add($"\"{label.Text}\" on his figure, under his hit points, at frame {frame}");
+            }
+        }
+        Assert.True(seen > 0);
+        Assert.Empty(met);
     }
 
     [Fact]

@@ -31,6 +31,36 @@ public sealed class FestivalHubTests : MainScreenTest
 
     int Sent(int messageId) => Relay.Requests.Sum(batch => batch.MsgAll.Count(entry => entry.MsgId == messageId));
 
+    /// <summary>
+    /// The hub's kite row is behind the server's, which counts every flight begun: a start refused for the day's flights
+    /// carries the row as it stands, and the hub stops offering another.
+    /// </summary>
+    [Fact]
+    public void A_flight_refused_for_the_days_plays_takes_the_servers_row()
+    {
+        // The labour festival's sixth day.
+        Clock.SetUtcNow(new DateTimeOffset(2026, 3, 14, 18, 5, 0, TimeSpan.Zero));
+        RestartServer();
+        LogIn();
+        Labour.RequestLaborFunOpenUI(false, false, true);
+        Settle();
+        var kite = Labour.GetFestivalData(ActivitiesAllFunType.LaborSmallGame)!;
+        Assert.Equal(0, kite.curNum);
+        var kites = GameGlobal.GetModule<FlyBirdUIModule>();
+        for (var flight = 0; flight < kite.maxNum; flight++)
+        {
+            kites.SendGetOpenBirdUIPacket();
+            Settle();
+        }
+        Assert.Equal(0, kite.curNum);
+
+        kites.SendGetOpenBirdUIPacket();
+        Settle();
+        TakeErrors();
+
+        Assert.Equal(kite.maxNum, kite.curNum);
+    }
+
     [Fact]
     public void Each_hub_holds_its_own_festivals_rows_only_and_lists_them_in_table_order()
     {

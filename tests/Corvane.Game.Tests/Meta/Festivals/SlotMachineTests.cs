@@ -243,6 +243,24 @@ public sealed class SlotMachineTests : MainScreenTest
         Assert.Equal((0, 10), (Spring.counters!.Value.freeTimes, Spring.counters.Value.consumeNum));
     }
 
+    /// <summary>
+    /// The spring fair's free spin is marked on its hub's row and the main screen's button; its machine marks no spin,
+    /// where a mark on the paid one, which nothing else marks, would tell the two pages apart.
+    /// </summary>
+    [Fact]
+    public void The_spring_machine_marks_neither_spin_while_its_free_spin_waits()
+    {
+        Spring.SendGetLuckyRouletteDataPacket(true);
+        Rest();
+        Assert.True(IsShown(UIConst.LuckyRoulettePanel));
+        Assert.True(Spring.IsHaveFreeTimes);
+        var view = Panels.GetUIController(UIConst.LuckyRoulettePanel)!.ViewMediator.View;
+        Assert.All(
+            ["btnEX01", "btnEX02"],
+            key => Assert.False(view.GetUIGameObject(key) is { ActiveInHierarchy: true })
+        );
+    }
+
     [Fact]
     public void The_spring_machine_left_open_past_the_servers_day_asks_once_for_the_new_day()
     {

@@ -29,6 +29,38 @@ public sealed class MerchantButtonTests : MainScreenTest
     }
 
     /// <summary>
+    /// The game's list is a purchase behind the server's: the ware that it offers was sold. The refusal carries the ware
+    /// as the server has it, and the shop on show stops offering it.
+    /// </summary>
+    [Fact]
+    public void A_ware_refused_as_sold_takes_the_servers_ware()
+    {
+        var merchant = GameGlobal.GetModule<BattleNPCShopUIModule>();
+        Earn(ItemDefine.Coin, 50000);
+        Earn(ItemDefine.Diamond, 50000);
+        merchant.SetCreateTime(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds));
+        merchant.SendNPCShopInfoMsg();
+        Rest();
+        var ware = merchant.Commodities[^1].Pid;
+        merchant.SendNPCShopBuyMsg(ware);
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+        var panel = (BattleNPCShopController)Panels.GetUIController(UIConst.BattleNPCShopPanel)!;
+        merchant.Commodities[^1].Soldout = false;
+        Events.Dispatch(UIEvent.UE_NPCSHOP_WARES);
+        Assert.True(panel.Mediator.items[^1].goBuy.ActiveSelf);
+
+        merchant.SendNPCShopBuyMsg(ware);
+        Rest();
+        TakeErrors();
+
+        Assert.True(merchant.Commodities.Single(good => good.Pid == ware).Soldout);
+        Assert.True(IsShown(UIConst.BattleNPCShopPanel));
+        Assert.False(panel.Mediator.items[^1].goBuy.ActiveSelf);
+    }
+
+    /// <summary>
     /// A purchase whose reply never comes leaves the shop on show asking again for its wares: the shop stays on show
     /// while they come, and then shows the ware sold; a purchase that took the last ware closes it, as the server has.
     /// </summary>

@@ -269,6 +269,36 @@ public sealed class ShopPageTests : ShopTest
         Assert.Equal(1, opened);
     }
 
+    /// <summary>
+    /// The game's copy of a box is behind the server's, and offers an advert that is cooling: the refusal carries the
+    /// entry as it stands, and the cell greys its advert rather than open a box or offer it again.
+    /// </summary>
+    [Fact]
+    public void A_refused_advert_takes_the_servers_entry_and_offers_it_no_more()
+    {
+        Screen.Init();
+        var opened = 0;
+        Events.AddListener(UIEvent.UE_SHOPBOX_OPEN_REWARD, _ => opened++);
+        var brass = (ShopRow1)Page.RowOf(1, 0)!;
+        brass.left.adBtn.GetComponent<Button>()!.Clicked.Invoke();
+        Settle();
+        var box = (ShopBoxData)Shop.GetShopDataById(BrassBox)!;
+        var cooling = box.data.Cooldown;
+        Assert.NotEqual(0, cooling);
+
+        box.data.Cooldown = 0;
+        brass.left.Redraw();
+        Assert.True(brass.left.adBtn.ActiveSelf);
+        brass.left.adBtn.GetComponent<Button>()!.Clicked.Invoke();
+        Settle();
+        TakeErrors();
+
+        box = (ShopBoxData)Shop.GetShopDataById(BrassBox)!;
+        Assert.Equal((cooling, 2, 1), (box.data.Cooldown, box.GetADLeftLookCount(), opened));
+        brass = (ShopRow1)Page.RowOf(1, 0)!;
+        Assert.Equal((false, true), (brass.left.adBtn.ActiveSelf, brass.left.adGreyBtn.ActiveSelf));
+    }
+
     /// <summary>Tabs stand close side by side, so a tab's red point keeps inside it, where no one takes it for its neighbour's.</summary>
     [Fact]
     public void Each_box_tabs_red_point_lies_within_its_own_tab()

@@ -15,8 +15,11 @@ public sealed partial class HpSlider : Component, ILinkUpdaterNode<HpSlider>
 
     public Label? Text_HP;
 
-    /// <summary>Where the bar itself stands on the canvas, under its number.</summary>
-    public Rect BarOnCanvas => HP_BG.CanvasRect;
+    /// <summary>
+    /// Where all that the bar shows stands on the canvas: the bar, its number, and what the hero's carries with them (his
+    /// shield, his states with their seconds, his runes and his magazine), where they show.
+    /// </summary>
+    public Rect DrawnOnCanvas => DrawnExtent(HP_Parent, HP_BG.CanvasRect);
 
     EntityBase? entity;
     EntityState? entityState;

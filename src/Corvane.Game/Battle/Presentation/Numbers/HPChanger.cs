@@ -321,8 +321,9 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         foreach (var area in manager.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy)
                 place = Beneath(area.CanvasRect, place, scale);
-        // What rises from another figure passes beneath the hero's hit points; what rises from him, above them, unless
-        // that would take it under the bars or a piece of the HUD (he stands against the room's top wall): then beneath.
+        // What rises from another figure passes beneath the hero's hit points and all that his bar shows with them (his
+        // states over them among it); what rises from him, above them, unless that would take it under the bars or a
+        // piece of the HUD (he stands against the room's top wall): then beneath.
         if (manager.HerosNumber is { } number)
         {
             if (entityId != manager.HeroId)

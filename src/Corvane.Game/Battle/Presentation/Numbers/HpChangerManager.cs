@@ -43,8 +43,9 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     public IReadOnlyList<WorldText> GivingWay => _givingWay;
 
     /// <summary>
-    /// Where the hero's hit points and the bar just under them stand on the canvas this frame, while his bar shows them:
-    /// what passes beneath the number alone crosses the bar.
+    /// Where the hero's hit points and all that his bar shows with them stand on the canvas this frame, while it shows
+    /// them: what passes beneath the number alone crosses the bar, and what passes above the number and the bar alone
+    /// lies over his states and their seconds.
     /// </summary>
     public Rect? HerosNumber { get; private set; }
 
@@ -144,7 +145,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var hero = GameLogic.Hero;
         var number = hero != null && hero.hpSlider != null ? hero.hpSlider.Text_HP : null;
         var shown = number != null && number.SceneObject.ActiveInHierarchy;
-        HerosNumber = shown ? Around(Words(number!), hero!.hpSlider!.BarOnCanvas) : null;
+        HerosNumber = shown ? Around(Words(number!), hero!.hpSlider!.DrawnOnCanvas) : null;
         HeroId = shown ? hero!.uniqueId : 0;
         _standing.Clear();
         foreach (var (words, fade) in _apart)

@@ -7,7 +7,15 @@ public sealed class STC_ACTIVITY51_DFTZ_START_MSGHandler : PacketHandler<STC_Act
     protected override PACKET_EXE Handle(STC_Activity51_DFTZ_Start_MSG msg)
     {
         if (ShowsError(msg.Errorcode))
+        {
+            // The hub's row as the server has it, where the day's flights ran out: it stops offering another.
+            if (msg.Play != null)
+            {
+                GameGlobal.GetModule<LaborTabUIModule>().RefreshFestivalData([msg.Play]);
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_LABOR_TAB_REFRESH);
+            }
             return Failed;
+        }
         if (!FlyBirdUIModule.CanLayOut(msg))
         {
             Log.Error(

@@ -166,8 +166,9 @@ public abstract class FestivalSlotViewMediator : UIViewMediator
         freeTimes = Get<Label>("freeTimes");
         valueButton = Get<Label>("valueButton");
         iconButton = Get<Image>("iconButton");
-        btnEX01 = View.GetUIGameObject("btnEX01");
-        btnEX02 = View.GetUIGameObject("btnEX02");
+        // The labour fair's machine marks its spins; the spring fair's has no marks, its hub marking the free spin.
+        btnEX01 = View.HasKey("btnEX01") ? Get("btnEX01") : null;
+        btnEX02 = View.HasKey("btnEX02") ? Get("btnEX02") : null;
         lunzi = Get<Animator>("lunzi");
         effect = Get<Animator>("Effect");
         contentReward = Get<RectTransform>("ContentReward");
