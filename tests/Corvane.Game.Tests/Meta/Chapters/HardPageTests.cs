@@ -390,7 +390,9 @@ public sealed class HardPageTests : MainScreenTest
         var dayEnd = shops.GetShopData()!.data.ZeroOfNextDay;
 
         Mistreat(MessageID.PACKET_CTS_DIFFINSTSHOP_OPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
-        Clock.Advance(TimeSpan.FromMilliseconds(dayEnd - TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) + 500));
+        Clock.Advance(
+            TimeSpan.FromMilliseconds(dayEnd - TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) + 500)
+        );
         StepUntil(() => shops.GetShopData()!.data.ZeroOfNextDay > dayEnd, timeoutSeconds: 30);
         TakeErrors();
 

@@ -250,7 +250,10 @@ public sealed class FestivalHubTests : MainScreenTest
         var (ask, dayEnd) = screen switch
         {
             SpringScreen.Hub => (MessageID.PACKET_CTS_SPRINGFUN_OPENUI_MSG, () => Spring.curDayEndStamp),
-            SpringScreen.GiftShop => (MessageID.PACKET_CTS_SPRINGFUN_SHOP_OPENUI_MSG, () => Gifts.SpringGiftData.ZeroOfNextDay),
+            SpringScreen.GiftShop => (
+                MessageID.PACKET_CTS_SPRINGFUN_SHOP_OPENUI_MSG,
+                () => Gifts.SpringGiftData.ZeroOfNextDay
+            ),
             _ => (MessageID.PACKET_CTS_SPRINGFUN_SLOTMACHINE_OPENUI_MSG, (Func<long>)(() => slots.zeroOfNextDay)),
         };
         var panel = screen switch
