@@ -9,7 +9,7 @@ public sealed class DiffCopyShopController : UIController<DiffCopyShopViewMediat
 
     DiffCopyShopUIModule diffShopModule = null!;
     float timeInterval;
-    bool rePullDataFlag;
+    DayTurnAsk dayTurn;
 
     DiffCopyShopData? data => diffShopModule.GetShopData();
 
@@ -53,14 +53,10 @@ public sealed class DiffCopyShopController : UIController<DiffCopyShopViewMediat
         if (timeInterval > 0 || data is not { } shop)
             return;
         timeInterval = 1;
-        var left = shop.GetLeftTime();
-        if (left > 0)
-            Mediator.SetCountdown(left);
-        else if (!rePullDataFlag)
-        {
-            rePullDataFlag = true;
-            diffShopModule.RequestDiffShopOpenUI(showWaiting: true);
-        }
+        Mediator.SetCountdown(shop.GetLeftTime());
+        // Once its countdown has run out, it asks for the new day's goods until a reply brings them.
+        if (dayTurn.Due(shop.data.ZeroOfNextDay, out var holdsScreen))
+            diffShopModule.RequestDiffShopOpenUI(showWaiting: holdsScreen);
     }
 
     /// <summary>The diamonds beside the seals lead out to the shop's page, where they are sold.</summary>
@@ -90,7 +86,6 @@ public sealed class DiffCopyShopController : UIController<DiffCopyShopViewMediat
 
     void Redraw()
     {
-        rePullDataFlag = false;
         if (data is { } shop)
             Mediator.Refresh(shop, diffShopModule.GetShopSellType(), this);
     }

@@ -14,16 +14,10 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
     const int AnalyticsPanelId = 7;
     const int MissingOnly = 10;
 
-    // Asked again while no reply has brought the new day: an ask that failed, or a reply that came from just before the
-    // server's turn, leaves the day that is over.
-    const long AskNewDayEveryMs = 1000;
-
     DayTaskUIModule module = null!;
     int maxPointValue;
 
-    // When the new day was last asked for, by the server's clock, and the end of the day that it was asked for after.
-    long askedForNewDayAt;
-    long askedAfterDayEnd;
+    DayTurnAsk dayTurn;
 
     // Lists asked for after a claim, still to come: they redraw the rows where the player left them.
     int claimRefreshes;
@@ -237,12 +231,7 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
 
     void TimeUpdate()
     {
-        var (now, dayEnd) = (TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds), module.TaskData.Timestamp);
-        if (!IsActive || dayEnd >= now || Math.Abs(now - askedForNewDayAt) < AskNewDayEveryMs)
-            return;
-        askedForNewDayAt = now;
-        // Only the first ask after a day's end holds the screen; those that follow it go beneath play.
-        SendGetDayTaskDataPacket(showWaiting: askedAfterDayEnd != dayEnd);
-        askedAfterDayEnd = dayEnd;
+        if (IsActive && dayTurn.Due(module.TaskData.Timestamp, out var holdsScreen))
+            SendGetDayTaskDataPacket(showWaiting: holdsScreen);
     }
 }

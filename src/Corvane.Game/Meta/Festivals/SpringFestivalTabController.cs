@@ -14,7 +14,6 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     const string WhiteCaption = "#FFFFFF";
 
     SpringFestivalTabUIModule module = null!;
-    bool isJudeNexyDay;
 
     public override EMaskType MaskType => EMaskType.Default;
 
@@ -53,11 +52,7 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     public override void OnUIUpdate(float deltaTime)
     {
         base.OnUIUpdate(deltaTime);
-        if (module.isNextDay && !isJudeNexyDay)
-        {
-            isJudeNexyDay = true;
-            module.RequestSpringFunOpenUI(false);
-        }
+        module.AskNewDayIfOver();
         if (module.SpringFestivalState == FestivalActiveState.Over)
             return;
         foreach (var (type, view) in module.springFunViewDic)
@@ -75,7 +70,6 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
 
     void RefreshShowPanel()
     {
-        isJudeNexyDay = false;
         foreach (var row in module.springFunViewDic.Keys)
         {
             if (module.springFunViewDic.TryGetValue(row, out var view))

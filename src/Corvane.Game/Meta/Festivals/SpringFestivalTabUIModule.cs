@@ -35,11 +35,11 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
 
     public override void Destruct() { }
 
-    public void RequestSpringFunOpenUI(bool isshowopui)
+    public void RequestSpringFunOpenUI(bool isshowopui, bool showWaiting = true)
     {
         var packet = CTS_SPRINGFUN_OPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().Show = isshowopui;
-        packet.showWaiting = true;
+        packet.showWaiting = showWaiting;
         packet.SendPacket();
     }
 
@@ -56,8 +56,15 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
             curDayEndStamp = Now + RetryAfterRefusal;
             return;
         }
+        var turned = curDayEndStamp != 0 && curDayEndStamp < Now && zeronextday > Now;
         curDayEndStamp = zeronextday;
         RefreshSpringFunData(funItems);
+        // The calendar's day is the fair's: one left open across the turn is asked for again.
+        if (turned)
+            NetHelper.AskAgainIfShown(
+                UIConst.SpringFestivalSignInPanel,
+                GameGlobal.GetModule<SpringFestivalSignInUIModule>().RequestQuietRefresh
+            );
         if (isshowopenui)
             GameGlobal.UIController.OpenUIAsync(UIConst.SpringFestivalTabPanel, EUILayerType.Normal1);
         SortInfoDataList();
@@ -89,6 +96,18 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
     public long GetSpringFunGetRewTimeSeamp => expriedtimestamp - Now;
 
     public bool isNextDay => SpringFestivalState != FestivalActiveState.Over && curDayEndStamp < Now;
+
+    DayTurnAsk dayTurn;
+
+    /// <summary>
+    /// Looked at by the screens that show the fair's day while they are up: once the day is over, asks for the new one,
+    /// and again each second until a reply brings it.
+    /// </summary>
+    public void AskNewDayIfOver()
+    {
+        if (SpringFestivalState != FestivalActiveState.Over && dayTurn.Due(curDayEndStamp, out var holdsScreen))
+            RequestSpringFunOpenUI(false, holdsScreen);
+    }
 
     public SpringFestivalFunData? GetSpringFunData(ActivitiesAllFunType funtype) =>
         springFunDataDic.GetValueOrDefault(funtype);

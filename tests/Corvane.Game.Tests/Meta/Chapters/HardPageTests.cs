@@ -376,4 +376,29 @@ public sealed class HardPageTests : MainScreenTest
             )
         );
     }
+
+    // Left open across the server's reset, the exchange asks for the new day's goods. That ask can fail as any request, here
+    // refused whole by a server under maintenance: the open exchange asks again until a reply brings the new day.
+    [Fact]
+    public void The_open_exchange_asks_for_the_new_day_again_after_an_ask_that_failed()
+    {
+        OpenPage();
+        var shops = GameGlobal.GetModule<DiffCopyShopUIModule>();
+        Click(Page.shop);
+        Rest();
+        Assert.True(IsShown(UIConst.DiffCopyShopPanel));
+        var dayEnd = shops.GetShopData()!.data.ZeroOfNextDay;
+
+        Mistreat(MessageID.PACKET_CTS_DIFFINSTSHOP_OPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
+        Clock.Advance(
+            TimeSpan.FromMilliseconds(dayEnd - TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) + 500)
+        );
+        StepUntil(() => shops.GetShopData()!.data.ZeroOfNextDay > dayEnd, timeoutSeconds: 30);
+        TakeErrors();
+
+        Assert.True(IsShown(UIConst.DiffCopyShopPanel));
+        var left = shops.GetShopData()!.GetLeftTime();
+        Assert.True(left > 3600);
+        Assert.Equal(GameUtils.FormatTimeLeftOrDatTip((int)left), Text(UIConst.DiffCopyShopPanel, "cdTime"));
+    }
 }

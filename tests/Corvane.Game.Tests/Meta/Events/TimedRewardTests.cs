@@ -322,6 +322,32 @@ public sealed class TimedRewardTests : MainScreenTest
         World.Network.IsReachable = true;
     }
 
+    // The calendar's day ends, and the ask for the new one is refused whole by a server under maintenance: the button
+    // asks again until a reply brings the day, whose sign-in is then offered.
+    [Fact]
+    public void The_calendars_day_end_asks_again_after_an_ask_that_failed()
+    {
+        StepUntil(() => SignIn.activationItemDataList is { Count: 3 });
+        Rest();
+        new STC_SIGN_OPENUI_MSGHandler().Execute(
+            new STC_Sign_OpenUI_MSG
+            {
+                SignIn =
+                {
+                    new DSign { SignDay = 1, Status = 2 },
+                },
+                ZeroOfNextDay = NowMs + 1_000,
+                Endtime = SignIn.actEndSeamp,
+            }
+        );
+        var over = SignIn.curDayEndSeamp;
+
+        Mistreat(MessageID.PACKET_CTS_SIGN_OPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
+        StepUntil(() => SignIn.curDayEndSeamp > over, timeoutSeconds: 30);
+        TakeErrors();
+        Assert.Equal(3, SignIn.activationItemDataList!.Count);
+    }
+
     [Fact]
     public void Each_return_to_the_main_screen_keeps_one_idle_loop()
     {

@@ -228,6 +228,94 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.Equal(before + 1, Sent(2802));
     }
 
+    public enum SpringScreen
+    {
+        Hub,
+        GiftShop,
+        SlotMachine,
+    }
+
+    /// <summary>
+    /// Left open across the server's reset, each of the spring fair's screens asks for the new day. That ask can fail as
+    /// any request, here refused whole by a server under maintenance, which owes no resync: the screen asks again until a
+    /// reply brings a day that is not over.
+    /// </summary>
+    [Theory]
+    [InlineData(SpringScreen.Hub)]
+    [InlineData(SpringScreen.GiftShop)]
+    [InlineData(SpringScreen.SlotMachine)]
+    public void An_open_spring_screen_asks_for_the_new_day_again_after_an_ask_that_failed(SpringScreen screen)
+    {
+        var slots = GameGlobal.GetModule<LuckyRouletteUIModule>();
+        var (ask, dayEnd) = screen switch
+        {
+            SpringScreen.Hub => (MessageID.PACKET_CTS_SPRINGFUN_OPENUI_MSG, () => Spring.curDayEndStamp),
+            SpringScreen.GiftShop => (
+                MessageID.PACKET_CTS_SPRINGFUN_SHOP_OPENUI_MSG,
+                () => Gifts.SpringGiftData.ZeroOfNextDay
+            ),
+            _ => (MessageID.PACKET_CTS_SPRINGFUN_SLOTMACHINE_OPENUI_MSG, (Func<long>)(() => slots.zeroOfNextDay)),
+        };
+        var panel = screen switch
+        {
+            SpringScreen.Hub => UIConst.SpringFestivalTabPanel,
+            SpringScreen.GiftShop => UIConst.SpringGiftPanel,
+            _ => UIConst.LuckyRoulettePanel,
+        };
+        // Each screen as the server had it a few seconds before its day's end.
+        switch (screen)
+        {
+            case SpringScreen.Hub:
+                Spring.OnSpringFunOpenUIRespond(0, [], Now + 5_000, false);
+                break;
+            case SpringScreen.GiftShop:
+                Gifts.SpringGiftData = new STC_SpringFun_Shop_OpenUI_MSG
+                {
+                    Expiredtime = Now + 48 * Hour,
+                    ZeroOfNextDay = Now + 5_000,
+                    Positions = { Gift(1, price: 2) },
+                };
+                break;
+        }
+        Panels.OpenUI(panel, EUILayerType.Normal2);
+        Rest();
+        Assert.True(IsShown(panel));
+        // The machine asks for itself as it opens.
+        if (screen == SpringScreen.SlotMachine)
+            slots.SlotMachineMsg!.ZeroOfNextDay = Now + 5_000;
+        Assert.True(dayEnd() > Now);
+
+        Mistreat(ask, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
+        var over = dayEnd();
+        StepUntil(() => dayEnd() > over, timeoutSeconds: 30);
+        TakeErrors();
+        Assert.True(IsShown(panel));
+    }
+
+    /// <summary>
+    /// At the server's reset the labour festival's button asks for the hub of the new day, whose reply has the shop, the
+    /// machine and the sign-in asked for again, open or not. That ask can fail whole: the button asks again.
+    /// </summary>
+    [Fact]
+    public void The_labour_button_asks_for_the_new_day_again_after_an_ask_that_failed()
+    {
+        for (var next = 2; next <= 10; next++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, $"{next}");
+            Settle();
+        }
+        Server.MoveCalendar(TimeSpan.FromDays(2));
+        Reopen();
+        Settle();
+        Assert.True(GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.DuanYue) is { isShow: true });
+        Labour.OnLaborFunOpenUiRespond(0, [], Now + 5_000, false);
+        var over = Labour.curDayEndStamp;
+
+        Mistreat(MessageID.PACKET_CTS_ACTIVITY51_OPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
+        StepUntil(() => Labour.curDayEndStamp > over, timeoutSeconds: 30);
+        TakeErrors();
+    }
+
     [Fact]
     public void A_purchase_reply_without_its_position_keeps_each_shops_list()
     {

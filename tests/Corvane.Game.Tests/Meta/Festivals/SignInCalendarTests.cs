@@ -141,6 +141,30 @@ public sealed class SignInCalendarTests : MainScreenTest
         Assert.Equal(days, state.signDayCount);
     }
 
+    // The spring calendar's day is the fair's. Signed today and left open across the server's reset, it offers the new
+    // day's sign-in, which the server would give, where it went on saying that the day was signed.
+    [Fact]
+    public void The_spring_calendar_left_open_across_the_reset_offers_the_new_days_sign_in()
+    {
+        var hub = GameGlobal.GetModule<SpringFestivalTabUIModule>();
+        hub.RequestSpringFunOpenUI(false);
+        Settle();
+        Spring.RequestSpringSignInOpenUI(passive: false);
+        Rest();
+        Spring.RequestSpringSignIn(0, "test");
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+        Assert.True(IsShown(UIConst.SpringFestivalSignInPanel));
+        Assert.True(Spring.signInData!.signined);
+
+        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+        Clock.Advance(TimeSpan.FromMilliseconds(hub.curDayEndStamp - now + 500));
+        StepUntil(() => Spring.signInData is { signined: false }, timeoutSeconds: 30);
+        Assert.True(Spring.signInData.IsToDayCanSignIn);
+        Assert.True(IsShown(UIConst.SpringFestivalSignInPanel));
+    }
+
     [Fact]
     public void Replies_that_do_not_fit_the_calendar_change_nothing()
     {

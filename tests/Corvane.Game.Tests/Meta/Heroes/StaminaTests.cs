@@ -104,6 +104,25 @@ public class StaminaTests : PlayerTest
         Assert.Equal((9, "9"), (Stamina.Data.leftCount, left.Text));
     }
 
+    // Every advert of the day spent, the refill panel is left open across the server's reset: it offers the new day's,
+    // which the server would give, where it went on saying that none were left.
+    [Fact]
+    public void TheOpenRefillPanelOffersTheNewDaysAdvertsOnceTheServersDayTurns()
+    {
+        GameGlobal.UIController.OpenUI(UIConst.BuyStrengthPanel, EUILayerType.Dialog2);
+        Settle();
+        var left = GameGlobal
+            .UIController.GetUIController(UIConst.BuyStrengthPanel)!
+            .ViewMediator.View.GetUIComponent<Label>("LeftAdCount")!;
+        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+        Stamina.OnAdvertsTold(new STC_TiliAdUI_MSG { LastAdNum = 0, NextDay = now + 5_000 });
+        World.Step();
+        Assert.Equal("0", left.Text);
+
+        StepUntil(() => left.Text == "10", timeoutSeconds: 30);
+        Assert.Equal(10, Stamina.Data.leftCount);
+    }
+
     [Theory]
     [InlineData("2026-03-06T23:00:00", 10)]
     [InlineData("2026-03-07T00:00:00", 3)]

@@ -61,9 +61,6 @@ public sealed class ActivationChipUIModule : UIModule
     /// <summary>The days in the server's order; null until the first reply.</summary>
     public List<ActivationItemData>? activationItemDataList { get; private set; }
 
-    /// <summary>False from a calendar request until its reply.</summary>
-    public bool IsRefreshData { get; private set; }
-
     public override void Startup() { }
 
     public override void Destruct() { }
@@ -72,7 +69,6 @@ public sealed class ActivationChipUIModule : UIModule
 
     public void RequestActivationChipOpenUI(bool showPanel)
     {
-        IsRefreshData = false;
         isShowPanel = showPanel;
         var packet = CTS_SIGN_OPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().Show = showPanel;
@@ -82,7 +78,6 @@ public sealed class ActivationChipUIModule : UIModule
 
     public void OnActivationChipOpenUIRespond(STC_Sign_OpenUI_MSG reply)
     {
-        IsRefreshData = true;
         if (reply.Errorcode != 0)
         {
             // Told only to the player who asked; the calendar stays as it was.

@@ -2,7 +2,8 @@ namespace Corvane.Meta.Events;
 
 /// <summary>
 /// The sign-in event's button: shown while the event runs, with its time left, and red while a day can be signed. It
-/// asks again when the event ends, once, and when the server's day of its calendar has ended.
+/// asks again when the event ends, once, and when the server's day of its calendar has ended, each second until a reply
+/// brings the new day.
 /// </summary>
 public sealed class SignInEventButton(ISignInEventScreen screen) : IMainScreenPart<SignInEventButton>
 {
@@ -12,6 +13,7 @@ public sealed class SignInEventButton(ISignInEventScreen screen) : IMainScreenPa
 
     long surptime;
     bool ishadend;
+    DayTurnAsk dayTurn;
 
     ActivationChipBtnViewMediator Button => screen.SideButtons.activationChipBtnView;
 
@@ -79,7 +81,7 @@ public sealed class SignInEventButton(ISignInEventScreen screen) : IMainScreenPa
         }
         else
             ishadend = false;
-        if (activationChipModule.IsRefreshData && activationChipModule.IsCurNextDay)
+        if (dayTurn.Due(activationChipModule.curDayEndSeamp, out _))
             screen.RequestActivationChipData(false);
         Button.RefreshTimeDes(GameUtils.FormatTimeLeftOrDatTip((int)Math.Max(0, surptime / 1000)));
     }

@@ -320,6 +320,13 @@ public sealed class SpringFestivalSignInController
 
     protected override void RefreshTimeLine() => Mediator.RefreshTime(signInModule.timeTitleDes);
 
+    // Its day is the fair's: left open across the turn, it has the hub asked for the new day, whose reply asks for it.
+    public override void OnUIUpdate(float deltaTime)
+    {
+        base.OnUIUpdate(deltaTime);
+        GameGlobal.GetModule<SpringFestivalTabUIModule>().AskNewDayIfOver();
+    }
+
     protected override void Sign(int type) => signInModule.RequestSpringSignIn(type, Reason(type));
 
     protected override void ColourCaptions(bool canSignIn, bool canMakeUp)

@@ -4,7 +4,8 @@ namespace Corvane.Meta.Festivals;
 
 /// <summary>
 /// The labour festival's button: the main screen's element 305 brings its times and attractions and shows it, its
-/// countdown runs to the end of its claims, and at each turn of the server's day it asks for the hub again, once.
+/// countdown runs to the end of its claims, and at each turn of the server's day it asks for the hub again, and again a
+/// second later while no reply has brought the new day.
 /// </summary>
 public sealed class LabourFestivalButton(ILabourFestivalScreen screen) : IMainScreenPart<LabourFestivalButton>
 {
@@ -13,8 +14,10 @@ public sealed class LabourFestivalButton(ILabourFestivalScreen screen) : IMainSc
     /// <summary>The festival's element of the main screen's data.</summary>
     public const int Element = 305;
 
-    /// <summary>A refresh for the day's turn is out, until the hub's data comes back.</summary>
-    bool isJudeNexyDay;
+    // When the hub was last asked for at a turn, by the server's clock. That ask can fail whole, or be answered from just
+    // before the server's own turn, and no reply then brings the new day: it is asked again a second later.
+    const long AskAgainAfterMs = 1000;
+    long askedAt;
 
     static LaborTabUIModule laborTabModule => GameGlobal.GetModule<LaborTabUIModule>();
 
@@ -39,22 +42,21 @@ public sealed class LabourFestivalButton(ILabourFestivalScreen screen) : IMainSc
     public void HandleEvent(int eventId)
     {
         if (eventId == UIEvent.UE_LABOR_TAB_REFRESH)
-        {
-            isJudeNexyDay = false;
             screen.SetMainBtnRedPointState(FunctionType.DuanYue, laborTabModule.IsHaveRedPoint);
-        }
     }
 
     public void UpdateLaborFunBtn()
     {
         if (GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.DuanYue) is not { isShow: true })
             return;
-        if (!laborTabModule.IsNeedRefresh || isJudeNexyDay)
+        // The interval is looked at first: the festival's end is a need to ask that is told only once.
+        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+        if (Math.Abs(now - askedAt) < AskAgainAfterMs || !laborTabModule.IsNeedRefresh)
         {
             screen.RefreshLaborTimeDes();
             return;
         }
-        isJudeNexyDay = true;
+        askedAt = now;
         laborTabModule.RequestLaborFunOpenUI(false, true, true);
         screen.SendGetMainUiDataPacket();
     }

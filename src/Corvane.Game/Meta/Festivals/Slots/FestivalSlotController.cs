@@ -295,24 +295,16 @@ public sealed class LaborRouletteController : FestivalSlotController<LaborRoulet
 }
 
 /// <summary>
-/// The spring fair's machine. Left open across the server's day, it asks once for the new day's counters, and builds
-/// again when they come.
+/// The spring fair's machine. Left open across the server's day, it asks for the new day's counters until a reply brings
+/// them, and builds again when they come.
 /// </summary>
 public sealed class LuckyRouletteController : FestivalSlotController<LuckyRouletteUIModule, LuckyRouletteViewMediator>
 {
-    bool beRefresh;
-    int currentTimeDay;
+    DayTurnAsk dayTurn;
     long checkedSecond;
 
     protected override int AnalyticsPanelId => 25;
     protected override bool ChecksFestivalOver => false;
-
-    protected override void Build()
-    {
-        base.Build();
-        beRefresh = true;
-        currentTimeDay = DayNumber();
-    }
 
     public override void OnUIUpdate(float deltaTime)
     {
@@ -321,19 +313,7 @@ public sealed class LuckyRouletteController : FestivalSlotController<LuckyRoulet
         if (second == checkedSecond || !IsActive)
             return;
         checkedSecond = second;
-        var day = DayNumber();
-        if (day != currentTimeDay && beRefresh)
-        {
-            (beRefresh, currentTimeDay) = (false, day);
-            module.SendGetLuckyRouletteDataPacket(false);
-        }
-    }
-
-    /// <summary>0 before the reply's next day; from it, the whole days since, counted from 1.</summary>
-    int DayNumber()
-    {
-        var next = module.zeroOfNextDay;
-        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
-        return next <= 0 || now < next ? 0 : (int)((now - next) / 86_400_000) + 1;
+        if (dayTurn.Due(module.zeroOfNextDay, out var holdsScreen))
+            module.SendGetLuckyRouletteDataPacket(false, holdsScreen);
     }
 }

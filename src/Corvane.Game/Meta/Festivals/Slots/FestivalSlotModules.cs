@@ -95,11 +95,11 @@ public sealed class LaborRouletteUIModule : FestivalSlotUIModule
     public string GetRewById(int level) =>
         DrawCombination(level) is { } reels ? string.Concat(reels.Select(symbol => (char)('0' + symbol))) : "";
 
-    protected override void SendOpen(bool flag)
+    protected override void SendOpen(bool flag, bool showWaiting)
     {
         var packet = CTS_ACTIVITY51_SLOTMACHINE_OPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().Flag = flag;
-        packet.showWaiting = true;
+        packet.showWaiting = showWaiting;
         packet.SendPacket();
     }
 
@@ -182,15 +182,15 @@ public sealed class LuckyRouletteUIModule : FestivalSlotUIModule
     public int GetRewardById(int level) =>
         DrawCombination(level) is { } reels ? reels.Aggregate(0, (number, symbol) => number * 10 + symbol + 1) : 0;
 
-    public void SendGetLuckyRouletteDataPacket(bool flag) => RequestOpenUI(flag);
+    public void SendGetLuckyRouletteDataPacket(bool flag, bool showWaiting = true) => RequestOpenUI(flag, showWaiting);
 
     public void OnLuckyRouletteSendMessage(bool free) => RequestRun(free);
 
-    protected override void SendOpen(bool flag)
+    protected override void SendOpen(bool flag, bool showWaiting)
     {
         var packet = CTS_SPRINGFUN_SLOTMACHINE_OPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().Flag = flag;
-        packet.showWaiting = true;
+        packet.showWaiting = showWaiting;
         packet.SendPacket();
     }
 

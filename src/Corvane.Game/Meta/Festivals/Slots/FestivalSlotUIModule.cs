@@ -56,17 +56,17 @@ public abstract class FestivalSlotUIModule : UIModule, ILoginShare
 
     public override void Destruct() { }
 
-    protected abstract void SendOpen(bool flag);
+    protected abstract void SendOpen(bool flag, bool showWaiting);
 
     protected abstract void SendRun(bool free);
 
     /// <summary>What a refused spin leaves behind, after its toast.</summary>
     protected virtual void OnSpinRefused() { }
 
-    public void RequestOpenUI(bool flag)
+    public void RequestOpenUI(bool flag, bool showWaiting = true)
     {
         askedToOpen = flag;
-        SendOpen(flag);
+        SendOpen(flag, showWaiting);
     }
 
     public void RequestRun(bool free) => SendRun(free);

@@ -12,7 +12,7 @@ public sealed class SpringGiftController : UIController<SpringGiftViewMediator>
 
     SpringGiftUIModule springGiftUIModule = null!;
     readonly List<SpringGiftSingleViewMediator> springGiftViewList = [];
-    bool beRefresh;
+    DayTurnAsk dayTurn;
     int buyId;
     float sinceTick;
 
@@ -40,7 +40,6 @@ public sealed class SpringGiftController : UIController<SpringGiftViewMediator>
     {
         base.OnOpen();
         Mediator.Motion.Run(true);
-        beRefresh = true;
         Mediator.ScrollToTop();
         if (springGiftUIModule.HasShop)
             BuildAll();
@@ -71,20 +70,19 @@ public sealed class SpringGiftController : UIController<SpringGiftViewMediator>
     }
 
     /// <summary>
-    /// The time left, and once in each opening a fresh list when the server's day has turned since the last one: a
-    /// day's purchases start again at its midnight, not a day after it.
+    /// The time left, and a fresh list once the server's day has turned since the last one, asked for again each second
+    /// until a reply brings the new day: a day's purchases start again at its midnight, not a day after it.
     /// </summary>
     public void TimeUpdate()
     {
         if (!ViewMediator.IsViewActivate())
             return;
         SetTime();
-        var midnight = springGiftUIModule.SpringGiftData.ZeroOfNextDay / 1000;
-        if (beRefresh && springGiftUIModule.HasShop && midnight > 0 && NowSeconds >= midnight)
-        {
-            beRefresh = false;
-            SpringGiftUIModule.SendGetSpringGiftDataPacket(false);
-        }
+        if (
+            springGiftUIModule.HasShop
+            && dayTurn.Due(springGiftUIModule.SpringGiftData.ZeroOfNextDay, out var holdsScreen)
+        )
+            SpringGiftUIModule.SendGetSpringGiftDataPacket(false, holdsScreen);
     }
 
     /// <summary>A row's buy button; the server decides, but a greyed button and a closed shop send nothing.</summary>

@@ -52,11 +52,11 @@ public sealed class SpringGiftUIModule : UIModule, ILoginShare
         string.Concat(shopPositonDic.Values.Select(slot => $"{slot.Id}-{slot.PurchaseCur}  "));
 
     /// <summary>Asks for the slots; the hub sets the flag, whose echo opens the panel.</summary>
-    public static void SendGetSpringGiftDataPacket(bool flag)
+    public static void SendGetSpringGiftDataPacket(bool flag, bool showWaiting = true)
     {
         var packet = CTS_SPRINGFUN_SHOP_OPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().Flag = flag;
-        packet.showWaiting = true;
+        packet.showWaiting = showWaiting;
         packet.SendPacket();
     }
 

@@ -8,6 +8,8 @@ public sealed class BuyStrengthController : WipingController<BuyStrengthViewMedi
     static StrengthModule strengthModule => GameGlobal.GetModule<StrengthModule>();
     static int cost => GameGlobal.Data.GetIntParam(Param.TILI_ADD_PRICE);
 
+    DayTurnAsk dayTurn;
+
     public override void RegistEvents()
     {
         EventTriggerListener.BindClicked(Mediator.DiamondBtn, _ => OnBuyStrength());
@@ -30,7 +32,16 @@ public sealed class BuyStrengthController : WipingController<BuyStrengthViewMedi
         SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsCode, 0);
     }
 
-    public override void OnUIUpdate(float deltaTime) => RefreshTime();
+    public override void OnUIUpdate(float deltaTime)
+    {
+        RefreshTime();
+        // Left open across the server's renewal of the adverts, it asks for the new day's count until an answer brings it.
+        if (dayTurn.Due(strengthModule.AdvertsRenewAt, out _))
+        {
+            strengthModule.AskAdvertsLeft();
+            Mediator.SetAdButtonState(strengthModule.Data.leftCount);
+        }
+    }
 
     public override void OnClose()
     {

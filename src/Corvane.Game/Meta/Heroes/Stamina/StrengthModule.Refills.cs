@@ -11,6 +11,9 @@ public sealed partial class StrengthModule
     // Whether the last refill asked for was for an advert.
     bool adAdd;
 
+    /// <summary>When the server renews the count of advert refills, as it last said, in its milliseconds; 0 until then.</summary>
+    public long AdvertsRenewAt { get; private set; }
+
     /// <summary>
     /// The count of advert refills for the panel that offers them: reckoned at once by the game's clock, and asked of
     /// the server, whose answer decides it. The clock set back and forth across days leaves the game unable to tell
@@ -92,6 +95,8 @@ public sealed partial class StrengthModule
     {
         Data.leftCount = count;
         Stored.SetIntValue(DBCustomKey.STRENGTH_AD_LEFT_COUNT, count);
+        if (nextDay > 0)
+            AdvertsRenewAt = nextDay;
         // The server's count is that of the day that runs, renewed when the next day that may begin comes, so it is
         // stamped with the day before that one. With the clock set back onto a day that has had its turn, a later day
         // runs on with its count, and the next day that may begin is the first after the clock's that has not had its
