@@ -99,6 +99,27 @@ public sealed class FramingTests : BattleTest
         Assert.True(head.Y <= Screen.Height - CameraControlM.TopBars + 0.5f, $"his head at {head.Y}");
     }
 
+    // The bars hold the room counter and the tips' skip button: all that his own bar shows, his states over his hit
+    // points among it, stays under them too, as it rises over his head by the door in the far wall.
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(11, true)]
+    [InlineData(17, true)]
+    public void At_the_far_wall_his_bar_and_states_stay_under_the_bars(int rows, bool blessed)
+    {
+        const int Blessing = 310;
+        var (_, far) = Room(rows);
+        if (blessed)
+            BuffHelper.AddBuffTo(Hero, Hero, Blessing, 1, 0, null);
+        Hero.SetPosition(new(0, 0, far + GameLogic.GLOBAL_Z_SCALE / 2));
+        StepSeconds(0.5f);
+
+        var states = Hero.hpSlider!.Transform.Find("States")!.Children;
+        Assert.Equal(blessed, states.Any(icon => icon.SceneObject.ActiveSelf));
+        var bar = Hero.hpSlider.DrawnOnCanvas;
+        Assert.True(bar.YMax <= Screen.Height - CameraControlM.TopBars + 0.5f, $"his bar reaches {bar.YMax}");
+    }
+
     [Fact]
     public void In_a_long_room_he_stands_low_between_the_stick_and_the_buttons_and_over_them_at_the_sides()
     {

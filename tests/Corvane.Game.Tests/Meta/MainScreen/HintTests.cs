@@ -41,6 +41,45 @@ public sealed class HintTests : MainScreenTest
         Assert.Equal((50, 0), (fired, target.ChildCount));
     }
 
+    // The skills tab's hand, as it beats, leaves in sight the words about it: the open chest's chapter and room over the
+    // tab, and the tabs' names beside it.
+    [Fact]
+    public void The_skills_tabs_hand_lies_clear_of_the_chests_words_and_the_tabs_names()
+    {
+        var chest = Screen.SideButtons.chapterRewBtnView;
+        chest.SetOpen(true);
+        chest.RefreshDes("Chapter 1", "Room 7", 0.5f);
+        var tabs = Screen.Main.bottom.parts;
+        var tab = tabs[MainViewMediator.PART_SKILL].View.ThisGameObject.Transform;
+        ((IMainScreen)Screen).StartHint(EWeakGuideStep.MainSkill, tab);
+        StepSeconds(2.5f);
+        var hand = tab.GetComponentsInChildren<Image>().Single(picture => picture.SceneObject.Name == "hand");
+        Label[] words =
+        [
+            .. chest.View.ThisGameObject.GetComponentsInChildren<Label>().Where(label => label.HasText),
+            .. tabs.Select(part => part.View.ThisGameObject.Transform.Find("name")!.SceneObject.GetComponent<Label>()!),
+        ];
+
+        var covered = new HashSet<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            World.Step();
+            var box = hand.RectTransform.CanvasRect;
+            foreach (var label in words.Where(label => label.SceneObject.ActiveInHierarchy))
+                if (Letters(label).Overlaps(box))
+                    covered.Add(label.Text);
+        }
+        Assert.Empty(covered);
+    }
+
+    // A line's letters: its words' width about its middle, and a capital's height.
+    static Rect Letters(Label label)
+    {
+        var box = label.RectTransform.CanvasRect;
+        var (width, height) = (label.PreferredWidth, label.FontSize * 0.8f);
+        return new(box.Center.X - width / 2, box.Center.Y - height / 2, width, height);
+    }
+
     void DiscardAllTimers()
     {
         GameGlobal.TimeTask.SetStop();

@@ -21,6 +21,9 @@ public sealed partial class HpSlider : Component, ILinkUpdaterNode<HpSlider>
     /// </summary>
     public Rect DrawnOnCanvas => DrawnExtent(HP_Parent, HP_BG.CanvasRect);
 
+    /// <summary>How far all that the bar shows reaches above the place over the owner's head, in canvas pixels.</summary>
+    public float ReachAbove => DrawnOnCanvas.YMax - HP_Parent.AnchoredPosition.Y;
+
     EntityBase? entity;
     EntityState? entityState;
     RectTransform HP_Parent = null!;

@@ -262,7 +262,7 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     /// are, while the hero stays clear of the foot of the screen; its far edge comes just under the bars as he nears it,
     /// and no scenery beyond its near edge shows above the controls. Wherever the room lies, the hero stands clear of
     /// the controls at the sides of the foot: over the stick or the skill buttons he is kept above their tops, and his
-    /// head, as high as a leap takes him, under the bars.
+    /// head, as high as a leap takes him, under the bars, with all that his bar shows over it.
     /// </summary>
     /// <param name="isHero">Keeps the figure clear of the controls; a boss on his stage need not be.</param>
     internal float Framed(Vector3 at, bool isHero = true)
@@ -295,8 +295,16 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
                 : Maths.Clamp(MathF.Max(heroZ, heroLowest), nearEdgeOverControls, farEdgeUnderBars);
         if (!isHero)
             return framed;
-        // Here the head of the hero as high as he is, a leap carrying him up off the floor, lies just under the bars.
-        var headAbove = camera.WorldToViewportPoint(new(0, figure + MathF.Max(at.Y, 0), rig)).Y - atRig;
+        // Here the head of the hero as high as he is, a leap carrying him up off the floor, lies just under the bars, and
+        // with it all that his bar shows over it: his hit points and his states, which the bars' counters and buttons
+        // would cover.
+        var bar = GameLogic.Hero != null ? GameLogic.Hero.hpSlider : null;
+        var shown = bar != null && bar.SceneObject.ActiveInHierarchy;
+        var overHead = shown ? HpSlider.HeadRoom : 0;
+        var headAbove =
+            camera.WorldToViewportPoint(new(0, figure + overHead + MathF.Max(at.Y, 0), rig)).Y
+            - atRig
+            + (shown ? bar!.ReachAbove : 0) / Screen.Height;
         var heroUnderBars = heroZ - (top - headAbove - atRig) / perUnit;
         // Moving the rig back lifts the hero on the screen, and moving it on lowers him: it shows a strip beyond the near
         // edge or the far one rather than hide him.
