@@ -5,9 +5,6 @@ public static class GMAction
 {
     const string Reason = "GM";
 
-    /// <summary>The items of the last request.</summary>
-    static IReadOnlyList<KeyNum> addsRecord = [];
-
     public static class GMDefine
     {
         public const int ADD_ITEM = 1;
@@ -35,7 +32,6 @@ public static class GMAction
         (message.Type, message.Command) = (type, commond);
         message.Adds.AddRange(adds ?? []);
         packet.SendPacket();
-        addsRecord = adds ?? [];
     }
 
     /// <summary>
