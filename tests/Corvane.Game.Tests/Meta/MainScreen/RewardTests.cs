@@ -179,16 +179,7 @@ public sealed class RewardTests : MainScreenTest
     public void The_advert_pays_the_levels_of_a_run_whose_log_is_longer_than_a_batch()
     {
         Play(1, 30);
-        User.CalcUserExp(100);
-        User.SaveDBUser();
-        var gain = new DExpChange
-        {
-            OldLevel = 1,
-            NewLevel = 2,
-            AddExp = 100,
-        };
-        ActionLog.Add(GameActionFactory.GetLevelUpData(1, 2, []));
-        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 9, gain, []));
+        LevelUpByWinningTheFirstChapter();
 
         GameGlobal.GetModule<LevelUpRewardUIModule>().RequestAgainGetLevelUpRew("");
         Rest();
@@ -206,16 +197,7 @@ public sealed class RewardTests : MainScreenTest
     public void A_level_ups_second_helping_paid_with_its_answer_lost_is_offered_no_more()
     {
         ADHelper.OpenRewardDoubleLevelUp = true;
-        User.CalcUserExp(100);
-        User.SaveDBUser();
-        var gain = new DExpChange
-        {
-            OldLevel = 1,
-            NewLevel = 2,
-            AddExp = 100,
-        };
-        ActionLog.Add(GameActionFactory.GetLevelUpData(1, 2, []));
-        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 9, gain, []));
+        LevelUpByWinningTheFirstChapter();
         ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
         Rest();
         Reopen();
@@ -287,5 +269,20 @@ public sealed class RewardTests : MainScreenTest
     {
         ItemHelper.SaveItem(Coin, coins, "");
         Events.Dispatch(UIEvent.UE_COLLECT_TRY_SHOW, false, false);
+    }
+
+    /// <summary>The first chapter won with 100 experience, level 1 to 2, recorded as the game records it.</summary>
+    void LevelUpByWinningTheFirstChapter()
+    {
+        User.CalcUserExp(100);
+        User.SaveDBUser();
+        var gain = new DExpChange
+        {
+            OldLevel = 1,
+            NewLevel = 2,
+            AddExp = 100,
+        };
+        ActionLog.Add(GameActionFactory.GetLevelUpData(1, 2, []));
+        ActionLog.Add(GameActionFactory.GetBattleChapterEnd(1, 1, pass: true, 0, 9, gain, []));
     }
 }
