@@ -21,8 +21,10 @@ local function clear_a_room()
     return gold
 end
 
--- "Coins ×28": how a line of the revive offer and the result names what the room of the fall had given.
-local function coins_line(count) return main.words("item.coins") .. " ×" .. count end
+-- "Coins ×28": how a line of the revive offer and the result names each thing that the room of the fall had given, kept
+-- whole on one line.
+local function entry(words) return "<nobr>" .. words .. "</nobr>" end
+local function coins_line(count) return entry(main.words("item.coins") .. " ×" .. count) end
 
 --- The level-up's ring, as it bursts from the level's badge, keeps off the line of what the fall left behind: it
 --- spread over the line's first words.
@@ -79,7 +81,7 @@ local function fall_twice()
     tour.equal(coins(), before + gold, "coins, without those of the room of the fall")
     tour.equal(tour.text(RESULT, "floor"), "1", "rooms cleared")
     local function pair(list, next) return (main.words("result.loot_pair"):gsub("{0}", list):gsub("{1}", next)) end
-    local lost = pair(pair(coins_line(528), main.words("item.brass_buckle")), main.words("item.watch_coat"))
+    local lost = pair(pair(coins_line(528), entry(main.words("item.brass_buckle"))), entry(main.words("item.watch_coat")))
     tour.equal(tour.text(RESULT, "leftBehind"), (main.words("result.left_behind"):gsub("{0}", lost)),
         "what the fall left behind")
     local line = tour.find(RESULT, "leftBehind")

@@ -23,6 +23,9 @@ public class TextTests : WidgetTest
     [InlineData("<color=#f00><b>one</b></color> two", "one two")]
     [InlineData("<size=40>one</size> two", "one|two")]
     [InlineData("a<b <i>c", "a<b c")]
+    // A name with its count stays whole on a line, in either script.
+    [InlineData("東西：<nobr>金幣 ×28</nobr>", "東西：|金幣 ×28")]
+    [InlineData("one <nobr>two six</nobr>", "one|two six")]
     public void LinesBreakWhereAReaderExpects(string text, string expected)
     {
         var label = Add<Label>(80, 500);

@@ -3,10 +3,23 @@ using System.Text;
 
 namespace Corvane.Engine.Widgets;
 
-/// <summary>A character with what the tags around it say. <see cref="Size"/> is relative to the font size.</summary>
-public readonly record struct StyledChar(int CodePoint, float Size, Color? Color, bool Bold, bool Italic);
+/// <summary>
+/// A character with what the tags around it say. <see cref="Size"/> is relative to the font size. A line never breaks
+/// between two characters that are both <see cref="Unbroken"/>.
+/// </summary>
+public readonly record struct StyledChar(
+    int CodePoint,
+    float Size,
+    Color? Color,
+    bool Bold,
+    bool Italic,
+    bool Unbroken = false
+);
 
-/// <summary>Reads the color, size, b and i tags. Anything else in angle brackets is ordinary text.</summary>
+/// <summary>
+/// Reads the color, size, b, i and nobr tags. Anything else in angle brackets is ordinary text. What nobr holds, such as
+/// a name with its count in a list, goes onto one line whole.
+/// </summary>
 sealed class RichText
 {
     static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> NamedColors = new Dictionary<
@@ -31,13 +44,14 @@ sealed class RichText
     readonly Stack<float> sizes = [];
     int bold;
     int italic;
+    int unbroken;
 
     public void Parse(ReadOnlySpan<char> text, in TextStyle style, List<StyledChar> result)
     {
         result.Clear();
         colors.Clear();
         sizes.Clear();
-        bold = italic = 0;
+        bold = italic = unbroken = 0;
         while (!text.IsEmpty)
         {
             var tagEnd = style.RichText && text[0] == '<' ? text.IndexOf('>') : -1;
@@ -53,7 +67,9 @@ sealed class RichText
                 continue;
             colors.TryPeek(out var color);
             var codePoint = rune.Value == '\t' ? ' ' : rune.Value;
-            result.Add(new(codePoint, sizes.TryPeek(out var size) ? size : 1, color, bold > 0, italic > 0));
+            result.Add(
+                new(codePoint, sizes.TryPeek(out var size) ? size : 1, color, bold > 0, italic > 0, unbroken > 0)
+            );
         }
     }
 
@@ -79,6 +95,9 @@ sealed class RichText
                 return true;
             case "i" or "/i":
                 italic = Math.Max(0, italic + (tag[0] == '/' ? -1 : 1));
+                return true;
+            case "nobr" or "/nobr":
+                unbroken = Math.Max(0, unbroken + (tag[0] == '/' ? -1 : 1));
                 return true;
             default:
                 return false;

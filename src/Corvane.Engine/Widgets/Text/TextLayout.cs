@@ -135,7 +135,7 @@ public sealed class TextLayout
         var (before, last) = (spans[i - 1], spans[i]);
         for (var at = before.End - 1; at > before.Start; at--)
         {
-            if (!LineBreaks.AllowedBetween(chars[at - 1].CodePoint, chars[at].CodePoint))
+            if (!MayBreakBefore(at))
                 continue;
             var width = 0f;
             for (var k = at; k < last.End; k++)
@@ -155,7 +155,7 @@ public sealed class TextLayout
             var codePoint = chars[i].CodePoint;
             if (codePoint == '\n')
                 return i;
-            if (i > start && LineBreaks.AllowedBetween(chars[i - 1].CodePoint, codePoint))
+            if (i > start && MayBreakBefore(i))
                 lastBreak = i;
 
             room -= AdvanceOf(i);
@@ -166,6 +166,10 @@ public sealed class TextLayout
         }
         return chars.Count;
     }
+
+    bool MayBreakBefore(int i) =>
+        !(chars[i - 1].Unbroken && chars[i].Unbroken)
+        && LineBreaks.AllowedBetween(chars[i - 1].CodePoint, chars[i].CodePoint);
 
     void AddLine(int start, int end)
     {

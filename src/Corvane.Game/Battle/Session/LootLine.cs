@@ -1,6 +1,9 @@
 namespace Corvane.Battle.Session;
 
-/// <summary>A short list of items for a line of text: "Coins ×28, Felt Patch".</summary>
+/// <summary>
+/// A short list of items for a line of text: "Coins ×28, Felt Patch". Each item with its count goes onto one line whole:
+/// a wrap between the characters of a Chinese name (金|幣) reads as two words.
+/// </summary>
 static class LootLine
 {
     /// <summary>"{0}, {1}": a list and the item that follows it.</summary>
@@ -12,6 +15,6 @@ static class LootLine
 
     static string Entry((int Id, int Count) line) =>
         line.Count > 1
-            ? $"{ItemHelper.GetName(line.Id)} ×{StrUtil.GetNumStr(line.Count)}"
-            : ItemHelper.GetName(line.Id);
+            ? $"<nobr>{ItemHelper.GetName(line.Id)} ×{StrUtil.GetNumStr(line.Count)}</nobr>"
+            : $"<nobr>{ItemHelper.GetName(line.Id)}</nobr>";
 }
