@@ -228,14 +228,15 @@ public sealed class TourOverlaps
                 )
                     found.Add($"the text \"{words}\" of {label.Transform.Path} and the dimming {dimming.Path} over it");
         // Letters drawn in about the shade of their outline run together into one blot, however large: a dark word
-        // on a light button needs no dark edge, and a light one on a dark ground no light edge.
+        // on a light button needs no dark edge, and a light one on a dark ground no light edge. A part of the text in
+        // a colour of its own, as a count's "/5", is drawn with the outline unless that leaves it out.
         for (var i = 0; i < shown.Count; i++)
             if (
                 shown[i].Graphic is Label { Text: var words, OutlineWidth: > 0 } label
                 && !string.IsNullOrWhiteSpace(words)
                 && shown[i].Alpha >= Faint
                 && !label.Culled
-                && Color.Contrast(label.Color, label.OutlineColor) < Blotted
+                && BlotsWithItsOutline(label)
                 && InkOf(label).Intersect(shown[i].Clip) is { IsEmpty: false } ink
                 && Seen(ink.Center, i) != null
             )
@@ -279,6 +280,20 @@ public sealed class TourOverlaps
     }
 
     readonly List<Rect> thumbs = [];
+
+    static bool BlotsWithItsOutline(Label label)
+    {
+        var layout = label.Fit();
+        foreach (var line in layout.Lines)
+        foreach (var letter in layout.Chars[line.Start..line.End])
+            if (
+                !char.IsWhiteSpace((char)letter.CodePoint)
+                && !TextMesher.LeavesOutTheEdge(letter, label.OutlineColor)
+                && Color.Contrast(letter.Color ?? label.Color, label.OutlineColor) < Blotted
+            )
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// A picture or words, at least half seen, of the hero's bar or of the names over him while he fights, and which of

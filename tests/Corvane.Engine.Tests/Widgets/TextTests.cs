@@ -158,6 +158,21 @@ public class TextTests : WidgetTest
     }
 
     [Fact]
+    public void LettersTintedInTheShadeOfTheOutlineGoWithoutIt()
+    {
+        var label = Add<Label>();
+        (label.Text, label.OutlineWidth, label.OutlineColor) = (
+            "1<color=#5c331a>/5</color><color=#fd5858>0</color>",
+            2,
+            Color.FromBytes(0x2a, 0x1d, 0x3a, 0xff)
+        );
+
+        string[] drawn = [.. label.Mesh.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color.ToString())];
+
+        Assert.Equal(["#2A1D3AFF", "#2A1D3AFF", "#FFFFFFFF", "#5C331AFF", "#5C331AFF", "#FD5858FF"], drawn);
+    }
+
+    [Fact]
     public void LabelsFindTheirGlyphsAgainAfterTheAtlasGrowsAndAfterItFillsUp()
     {
         var atlas = World.GetSystem<GlyphAtlas>();

@@ -21,6 +21,17 @@ public static class TextMesher
     const float HeavyChineseInEms = 0.03f;
     const float ItalicSlant = 0.2f;
 
+    // Letters and an edge this near in shade run together into one blot.
+    const float LeastContrast = 2;
+
+    /// <summary>
+    /// Whether a letter is drawn without the outline or shadow of that colour: one that its text tints in about the
+    /// shade of the label's edge, as a dark figure in a sentence on a light ground, would run into it, and reads on that
+    /// ground bare. Letters in the label's own colour keep the edge that the label was given.
+    /// </summary>
+    public static bool LeavesOutTheEdge(in StyledChar letter, Color edge) =>
+        letter.Color is { } tint && Color.Contrast(tint, edge) < LeastContrast;
+
     /// <summary>Replaces the mesh by the text. Build it again when <see cref="GlyphAtlas.Generation"/> changes.</summary>
     public static void Build(World world, string text, in TextStyle style, Rect box, WidgetMesh mesh)
     {
@@ -85,6 +96,11 @@ public static class TextMesher
             for (var i = line.Start; i < line.End; i++)
             {
                 var letter = layout.Chars[i];
+                if (coat.Color is { } edge && LeavesOutTheEdge(letter, edge))
+                {
+                    pen.X += layout.AdvanceOf(i);
+                    continue;
+                }
                 var own = coat.Color ?? letter.Color;
                 var color = own is { } tint ? tint.WithAlpha(tint.A * style.Color.A) : style.Color;
                 var em = layout.FontSize * letter.Size;
