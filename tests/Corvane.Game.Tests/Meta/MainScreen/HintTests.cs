@@ -41,26 +41,30 @@ public sealed class HintTests : MainScreenTest
         Assert.Equal((50, 0), (fired, target.ChildCount));
     }
 
-    // The skills tab's hand, as it beats, leaves in sight the words about it: the open chest's chapter and room over the
-    // tab, and the tabs' names beside it.
+    // The skills tab's hand, as it beats, leaves in sight the words about it, the open chest's chapter and room over the
+    // tab and the tabs' names beside it, and the icon that it points at: its fingertip touches a corner.
     [Fact]
-    public void The_skills_tabs_hand_lies_clear_of_the_chests_words_and_the_tabs_names()
+    public void The_skills_tabs_hand_points_at_its_icon_clear_of_it_of_the_chests_words_and_of_the_tabs_names()
     {
         var chest = Screen.SideButtons.chapterRewBtnView;
         chest.SetOpen(true);
         chest.RefreshDes("Chapter 1", "Room 7", 0.5f);
-        var tabs = Screen.Main.bottom.parts;
-        var tab = tabs[MainViewMediator.PART_SKILL].View.ThisGameObject.Transform;
+        var tabs = Screen.Main.bottom;
+        var tab = tabs.parts[MainViewMediator.PART_SKILL].View.ThisGameObject.Transform;
         ((IMainScreen)Screen).StartHint(EWeakGuideStep.MainSkill, tab);
         StepSeconds(2.5f);
         var hand = tab.GetComponentsInChildren<Image>().Single(picture => picture.SceneObject.Name == "hand");
+        var icon = ((RectTransform)tab.Find("icon/normal")!).CanvasRect;
         Label[] words =
         [
             .. chest.View.ThisGameObject.GetComponentsInChildren<Label>().Where(label => label.HasText),
-            .. tabs.Select(part => part.View.ThisGameObject.Transform.Find("name")!.SceneObject.GetComponent<Label>()!),
+            .. tabs.parts.Select(part =>
+                part.View.ThisGameObject.Transform.Find("name")!.SceneObject.GetComponent<Label>()!
+            ),
         ];
 
         var covered = new HashSet<string>();
+        var mostOfTheIcon = 0f;
         for (var frame = 0; frame < 60; frame++)
         {
             World.Step();
@@ -68,8 +72,12 @@ public sealed class HintTests : MainScreenTest
             foreach (var label in words.Where(label => label.SceneObject.ActiveInHierarchy))
                 if (Letters(label).Overlaps(box))
                     covered.Add(label.Text);
+            var over = box.Intersect(icon);
+            if (!over.IsEmpty)
+                mostOfTheIcon = MathF.Max(mostOfTheIcon, over.Width * over.Height / (icon.Width * icon.Height));
         }
         Assert.Empty(covered);
+        Assert.InRange(mostOfTheIcon, 0, 0.15f);
     }
 
     // A line's letters: its words' width about its middle, and a capital's height.
