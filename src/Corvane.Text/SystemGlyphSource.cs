@@ -61,6 +61,51 @@ public sealed class SystemGlyphSource : IGlyphSource, IDisposable
         return new(width, height, left, -top, field);
     }
 
+    /// <summary>
+    /// Lines of dark letters on white, each <paramref name="emPixels"/> high, with a margin round them, for a window that
+    /// the game's own drawing has not opened: four bytes a pixel, blue, green, red and one
+    /// unused, in rows of <c>RowBytes</c>.
+    /// </summary>
+    public (byte[] Pixels, int Width, int Height, int RowBytes) DrawLines(
+        IReadOnlyList<string> lines,
+        int emPixels,
+        int margin
+    )
+    {
+        var scale = emPixels / FontStack.Em;
+        var lineHeight = (int)MathF.Ceiling(emPixels * 1.4f);
+        var widths = lines.Select(line => Runes(line).Sum(rune => Find(rune).Advance) * emPixels).ToList();
+        var width = (int)MathF.Ceiling(widths.DefaultIfEmpty(0).Max()) + 2 * margin;
+        var height = lines.Count * lineHeight + 2 * margin;
+
+        using var page = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        using var canvas = new SKCanvas(page);
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x20, 0x1C, 0x2C) };
+        canvas.Clear(SKColors.White);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var pen = (float)margin;
+            var baseline = margin + i * lineHeight + emPixels * 1.05f;
+            foreach (var rune in Runes(lines[i]))
+            {
+                var glyph = Find(rune);
+                using var path = glyph.Face.Font.GetGlyphPath(glyph.Id);
+                if (path is { IsEmpty: false })
+                {
+                    canvas.Save();
+                    canvas.Translate(pen, baseline);
+                    canvas.Scale(scale);
+                    canvas.DrawPath(path, paint);
+                    canvas.Restore();
+                }
+                pen += glyph.Advance * emPixels;
+            }
+        }
+        return (page.GetPixelSpan().ToArray(), width, height, page.RowBytes);
+    }
+
+    static IEnumerable<int> Runes(string line) => line.EnumerateRunes().Select(rune => rune.Value).ToList();
+
     public void Dispose() => fonts.Dispose();
 
     Glyph Find(int codePoint)

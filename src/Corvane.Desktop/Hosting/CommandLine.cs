@@ -12,7 +12,7 @@ public static class CommandLine
         this RootCommand command,
         IReadOnlyList<string> arguments,
         Func<ParseResult, int> action,
-        Action<string>? showFailure = null
+        Action<StartException>? showFailure = null
     )
     {
         command.SetAction(action);
@@ -29,7 +29,7 @@ public static class CommandLine
         catch (StartException error)
         {
             Console.Error.WriteLine(error.Message);
-            showFailure?.Invoke(error.Message);
+            showFailure?.Invoke(error);
             return 1;
         }
     }

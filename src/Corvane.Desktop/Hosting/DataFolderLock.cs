@@ -14,8 +14,15 @@ static class DataFolderLock
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartException($"Corvane cannot write to its data folder {folder}; choose another with --data.");
+            throw new StartException(
+                $"Corvane cannot write to its data folder {folder}; choose another with --data.",
+                $"Corvane 無法寫入它的資料夾 {folder}；請用 --data 另選一個。"
+            );
         }
-        return taken ?? throw new StartException($"Another copy of Corvane is already using the data folder {folder}.");
+        return taken
+            ?? throw new StartException(
+                $"Another copy of Corvane is already using the data folder {folder}.",
+                $"另一個 Corvane 正在使用資料夾 {folder}。"
+            );
     }
 }

@@ -28,7 +28,10 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions options)
     {
         if (options.ServerUrl is { } url && !IsWebAddress(url))
-            throw new StartException($"--server needs an http or https address, not '{url}'.");
+            throw new StartException(
+                $"--server needs an http or https address, not '{url}'.",
+                $"--server 需要 http 或 https 的網址，而不是「{url}」。"
+            );
         if (options.GearBagSize is { } size && (size < 1 || options.ServerUrl is not null))
             throw new StartException(
                 size < 1
@@ -126,7 +129,7 @@ public sealed class GameHost : IDisposable
         }
         catch (DirectoryNotFoundException error)
         {
-            throw new StartException(error.Message);
+            throw new StartException(error.Message, $"Corvane 找不到它的內容：{error.Message}");
         }
     }
 
@@ -154,12 +157,16 @@ public sealed class GameHost : IDisposable
         }
         catch (Exception error)
         {
-            throw new StartException($"Corvane's built-in server could not start: {error.Message}");
+            throw new StartException(
+                $"Corvane's built-in server could not start: {error.Message}",
+                $"Corvane 內建的伺服器無法啟動：{error.Message}"
+            );
         }
     }
 
     static StartException Damaged(InvalidDataException error) =>
         new(
-            $"Some of Corvane's files are damaged: {error.Message.TrimEnd('.')}. Your saved game is safe; install the game again."
+            $"Some of Corvane's files are damaged: {error.Message.TrimEnd('.')}. Your saved game is safe; install the game again.",
+            $"Corvane 有些檔案已損壞：{error.Message.TrimEnd('.')}。你的存檔安然無恙；請重新安裝遊戲。"
         );
 }

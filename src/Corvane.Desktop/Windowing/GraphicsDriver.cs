@@ -14,6 +14,7 @@ static unsafe class GraphicsDriver
     const uint ColorBufferBit = 0x4000;
     const uint Nearest = 0x2600;
     const string TooOld = "Corvane cannot open its window: it needs OpenGL 3.3, which this display does not offer.";
+    const string TooOldInChinese = "Corvane 無法開啟視窗：它需要 OpenGL 3.3，而這個顯示器沒有提供。";
 
     // The windowing library's codes for a missing API, version and pixel format.
     static readonly string[] ContextErrors = ["Error: 65542", "Error: 65543", "Error: 65545"];
@@ -45,7 +46,10 @@ static unsafe class GraphicsDriver
     public static void RequireDisplay()
     {
         if (OperatingSystem.IsLinux() && X11.FindProblem() is { } problem)
-            throw new WindowUnavailableException($"Corvane cannot open its window: {problem}.");
+            throw new WindowUnavailableException(
+                $"Corvane cannot open its window: {problem}.",
+                $"Corvane 無法開啟視窗：{problem}。"
+            );
     }
 
     public static void CreateWindow(int width, int height, string title)
@@ -56,7 +60,7 @@ static unsafe class GraphicsDriver
         Raylib.InitWindow(width, height, title);
         Raylib.SetTraceLogCallback(null);
         if (!Raylib.IsWindowReady())
-            throw new WindowUnavailableException(TooOld);
+            throw new WindowUnavailableException(TooOld, TooOldInChinese);
     }
 
     /// <summary>Needs an open window.</summary>

@@ -1,16 +1,24 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Corvane.Text;
 
 namespace Corvane.Desktop.Windowing;
 
 /// <summary>
 /// Says why the game could not start in a small window of its own, for a player who started it from a file manager or a
 /// launcher and has no terminal to read. It asks only the display for it, not the graphics library, whose failure may be
-/// what it tells. Without a display, standard error is all there is.
+/// what it tells. Without a display, standard error is all there is. Its words are drawn with the game's own faces, which
+/// hold Chinese as the display's fonts may not, and with those of the display where that cannot be done.
 /// </summary>
 public static partial class StartNotice
 {
+    /// <summary>The window's name, whatever the language of what it says.</summary>
     public const string Title = "Corvane could not start";
+
+    const string ChineseTitle = "Corvane 無法啟動";
+    const string HowToClose = "Press any key or click to close.";
+    const string ChineseHowToClose = "按任意鍵或點一下滑鼠即可關閉。";
+    const int LetterPixels = 17;
 
     const string Xlib = "libX11.so.6";
     const int Columns = 60;
@@ -29,8 +37,9 @@ public static partial class StartNotice
     const long ByTheUser = 2;
 
     /// <summary>Shows the message until the player closes the window, presses a key or clicks.</summary>
+    /// <param name="chinese">The message is the Chinese game's, and the notice's own words are to be too.</param>
     /// <returns>False when there was no display to show it on.</returns>
-    public static unsafe bool Show(string message)
+    public static unsafe bool Show(string message, bool chinese = false)
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
             return false;
@@ -41,7 +50,7 @@ public static partial class StartNotice
             return false;
         try
         {
-            ShowOn(display, message);
+            ShowOn(display, Lines(message, chinese));
             return true;
         }
         finally
@@ -50,14 +59,19 @@ public static partial class StartNotice
         }
     }
 
-    static unsafe void ShowOn(nint display, string message)
+    static unsafe void ShowOn(nint display, List<string> lines)
     {
         var screen = XDefaultScreen(display);
-        var font = XLoadQueryFont(display, "9x15") is not 0 and var large ? large : XLoadQueryFont(display, "fixed");
-        var lines = Lines(message);
+        var page = Page(display, screen, lines);
+        var font =
+            page != null ? 0
+            : XLoadQueryFont(display, "9x15") is not 0 and var large ? large
+            : XLoadQueryFont(display, "fixed");
         var lineHeight = font == 0 ? 15 : ((FontMetrics*)font)->Ascent + ((FontMetrics*)font)->Descent + 3;
-        var widest = lines.Max(line => Width(font, line));
-        var (width, height) = (widest + 2 * Margin, lines.Count * lineHeight + 2 * Margin);
+        var (width, height) =
+            page != null
+                ? (page->Width, page->Height)
+                : (lines.Max(line => Width(font, line)) + 2 * Margin, lines.Count * lineHeight + 2 * Margin);
         var x = Math.Max(0, (XDisplayWidth(display, screen) - width) / 2);
         var y = Math.Max(0, (XDisplayHeight(display, screen) - height) / 3);
 
@@ -93,6 +107,9 @@ public static partial class StartNotice
             XNextEvent(display, xEvent);
             switch (*(int*)xEvent)
             {
+                case Expose when page != null:
+                    XPutImage(display, window, pen, page, 0, 0, 0, 0, (uint)width, (uint)height);
+                    break;
                 case Expose:
                     for (var i = 0; i < lines.Count; i++)
                         Draw(display, window, pen, Margin, Margin + ascent + i * lineHeight, lines[i]);
@@ -106,6 +123,52 @@ public static partial class StartNotice
         XDestroyWindow(display, window);
         if (font != 0)
             XFreeFont(display, font);
+        if (page != null)
+        {
+            NativeMemory.Free(page->Data);
+            XFree(page);
+        }
+    }
+
+    /// <summary>
+    /// The lines drawn with the game's faces, as a picture that the display can take: one of true colour at four bytes
+    /// a pixel, as displays are now. Null where it cannot be made, and the display's own fonts draw the lines.
+    /// </summary>
+    static unsafe Picture* Page(nint display, int screen, List<string> lines)
+    {
+        var depth = XDefaultDepth(display, screen);
+        if (depth is not (24 or 32))
+            return null;
+        byte[] pixels;
+        int width,
+            height,
+            rowBytes;
+        try
+        {
+            using var faces = new SystemGlyphSource();
+            (pixels, width, height, rowBytes) = faces.DrawLines(lines, LetterPixels, Margin);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            return null;
+        }
+        var data = (byte*)NativeMemory.Alloc((nuint)pixels.Length);
+        pixels.CopyTo(new Span<byte>(data, pixels.Length));
+        var picture = XCreateImage(
+            display,
+            XDefaultVisual(display, screen),
+            (uint)depth,
+            ZPixmap,
+            0,
+            data,
+            (uint)width,
+            (uint)height,
+            32,
+            rowBytes
+        );
+        if (picture == null)
+            NativeMemory.Free(data);
+        return picture;
     }
 
     /// <summary>
@@ -150,27 +213,66 @@ public static partial class StartNotice
         XFlush(display);
     }
 
-    /// <summary>The message wrapped at word breaks, under a title, with how to close it at the end.</summary>
-    internal static List<string> Lines(string message)
+    /// <summary>
+    /// The message wrapped at word breaks, and between Chinese characters, which take two columns each, under a title,
+    /// with how to close it at the end.
+    /// </summary>
+    internal static List<string> Lines(string message, bool chinese = false)
     {
-        List<string> lines = [Title, ""];
+        List<string> lines = [chinese ? ChineseTitle : Title, ""];
         foreach (var paragraph in message.ReplaceLineEndings("\n").Split('\n'))
         {
             var line = new StringBuilder();
-            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            var columns = 0;
+            foreach (var (word, afterSpace) in Words(paragraph))
             {
-                if (line.Length > 0 && line.Length + 1 + word.Length > Columns)
+                var spaced = line.Length > 0 && afterSpace;
+                var wide = ColumnsOf(word);
+                if (line.Length > 0 && columns + (spaced ? 1 : 0) + wide > Columns)
                 {
                     lines.Add(line.ToString());
-                    line.Clear();
+                    (line, columns, spaced) = (line.Clear(), 0, false);
                 }
-                line.Append(line.Length > 0 ? " " : "").Append(word);
+                line.Append(spaced ? " " : "").Append(word);
+                columns += (spaced ? 1 : 0) + wide;
             }
             lines.Add(line.ToString());
         }
-        lines.AddRange(["", "Press any key or click to close."]);
+        lines.AddRange(["", chinese ? ChineseHowToClose : HowToClose]);
         return lines;
     }
+
+    /// <summary>
+    /// The words between spaces, and each Chinese character with the marks that close it as one, with whether a space
+    /// came before.
+    /// </summary>
+    static IEnumerable<(string Word, bool AfterSpace)> Words(string paragraph)
+    {
+        foreach (var spaced in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (word, first) = (new StringBuilder(), true);
+            foreach (var character in spaced)
+            {
+                if (
+                    word.Length > 0
+                    && (IsWide(character) && !IsClosing(character) || IsWide(word[^1]) && !IsWide(character))
+                )
+                {
+                    yield return (word.ToString(), first);
+                    (first, word) = (false, word.Clear());
+                }
+                word.Append(character);
+            }
+            if (word.Length > 0)
+                yield return (word.ToString(), first);
+        }
+    }
+
+    static int ColumnsOf(string word) => word.Sum(character => IsWide(character) ? 2 : 1);
+
+    static bool IsWide(char character) => character is >= '\u2E80' and <= '\u9FFF' or >= '\uFF00' and <= '\uFFEF';
+
+    static bool IsClosing(char character) => "，。、；：？！）」』".Contains(character);
 
     // The display's own fonts know Latin-1 alone.
     static byte[] Latin1(string text) => [.. text.Select(character => character < 256 ? (byte)character : (byte)'?')];
@@ -214,6 +316,19 @@ public static partial class StartNotice
             BaseHeight,
             Gravity;
     }
+
+    /// <summary>The start of the display's description of a picture, as far as the fields read here.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    unsafe struct Picture
+    {
+        public int Width,
+            Height,
+            XOffset,
+            Format;
+        public byte* Data;
+    }
+
+    const int ZPixmap = 2;
 
     /// <summary>The start of the display's description of a font, as far as the fields read here.</summary>
     [StructLayout(LayoutKind.Explicit)]
@@ -339,4 +454,41 @@ public static partial class StartNotice
 
     [LibraryImport(Xlib)]
     private static unsafe partial int XNextEvent(nint display, long* xEvent);
+
+    [LibraryImport(Xlib)]
+    private static partial int XDefaultDepth(nint display, int screen);
+
+    [LibraryImport(Xlib)]
+    private static partial nint XDefaultVisual(nint display, int screen);
+
+    [LibraryImport(Xlib)]
+    private static unsafe partial Picture* XCreateImage(
+        nint display,
+        nint visual,
+        uint depth,
+        int format,
+        int offset,
+        byte* data,
+        uint width,
+        uint height,
+        int bitmapPad,
+        int bytesPerLine
+    );
+
+    [LibraryImport(Xlib)]
+    private static unsafe partial int XPutImage(
+        nint display,
+        nuint drawable,
+        nint pen,
+        Picture* picture,
+        int sourceX,
+        int sourceY,
+        int x,
+        int y,
+        uint width,
+        uint height
+    );
+
+    [LibraryImport(Xlib)]
+    private static unsafe partial int XFree(void* data);
 }

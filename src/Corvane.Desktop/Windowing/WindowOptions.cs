@@ -12,4 +12,5 @@ public sealed record WindowOptions
 }
 
 /// <summary>No window could be opened. The message is one line, fit to show to the player.</summary>
-public sealed class WindowUnavailableException(string message) : Hosting.StartException(message);
+public sealed class WindowUnavailableException(string message, string chinese)
+    : Hosting.StartException(message, chinese);

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Corvane.Desktop.Hosting;
 using Corvane.Desktop.Windowing;
 using Corvane.Engine;
+using Corvane.Text;
 
 namespace Corvane.Desktop.Tests.Windowing;
 
@@ -78,6 +80,56 @@ public sealed class StartNoticeTests(VirtualScreen screen) : IClassFixture<Virtu
         Assert.All(lines, line => Assert.InRange(line.Length, 0, 60));
         Assert.Contains("Second line.", lines);
         Assert.Equal(20, lines.Sum(line => line.Split(' ').Count(word => word == "lantern")));
+    }
+
+    // The Chinese game's notice says it all in Chinese, wrapped between characters, where the display's fonts would have
+    // shown question marks: the game's faces draw it.
+    [Fact]
+    public void TheChineseGamesNoticeIsWrittenInChineseWithTheGamesFaces()
+    {
+        var message = "另一個 Corvane 正在使用資料夾 /tmp/x。" + string.Concat(Enumerable.Repeat("燈籠", 40));
+        var lines = StartNotice.Lines(message, chinese: true);
+
+        Assert.Equal("Corvane 無法啟動", lines[0]);
+        Assert.StartsWith("按任意鍵", lines[^1]);
+        Assert.Equal(80, lines.Sum(line => line.Count(c => c is '燈' or '籠')));
+        Assert.All(lines, line => Assert.InRange(line.Sum(c => c > '\u2E80' ? 2 : 1), 0, 60));
+        Assert.Contains(
+            lines,
+            line => line.StartsWith("另一個 Corvane 正在使用資料夾 /tmp/x。", StringComparison.Ordinal)
+        );
+
+        using var faces = new SystemGlyphSource();
+        var (pixels, width, height, rowBytes) = faces.DrawLines(["無", "Corvane"], 20, 4);
+        int Ink(int line) =>
+            Enumerable
+                .Range(4 + line * 28, 28)
+                .Sum(y => Enumerable.Range(0, width).Count(x => pixels[y * rowBytes + x * 4] < 128));
+        Assert.True(height >= 2 * 28 && Ink(0) > 20 && Ink(1) > 20, $"the ink of the lines: {Ink(0)}, {Ink(1)}");
+    }
+
+    [Theory]
+    [InlineData("{\"userLan\": 2}", "C", true)]
+    [InlineData("{\"userLan\": 1}", "zh_TW.UTF-8", false)]
+    [InlineData(null, "zh_TW.UTF-8", true)]
+    [InlineData("not a preference", "C", false)]
+    public void TheNoticeSpeaksTheLanguageThatTheGameWouldHave(string? preferences, string system, bool chinese)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var formerLanguage = Environment.GetEnvironmentVariable("LANGUAGE");
+        try
+        {
+            if (preferences != null)
+                File.WriteAllText(Path.Combine(folder, "preferences.json"), preferences);
+            Environment.SetEnvironmentVariable("LANGUAGE", system);
+
+            Assert.Equal(chinese, StartLanguage.IsChinese(folder));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("LANGUAGE", formerLanguage);
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
