@@ -58,6 +58,9 @@ local function fall_twice()
     ending.fall()
     tour.sleep(2.5)
     tour.shot("revive")
+    -- The number on the lantern's seal says what it counts.
+    tour.check(tour.is_shown(REVIVE, "unit"), "the revive's countdown stands without its word")
+    tour.equal(tour.text(REVIVE, "unit"), main.words("revive.seconds"), "the word under the countdown")
     tour.equal(tour.text(REVIVE, "roomLoot"), (main.words("revive.room_loot"):gsub("{0}", coins_line(28))), "the stake")
     -- The 28 were credited at the roll and never picked up, as coins still on the floor when he falls: the HUD's gold
     -- behind the offer counts them, or it reads less than the stake that the offer names.
