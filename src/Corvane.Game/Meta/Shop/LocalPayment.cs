@@ -24,7 +24,10 @@ public sealed class LocalPayment : IPayment
     {
         if (!yes)
         {
+            // The product asked for again brings its open order again, which an earlier yes may have left unsettled,
+            // its pay request never having left: the player's no ends it, and no resync pays it.
             PLPaySDKManager.Instance.AddOverOrder(order.CpOrderId);
+            GameGlobal.GetModule<ShopModule>().Settled(order.CpOrderId);
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_PayFail, CancelMessage);
             return;
         }

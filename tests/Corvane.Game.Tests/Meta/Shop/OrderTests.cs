@@ -230,6 +230,34 @@ public sealed class OrderTests : MainScreenTest
         TakeErrors();
     }
 
+    // The network goes between the question and the yes, so the pay request cannot leave and the purchase waits. Asked
+    // for again, the product brings the same order, and the player now says no: a later resync asks after nothing,
+    // which would pay the order before the heartbeat cancels it, or hear it refused as cancelled and say so.
+    [Fact]
+    public void An_order_declined_after_a_yes_whose_pay_request_never_left_is_not_paid_by_a_resync()
+    {
+        Shop.RequestChargeSign(KeyPack);
+        Rest();
+        var order = Assert.Single(PayBridge.orderList);
+        World.Network.IsReachable = false;
+        StepSeconds(0.2f);
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
+        StepSeconds(16);
+        World.Network.IsReachable = true;
+        Rest();
+        Ping();
+        Assert.Equal(0, ServerCount(ArmouryKey));
+
+        Assert.Equal(order, Buy(KeyPack, confirm: false));
+        ResyncIsOwed = true;
+        NetHelper.GetSyncBagMsg().SendPacket();
+        Settle();
+
+        Assert.Equal((0, 0), (Bag.GetItemCount(ArmouryKey), ServerCount(ArmouryKey)));
+        Assert.False(IsOpenOrWillOpen(UIConst.SimpleTipPanel), "A toast of a purchase refused");
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData(false)] // killed while the payment still asks
     [InlineData(true)] // killed after the server delivered, before its reply came
