@@ -146,8 +146,10 @@ internal sealed class StaminaFeature : IFeature
 
     private static void Spend(Player player, int left, long at)
     {
-        if (left + Cost(player) > player.Custom.StrengthCount)
-            RecoverTo(player, left + Cost(player), at);
+        // Counted wide: a figure near the largest would otherwise wrap below what is held and pass unchecked.
+        var before = (long)left + Cost(player);
+        if (before > player.Custom.StrengthCount)
+            RecoverTo(player, (int)Math.Min(before, int.MaxValue), at);
         Lower(player, left, at);
     }
 

@@ -168,6 +168,7 @@ public class HostileReportTests : ServerTest
                 ]
             ),
             ("a start that reports more than is left", [new DTiliConsume { Tili = 15 }, Start(10, stamina: 20)]),
+            ("a spend that leaves more than any stamina", [new DTiliConsume { Tili = int.MaxValue }]),
             (
                 "a room of a run that has ended",
                 [.. Paid(0, Left(0)), new DBattleChapterQuit { ChapterPId = 1, ChapterId = 10 }, ClearedRoom(10, 1)]
