@@ -108,9 +108,16 @@ internal sealed class HardModeFeature : IFeature
         if (IsUnlocked(player) && state.TicketDay != player.Today)
         {
             var topUp = player.Tables.GetIntParam(Param.DifficultTicketDay) - player.Bag.Count(Ticket);
-            if (topUp > 0)
-                player.Bag.Grant(Ticket, topUp);
-            state.TicketDay = player.Today;
+            try
+            {
+                if (topUp > 0)
+                    player.Bag.Grant(Ticket, topUp);
+                state.TicketDay = player.Today;
+            }
+            // A bag at its most stacks takes no new one, and this reply cannot say so: the day's tickets wait for the
+            // next look that finds room, and the page is shown as it stands. They lie in one stack, which is new only
+            // when there is none, so a grant refused so has changed nothing.
+            catch (Refusal) { }
         }
         return new()
         {

@@ -1,4 +1,5 @@
 using Corvane.Server.Infrastructure.Requests;
+using Corvane.Server.Inventory;
 using PActivity51;
 using PBattlePass;
 using PDiffBattle;
@@ -99,6 +100,60 @@ public class RefusalTests : ServerTest
 
         var record = client.Resync();
         Assert.Equal((90, 0), (record.Stack(Items.Coins).Num, record.CustomInfo.GuideFinishedStep));
+    }
+
+    /// <summary>
+    /// A bag at its most stacks takes no new one, and a request whose reply cannot carry a refusal is answered all the
+    /// same, here with the hard mode open and its day's tickets never granted, since the bag had no stack of them.
+    /// </summary>
+    [Fact]
+    public void RequestsThatCannotBeRefusedAreAnsweredOnABagThatTakesNoMoreStacks()
+    {
+        Restart(
+            routes => routes.Answer<CTS_Setting_MSG>(Overfill),
+            Options with
+            {
+                ContentFolder = CompiledContent.Find(),
+                DebugCommands = true,
+            }
+        );
+        var client = LoggedIn();
+        client.Ask<STC_GM_MSG>(new CTS_GM_MSG { Type = 13, Command = "4" });
+        Assert.Equal(ErrorCode.SUCCESS, client.Post(new CTS_Setting_MSG()).ErrorCode);
+        var unrefusable = Routes
+            .OfAllFeatures()
+            .Answered.Select(MessageCatalog.KindOf)
+            .Where(kind => ReplyError.ReplyKindOf(kind.Id) is { } reply && !ReplyError.CanCarry(reply.Create()))
+            .Select(kind => kind.Create())
+            .ToList();
+        Assert.Contains(unrefusable, request => request is CTS_DiffBattleMain_MSG);
+        Assert.All(unrefusable, request => Assert.Equal(ErrorCode.SUCCESS, client.Post(request).ErrorCode));
+        Assert.DoesNotContain(Log, line => line.Contains("may not be refused"));
+
+        // The day's tickets come with the first look that finds room.
+        client.Ask<STC_CleanTempBag_MSG>(new CTS_CleanTempBag_MSG());
+        var main = client.Ask<STC_DiffBattleMain_MSG>(new CTS_DiffBattleMain_MSG());
+        Assert.Contains(main.DSync.Items, change => change.NewItem?.Pid == HardModeTicket);
+    }
+
+    private const int HardModeTicket = 200;
+
+    // Straight into the record, as no grant or report may do: the temporary bag full of single pieces of ore.
+    private static STC_Setting_MSG Overfill(Player player, CTS_Setting_MSG _)
+    {
+        var stacks = player.Record.Bag.Items;
+        for (var i = stacks.Count; i < Bag.MaxStacks; i++)
+            stacks.Add(
+                new DItem
+                {
+                    Id = 2 * (i + 1000),
+                    Pid = Items.Whetstone,
+                    Num = 1,
+                    Type = (int)BagKind.Temporary,
+                }
+            );
+        player.Custom.ItemId = 2 * (Bag.MaxStacks + 1000);
+        return new STC_Setting_MSG();
     }
 
     private static T Parse<T>(ByteString data)
