@@ -23,8 +23,10 @@ internal sealed class ExchangeShopFeature : IFeature
         routes.Answer<CTS_DiffInstShop_OpenUI_MSG>(
             (player, _) => new STC_DiffInstShop_OpenUI_MSG { ShopData = Shop(player, Today(player)) }
         );
-        routes.Answer<CTS_DiffInstShop_Buy_MSG>(Buy);
-        routes.Answer<CTS_DiffInstShop_Refresh_MSG>(Refresh);
+        routes.Answer<CTS_DiffInstShop_Buy_MSG>((player, request) => KeepingTheDay(player, () => Buy(player, request)));
+        routes.Answer<CTS_DiffInstShop_Refresh_MSG>(
+            (player, request) => KeepingTheDay(player, () => Refresh(player, request))
+        );
         // A record given back may have bought today's goods and used today's draws before its state was lost.
         routes.Observe<RecordGivenBack>(
             (player, _) =>
@@ -35,6 +37,31 @@ internal sealed class ExchangeShopFeature : IFeature
                     (position.ItemNum, position.Status) = (0, SoldOut);
             }
         );
+    }
+
+    /// <summary>
+    /// The day's goods are drawn by its first request of the shop, whatever that asks, and a refusal keeps them: undone
+    /// with it, they would be drawn afresh by every refused request, for nothing, in place of the draws that diamonds
+    /// pay for, until a purchase named beforehand met the goods it wanted.
+    /// </summary>
+    private static TReply KeepingTheDay<TReply>(Player player, Func<TReply> answer)
+    {
+        try
+        {
+            return answer();
+        }
+        catch (Refusal refusal)
+        {
+            throw new Refusal(refusal.Code, refusal.Message)
+            {
+                Reply = refusal.Reply,
+                Aftermath = undone =>
+                {
+                    refusal.Aftermath?.Invoke(undone);
+                    Today(undone);
+                },
+            };
+        }
     }
 
     private static STC_DiffInstShop_Buy_MSG Buy(Player player, CTS_DiffInstShop_Buy_MSG request)

@@ -1,3 +1,4 @@
+using Corvane.Server.HardMode;
 using PChapter;
 using PDiffBattle;
 
@@ -137,6 +138,36 @@ public sealed class ExchangeShopTests : ServerTest
 
         Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(Open().ZeroOfNextDay));
         Assert.Equal(ByPiece, Open().TypeData.SellType);
+    }
+
+    // The day's goods are drawn by the day's first request of the shop. Were they undone with a refusal, every refused
+    // purchase would draw them afresh for nothing, in place of the draws that diamonds pay for.
+    [Fact]
+    public void ARefusedRequestKeepsTheDaysGoods()
+    {
+        RestartWithChanges(Options with { ContentFolder = CompiledContent.Find(), DebugCommands = true });
+        Clock.SetUtcNow(DateTimeOffset.FromUnixTimeMilliseconds(Open().ZeroOfNextDay));
+        List<DDiffInstShopPosition> Drawn()
+        {
+            List<DDiffInstShopPosition> drawn = [];
+            ChangeOnServer(
+                ann,
+                player =>
+                    drawn =
+                        player.State<ExchangeShopState>() is var state && state.Day == player.Today
+                            ? [.. state.Positions.Select(position => position.Clone())]
+                            : []
+            );
+            return drawn;
+        }
+
+        Assert.Equal(ErrorCode.SHOP_POSITION_ERROR, Buy(99, 1).Errorcode);
+        var drawn = Drawn();
+        Assert.Equal(6, drawn.Count);
+        Assert.Equal(ErrorCode.SHOP_GOODS_NUM_ERROR, Buy(drawn[0].PosIdx, 0).Errorcode);
+        Assert.Equal(ErrorCode.SHOP_CONF_ERRROR, Refresh(0).Errorcode);
+        Assert.Equal(drawn, Drawn());
+        Assert.Equal(drawn, Open().Positions);
     }
 
     /// <summary>Moves the clock on a day at a time until the shop's day is one of the given sell type.</summary>
