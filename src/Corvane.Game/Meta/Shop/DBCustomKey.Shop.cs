@@ -16,6 +16,12 @@ public static partial class DBCustomKey
     /// </summary>
     public const string Shop_Purchases = "Shop_Purchases";
 
+    /// <summary>
+    /// The orders paid whose answers have not come, a line each: the id, the product's id, the player and the server
+    /// paid to, and the product's message in base 64, apart by spaces ("-" for a server or product unknown).
+    /// </summary>
+    public const string Shop_Unsettled_Orders = "Shop_Unsettled_Orders";
+
     static (string Key, string Value)[] ShopDefaults() =>
         [
             (ShopModule_New_Id_List, ""),
@@ -23,5 +29,6 @@ public static partial class DBCustomKey
             (ShopModule_MonthCard_ExpireTime, "0"),
             (Shop_Delivered_Orders, ""),
             (Shop_Purchases, NothingKept),
+            (Shop_Unsettled_Orders, ""),
         ];
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static QVMainDB.DBCustomKey;
 
 namespace Corvane.Meta.Shop;
@@ -19,16 +20,19 @@ public sealed partial class ShopModule
     public string payingOrderId = "";
 
     /// <summary>
-    /// That order while the game has heard neither its delivery nor a refusal. It outlasts the modules' tear-down, so
-    /// that a resync after its answer was lost can ask after it.
+    /// How many orders are kept that the player said yes to while the game has heard neither their delivery nor a
+    /// refusal (<see cref="Shop_Unsettled_Orders"/>), oldest first, each with the player and the server that it was paid
+    /// to: an order's id means that order only there, since another server numbers its own orders alike, and may give
+    /// the same player id to the same device. They are stored, so that a run killed before an answer still tells of its
+    /// goods at the next start, and several, so that a second payment made before the first settles keeps the first's.
     /// </summary>
-    PayOrder? unsettled;
+    const int UnsettledKept = 16;
 
-    /// <summary>
-    /// The player and the server that the unsettled order was paid to. An order's id means that order only there:
-    /// another server numbers its own orders alike, and may give the same player id to the same device.
-    /// </summary>
-    (long UserId, Uri? Server) unsettledAt;
+    /// <summary>The unsettled orders asked after in this run, whose answers are awaited or came.</summary>
+    readonly HashSet<string> askedAfter = [];
+
+    /// <summary>Whether orders that an earlier run left unsettled may wait to be asked after.</summary>
+    bool earlierRunsLeft;
 
     static (long UserId, Uri? Server) PayingAt => (ClientPlayer.MainPlayer.UserId, GameGlobal.Net.netSender.GetUri());
 
@@ -66,41 +70,79 @@ public sealed partial class ShopModule
     }
 
     /// <summary>The player has said yes to the payment of an order, whose pay request now leaves.</summary>
-    public void Paying(PayOrder order) => (payingOrderId, unsettled, unsettledAt) = (order.CpOrderId, order, PayingAt);
+    public void Paying(PayOrder order)
+    {
+        payingOrderId = order.CpOrderId;
+        askedAfter.Add(order.CpOrderId);
+        var (userId, server) = PayingAt;
+        var kept = UnsettledOrder.Read(Stored.GetStringValue(Shop_Unsettled_Orders));
+        kept.RemoveAll(each => each.Order.CpOrderId == order.CpOrderId);
+        kept.Add(new(order, userId, server?.AbsoluteUri ?? ""));
+        Stored.SetStringValue(Shop_Unsettled_Orders, UnsettledOrder.Write(kept.TakeLast(UnsettledKept)));
+    }
 
     /// <summary>The server has refused the order, or delivered it: nothing is left to ask after.</summary>
     public void Settled(string orderId)
     {
-        if (unsettled?.CpOrderId == orderId)
-            unsettled = null;
+        var kept = UnsettledOrder.Read(Stored.GetStringValue(Shop_Unsettled_Orders));
+        if (kept.RemoveAll(each => each.Order.CpOrderId == orderId) > 0)
+            Stored.SetStringValue(Shop_Unsettled_Orders, UnsettledOrder.Write(kept));
     }
+
+    static UnsettledOrder? Unsettled(string orderId) =>
+        UnsettledOrder.Read(Stored.GetStringValue(Shop_Unsettled_Orders)).Find(each => each.Order.CpOrderId == orderId);
 
     /// <summary>
     /// A resync brings the goods of an order whose answer was lost, but not the word of its delivery that the answer
     /// held, which the pack panels, the pack buttons and the reward popup follow: so the order is paid again. The server
     /// answers for an order that it fulfilled before without granting anything, and delivers one that never reached it.
     /// Beside a ping, since the failure that owed the resync left the server out of reach and the request alone would
-    /// be refused before it left.
+    /// be refused before it left. An order that an earlier run left is asked after only once the pings have listed it,
+    /// so that one never paid is cancelled, as every order of an earlier run is, and one paid is told of.
     /// </summary>
-    void AskAfterUnsettledOrder()
+    /// <param name="again">Whether orders asked after in this run already are asked after again.</param>
+    /// <returns>Whether an order waits for the pings to list it.</returns>
+    bool AskAfterUnsettledOrders(bool again)
     {
-        if (unsettled is not { } order)
-            return;
-        if (unsettledAt != PayingAt)
+        var kept = UnsettledOrder.Read(Stored.GetStringValue(Shop_Unsettled_Orders));
+        if (kept.Count == 0)
+            return false;
+        var (userId, server) = PayingAt;
+        var listing = PLPaySDKManager.Instance.overOrderList;
+        var waits = false;
+        foreach (var each in kept.ToList())
         {
-            // Paid under another login, whose resync would have told of it: here the id names another order or none.
-            Log.Info($"Order {order.CpOrderId} was paid to another player or server, and is not asked after here.");
-            unsettled = null;
-            return;
+            var orderId = each.Order.CpOrderId;
+            if (each.UserId != userId || each.Server != (server?.AbsoluteUri ?? ""))
+            {
+                // Paid under another login, whose resync would have told of it: here the id names another order or none.
+                Log.Info($"Order {orderId} was paid to another player or server, and is not asked after here.");
+                kept.Remove(each);
+            }
+            else if (HasDelivered(orderId))
+                kept.Remove(each);
+            else if (listing.Contains(orderId))
+                waits = true;
+            else if (askedAfter.Add(orderId) || again)
+            {
+                if (!NetHelper.ServerEnable())
+                    HeartPing.Instance.Send();
+                LocalPayment.SendPay(orderId);
+            }
         }
-        if (HasDelivered(order.CpOrderId))
-        {
-            unsettled = null;
+        Stored.SetStringValue(Shop_Unsettled_Orders, UnsettledOrder.Write(kept));
+        return waits;
+    }
+
+    /// <summary>
+    /// The orders that an earlier run left unsettled are asked after once a run, on the main screen, where their goods
+    /// are shown, as soon as the pings have listed them.
+    /// </summary>
+    void AskAfterOrdersOfEarlierRuns()
+    {
+        if (!earlierRunsLeft || !IsMainScene() || !ClientPlayer.MainPlayer.IsServerLogin || !NetHelper.ServerEnable())
             return;
-        }
-        if (!NetHelper.ServerEnable())
-            HeartPing.Instance.Send();
-        LocalPayment.SendPay(order.CpOrderId);
+        earlierRunsLeft = AskAfterUnsettledOrders(again: false);
     }
 
     /// <summary>
@@ -111,9 +153,9 @@ public sealed partial class ShopModule
     public void OnFulfilledBefore(string orderId)
     {
         EndPayWait();
-        if (unsettled is not { } order || order.CpOrderId != orderId)
+        if (Unsettled(orderId)?.Order is not { } order)
             return;
-        unsettled = null;
+        Settled(orderId);
         if (HasDelivered(orderId))
             return;
         var product = order.Product;
@@ -143,6 +185,7 @@ public sealed partial class ShopModule
 
     public void FrameUpdate(float deltaTime)
     {
+        AskAfterOrdersOfEarlierRuns();
         if (waitRewardTime <= 0)
             return;
         waitRewardTime -= deltaTime;
@@ -232,5 +275,58 @@ public sealed partial class ShopModule
     {
         var kept = Stored.GetStringValue(Shop_Delivered_Orders).Split(';', StringSplitOptions.RemoveEmptyEntries);
         Stored.SetStringValue(Shop_Delivered_Orders, string.Join(';', kept.Append(orderId).TakeLast(DeliveredKept)));
+    }
+}
+
+/// <summary>
+/// An order paid whose answer has not come, as the shop stores it: a line of its id, product id, the player and the
+/// server paid to, and the product's message in base 64, apart by spaces.
+/// </summary>
+sealed record UnsettledOrder(PayOrder Order, long UserId, string Server)
+{
+    public static List<UnsettledOrder> Read(string stored)
+    {
+        var orders = new List<UnsettledOrder>();
+        foreach (var line in stored.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var fields = line.Split(' ');
+            if (fields.Length != 5 || !long.TryParse(fields[2], CultureInfo.InvariantCulture, out var userId))
+            {
+                Log.Warning($"An unsettled order kept cannot be read ({line}), and is not asked after.");
+                continue;
+            }
+            var server = fields[3] == "-" ? "" : fields[3];
+            orders.Add(new(new(fields[0], fields[1], "", ProductOf(fields[4])), userId, server));
+        }
+        return orders;
+    }
+
+    public static string Write(IEnumerable<UnsettledOrder> orders) =>
+        string.Join(
+            '\n',
+            orders.Select(each =>
+                string.Join(
+                    ' ',
+                    each.Order.CpOrderId,
+                    each.Order.ProductId,
+                    each.UserId.ToString(CultureInfo.InvariantCulture),
+                    each.Server.Length == 0 ? "-" : each.Server,
+                    each.Order.Product is { } product ? Convert.ToBase64String(product.ToByteArray()) : "-"
+                )
+            )
+        );
+
+    static DMallProduct? ProductOf(string field)
+    {
+        if (field == "-")
+            return null;
+        try
+        {
+            return DMallProduct.Parser.ParseFrom(Convert.FromBase64String(field));
+        }
+        catch (Exception fault) when (fault is FormatException or InvalidProtocolBufferException)
+        {
+            return null;
+        }
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare,
         InitAllShopDataByDB();
         // The pay bridge starts with the first start of the shop, and reads the orders that an earlier run left open.
         _ = PLPaySDKManager.Instance;
+        earlierRunsLeft = true;
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Exit_Shop_Part, CloseLogBtnShow);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Shop_PayFinish, OnPayFinishEvent);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Shop_PayFail, OnPayFailEvent);
@@ -60,7 +61,7 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare,
     void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg)
     {
         SetDataByLogin(msg.ShopData, msg.ProductsMall, msg.Layout);
-        AskAfterUnsettledOrder();
+        AskAfterUnsettledOrders(again: true);
         NetHelper.AskAgainIfShown(
             UIConst.ShopFoundationPanel,
             () => RequestMallFoundationOpenUI(shopFoundationUIData.mallId, opensPanel: false)
@@ -221,6 +222,7 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare,
         InitAllShopDataByDB();
         // The pay bridge starts with the first start of the shop, and reads the orders that an earlier run left open.
         _ = PLPaySDKManager.Instance;
+        earlierRunsLeft = true;
         resetTimeStamp = msg.Zeroclocktimestamp / 1000;
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShopUIDataRespond);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOP_UI_Refresh);

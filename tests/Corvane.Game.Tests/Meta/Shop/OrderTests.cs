@@ -258,29 +258,99 @@ public sealed class OrderTests : MainScreenTest
         TakeErrors();
     }
 
+    // Killed after the yes, the next run asks after the order once its pings have listed it: one that never reached the
+    // server is cancelled by them, as every order of an earlier run is, and one delivered is told of as its lost answer
+    // would have, its goods shown once on the main screen.
     [Theory]
-    [InlineData(false)] // killed while the payment still asks
-    [InlineData(true)] // killed after the server delivered, before its reply came
-    public void Killed_between_paying_and_delivery_the_next_run_has_the_goods_once_or_not_at_all(bool paid)
+    [InlineData(Killed.WhileAsking)]
+    [InlineData(Killed.BeforeThePayArrived)]
+    [InlineData(Killed.AfterDelivery)]
+    public void Killed_between_paying_and_delivery_the_next_run_has_the_goods_once_or_not_at_all(Killed when)
     {
         Shop.RequestChargeSign(KeyPack);
         Rest();
-        if (paid)
-        {
-            LoseReplyForGoodTo(MessageID.PACKET_CTS_MALL_PAY_MSG);
-            Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
-            Rest();
-        }
-        RestartGame();
+        if (when == Killed.WhileAsking)
+            RestartGame();
+        else
+            PayAndKill(delivered: when == Killed.AfterDelivery);
+        var (bought, popups) = CountNews();
         LogIn();
-        Ping();
         MainController.Show();
         Rest();
+        Ping();
+        Rest();
 
+        var paid = when == Killed.AfterDelivery;
         var expected = paid ? 2 : 0;
         Assert.Equal((expected, expected), (Bag.GetItemCount(ArmouryKey), ServerCount(ArmouryKey)));
+        Assert.Equal(paid ? [KeyPack] : [], bought);
+        Assert.Equal(paid ? 1 : 0, popups());
+        Assert.Equal(paid, Shop.GetProductDataById(KeyPack)!.ShowSellOutBtn());
+        Ping();
         Assert.Empty(PayBridge.orderList);
+        Assert.Equal("", GameGlobal.DB.CustomTable.GetStringValue(DBCustomKey.Shop_Unsettled_Orders));
         TakeErrors();
+    }
+
+    public enum Killed
+    {
+        WhileAsking,
+        BeforeThePayArrived,
+        AfterDelivery,
+    }
+
+    // A second payment made before the first settled keeps the first's news: each is told of once. The first, of an
+    // earlier run, waits for the main screen, where its goods are shown.
+    [Fact]
+    public void A_payment_made_before_an_earlier_one_settled_leaves_the_earlier_to_be_told_of()
+    {
+        Shop.RequestChargeSign(KeyPack);
+        Rest();
+        PayAndKill(delivered: true);
+        var (bought, popups) = CountNews();
+        LogIn();
+        Shop.RequestChargeSign(Diamonds60);
+        Rest();
+        Assert.NotEqual("", GameGlobal.DB.CustomTable.GetStringValue(DBCustomKey.Shop_Unsettled_Orders));
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
+        Rest();
+        Assert.Equal([Diamonds60], bought);
+        MainController.Show();
+        Rest();
+        Ping();
+        Rest();
+
+        Assert.Equal([Diamonds60, KeyPack], bought);
+        Assert.Equal(1, popups());
+        Assert.Equal((2, 2), (Bag.GetItemCount(ArmouryKey), ServerCount(ArmouryKey)));
+        Assert.Equal((60, 60), (Bag.GetItemCount(ItemDefine.Diamond), ServerCount(ItemDefine.Diamond)));
+        TakeErrors();
+    }
+
+    /// <summary>
+    /// Says yes to the payment asked, and ends the game once the pay request has reached the server and been answered,
+    /// or, when it is not to be delivered, once it has left and been lost on the way.
+    /// </summary>
+    void PayAndKill(bool delivered)
+    {
+        Relay.Habit = delivered ? Relay.LoseReplyForGood : Relay.Drop;
+        Click(Widget(UIConst.ShopTipBoxPanel, "sure"));
+        StepUntil(() =>
+            Relay.Requests.Any(batch =>
+                batch.MsgAll.Any(entry => entry.MsgId == (int)MessageID.PACKET_CTS_MALL_PAY_MSG)
+            ) && (!delivered || ServerCount(ArmouryKey) > 0)
+        );
+        RestartGame();
+        Relay.Habit = Relay.Pass;
+    }
+
+    /// <summary>The products that the game hears were bought, and how many reward popups open, from now on.</summary>
+    static (List<int> Bought, Func<int> Popups) CountNews()
+    {
+        var (bought, popups) = (new List<int>(), 0);
+        Events.AddListener(UIEvent.UE_Shop_ProductBuySucess, arg => bought.Add(arg.TryGet(out int id) ? id : 0));
+        Events.AddListener(UIEvent.UE_SHOW_REWARD, _ => popups++);
+        return (bought, () => popups);
     }
 
     [Theory]
