@@ -257,7 +257,7 @@ public sealed class DatabaseTests : GameTest
 
         Assert.False(DB.BattleTable.Has());
         Assert.Empty(DB.HeroTable.GetHeroTable());
-        Assert.Equal(51, DB.SQL.SelectAll<DBCustom>().Count);
+        Assert.Equal(52, DB.SQL.SelectAll<DBCustom>().Count);
     }
 
     [Fact]

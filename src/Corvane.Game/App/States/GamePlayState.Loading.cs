@@ -27,7 +27,7 @@ public sealed partial class GamePlayState
         // and first rooms, until each has gone unused for a minute.
         RenderSystem.Current.ForgetsCopies = true;
         yield return null;
-        User.userExpChangeData.Clear();
+        User.ForgetLevelGain();
         GameLogic.Instance.Startup();
         // A resumed run keeps the rules that it was saved with.
         if (Run.IsDifficultType() && GameGlobal.DB.BattleTable.Get() == null)

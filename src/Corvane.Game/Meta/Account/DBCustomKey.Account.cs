@@ -19,6 +19,12 @@ public static partial class DBCustomKey
     public const string Guide_FreeAdSpeedUp = "Guide_FreeAdSpeedUp";
     public const string Guide_NeedSync = "Guide_NeedSync";
 
+    /// <summary>
+    /// The last gain of levels while its level-up has not been shown: the old level and experience, then the new, apart
+    /// by spaces; "" when there is none.
+    /// </summary>
+    public const string User_Level_Gain_Unseen = "User_Level_Gain_Unseen";
+
     static (string Key, string Value)[] AccountDefaults() =>
         [
             (LAST_LOGIN_TIME, "-1"),
@@ -36,6 +42,7 @@ public static partial class DBCustomKey
             (Guide_ClickedMainHookBtn, "0"),
             (Guide_FreeAdSpeedUp, "0"),
             (Guide_NeedSync, DBCustomTable.FALSE),
+            (User_Level_Gain_Unseen, ""),
         ];
 
     static void SetAccountByServer(DBCustomTable table, DCustomInfo info)

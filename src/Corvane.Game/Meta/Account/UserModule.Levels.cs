@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Meta.Account;
 
 // The player's level: experience, and the rights and rewards that levels bring.
@@ -25,7 +27,60 @@ public sealed partial class UserModule
         userExpChangeData.SetData(userData.level, userData.exp, addExp);
         userData.level = userExpChangeData.newLv;
         userData.exp = IsLastLevel ? 0 : userExpChangeData.newExp;
+        if (userExpChangeData.isUpLevel)
+            KeepLevelGain();
         return userExpChangeData.isUpLevel;
+    }
+
+    /// <summary>
+    /// A gain of levels is stored until its level-up has been shown, so that a game ended before it opened (the idle
+    /// rewards' popup still up, or a run's result) shows it at its next start; its rewards came with the levels.
+    /// </summary>
+    void KeepLevelGain()
+    {
+        var gain = userExpChangeData;
+        GameGlobal.DB.CustomTable.SetStringValue(
+            DBCustomKey.User_Level_Gain_Unseen,
+            string.Join(' ', gain.oldLv, gain.oldExp, gain.newLv, gain.newExp)
+        );
+    }
+
+    /// <summary>The last gain of levels has been shown, or a run begins that will make its own.</summary>
+    public void ForgetLevelGain()
+    {
+        userExpChangeData.Clear();
+        if (GameGlobal.DB.CustomTable.GetStringValue(DBCustomKey.User_Level_Gain_Unseen).Length > 0)
+            GameGlobal.DB.CustomTable.SetStringValue(DBCustomKey.User_Level_Gain_Unseen, "");
+    }
+
+    /// <summary>
+    /// The gain that an earlier start left unseen comes back, when the profile still stands at the level that it
+    /// reached; one that the record has since left behind (a record given back, a backup put back) is dropped.
+    /// </summary>
+    void TakeUnseenLevelGain()
+    {
+        var kept = GameGlobal.DB.CustomTable.GetStringValue(DBCustomKey.User_Level_Gain_Unseen);
+        if (kept.Length == 0 || userExpChangeData.isUpLevel)
+            return;
+        var parts = kept.Split(' ');
+        if (
+            parts.Length == 4
+            && int.TryParse(parts[0], CultureInfo.InvariantCulture, out var oldLevel)
+            && long.TryParse(parts[1], CultureInfo.InvariantCulture, out var oldExp)
+            && int.TryParse(parts[2], CultureInfo.InvariantCulture, out var newLevel)
+            && long.TryParse(parts[3], CultureInfo.InvariantCulture, out var newExp)
+            && oldLevel < newLevel
+            && newLevel == userData.level
+        )
+            (
+                userExpChangeData.oldLv,
+                userExpChangeData.oldExp,
+                userExpChangeData.newLv,
+                userExpChangeData.newExp,
+                userExpChangeData.isUpLevel
+            ) = (oldLevel, oldExp, newLevel, newExp, true);
+        else
+            GameGlobal.DB.CustomTable.SetStringValue(DBCustomKey.User_Level_Gain_Unseen, "");
     }
 
     /// <summary>

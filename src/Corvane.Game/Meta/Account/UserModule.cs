@@ -97,7 +97,7 @@ public sealed partial class UserModule : IGameModule
     /// <summary>
     /// Loads the stored profile, or makes and stores a new player's. The last gain of levels stays, which no record
     /// holds: a resync between a run's end and the return from it must not take the level-up away; the next run's
-    /// loading clears it.
+    /// loading clears it. One that an earlier start left unseen comes back.
     /// </summary>
     public void TryCreateUserData()
     {
@@ -130,6 +130,7 @@ public sealed partial class UserModule : IGameModule
             row.UnlockTalentTypeStr,
             row.ATalentDataStr
         );
+        TakeUnseenLevelGain();
     }
 
     public void SaveDBUser() =>

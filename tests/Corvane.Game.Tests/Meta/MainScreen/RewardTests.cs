@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.Game.Tests.Meta.MainScreen;
 
 public sealed class RewardTests : MainScreenTest
@@ -216,6 +218,49 @@ public sealed class RewardTests : MainScreenTest
         Assert.Equal(ServerCount(Coin), Bag.GetCurrencyCount(Coin));
         Assert.True(IsShown(UIConst.LevelUpRewardPanel));
         Assert.False(advert.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The idle claim raises the level, and the game is ended with its popup still up, before the level-up could open:
+    /// the next start shows it, once.
+    /// </summary>
+    [Fact]
+    public void A_level_up_that_an_idle_claim_brought_shows_at_the_next_start_when_the_game_ended_before_it()
+    {
+        // The idle rewards open at level 5; eight hours of the eighth chapter's rate raise it.
+        for (var level = User.GetUserLevel() + 1; level <= 5; level++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, level.ToString(CultureInfo.InvariantCulture));
+            Rest();
+        }
+        GMAction.RequestGMCommond(GMAction.GMDefine.REACH_CHAPTER, "8");
+        Rest();
+        CTS_HANGINFO_MSG_PF.CreatePacket().SendPacket();
+        Rest();
+        Clock.Advance(TimeSpan.FromHours(8));
+        var claim = CTS_HANGAWARD_MSG_PF.CreatePacket();
+        claim.syncBagOnFail = true;
+        claim.SendPacket();
+        Rest();
+        var reached = User.GetUserLevel();
+        Assert.True(reached > 5);
+
+        RestartAtTheMainScreen();
+        Assert.True(IsShown(UIConst.LevelUpRewardPanel));
+        Assert.Equal((5, reached), (LevelUp.oldLevel, LevelUp.curLevel));
+        Panels.CloseUI(UIConst.LevelUpRewardPanel);
+        Rest();
+        RestartAtTheMainScreen();
+        Assert.False(IsShown(UIConst.LevelUpRewardPanel));
+    }
+
+    void RestartAtTheMainScreen(Action? signedIn = null)
+    {
+        RestartGame();
+        LogIn();
+        signedIn?.Invoke();
+        MainController.Show();
+        Rest();
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class LevelUpRewardController : WipingController<LevelUpRewardView
     public override void OnClose()
     {
         isOpen = false;
-        GameGlobal.GetModule<UserModule>().userExpChangeData.Clear();
+        GameGlobal.GetModule<UserModule>().ForgetLevelGain();
         base.OnClose();
     }
 
