@@ -15,6 +15,10 @@ internal sealed class LevelRewardFeature : IFeature
         routes.Observe<STC_SyncBagAndSkill_MSG>(
             (player, resync) => resync.LevelUpRewardPaidUpTo = player.State<LevelRewardOffer>().PaidUpTo
         );
+        // Nor after a login, which may find a level-up on show, or bring one back that the game had not shown.
+        routes.Observe<STC_AccountLogin_MSG>(
+            (player, login) => login.LevelUpRewardPaidUpTo = player.State<LevelRewardOffer>().PaidUpTo
+        );
     }
 
     /// <summary>

@@ -254,6 +254,28 @@ public sealed class RewardTests : MainScreenTest
         Assert.False(IsShown(UIConst.LevelUpRewardPanel));
     }
 
+    /// <summary>
+    /// The advert's second helping is paid, and the game is ended with its popup up: the level-up that comes back at the
+    /// next start offers no advert that the server would refuse, the login telling what it paid.
+    /// </summary>
+    [Fact]
+    public void A_level_up_whose_second_helping_was_paid_offers_it_no_more_after_a_login()
+    {
+        ADHelper.OpenRewardDoubleLevelUp = true;
+        LevelUpByWinningTheFirstChapter();
+        ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
+        Rest();
+        Reopen();
+        Assert.True(Widget(UIConst.LevelUpRewardPanel, "getRewardBtn").ActiveSelf);
+        GameGlobal.GetModule<LevelUpRewardUIModule>().RequestAgainGetLevelUpRew(LevelUp.Reason);
+        Rest();
+        Assert.True(IsShown(UIConst.BattleRewardPanel));
+
+        RestartAtTheMainScreen(() => ADHelper.OpenRewardDoubleLevelUp = true);
+        Assert.True(IsShown(UIConst.LevelUpRewardPanel));
+        Assert.False(Widget(UIConst.LevelUpRewardPanel, "getRewardBtn").ActiveSelf);
+    }
+
     void RestartAtTheMainScreen(Action? signedIn = null)
     {
         RestartGame();

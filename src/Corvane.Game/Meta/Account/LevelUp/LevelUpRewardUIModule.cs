@@ -43,8 +43,11 @@ public sealed class LevelUpRewardUIModule : UIModule, ILoginShare
     /// </summary>
     public void TakeResync(STC_SyncBagAndSkill_MSG msg) => paidUpTo = Math.Max(paidUpTo, msg.LevelUpRewardPaidUpTo);
 
-    // Another account's, or another start's: what the server paid of them says nothing of the next level-up.
-    public void TakeLoginStatus(STC_AccountLogin_MSG msg) => paidUpTo = 0;
+    /// <summary>
+    /// A login tells it of the account that it signs in to: a level-up on show, or one that the game brings back as not
+    /// yet shown, may have had its second helping already. An older server tells nothing, and nothing counts as paid.
+    /// </summary>
+    public void TakeLoginStatus(STC_AccountLogin_MSG msg) => paidUpTo = msg.LevelUpRewardPaidUpTo;
 
     public void OnLevelUpAgainGetRew(int errorcode, DItemSync? reward, IList<KeyNum> showrew)
     {
