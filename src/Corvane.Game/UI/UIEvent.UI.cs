@@ -16,6 +16,12 @@ public static partial class UIEvent
     /// <summary>The abyss has started; the festival that leads there closes its hub. Both sides stand above this folder.</summary>
     public const int UE_SHOW_SpringAbyss_ServerBack = 50177;
 
+    /// <summary>
+    /// The abyss was refused for the day's fights, with the hub's row of it as the server has it
+    /// (<c>PSpringFun.DSpringFunItem</c>), which the festival takes.
+    /// </summary>
+    public const int UE_SpringAbyss_FightsUsedUp = 50178;
+
     // Events that pass between features, which stand above this folder and lean on none of each other.
 
     /// <summary>The carnival's end time, carried by the main screen's once-a-second beat.</summary>

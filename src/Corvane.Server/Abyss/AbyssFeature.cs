@@ -54,7 +54,12 @@ internal sealed class AbyssFeature : IFeature
         if (!IsOpen(player))
             throw new Refusal(ErrorCode.SPRING_FUN_SIGNIN_COLSED, "the spring festival is not on");
         if (FightsLeft(player) < 1)
-            throw new Refusal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, "no fight is left today");
+        {
+            // A hub a fight behind offers one more: the refusal carries its row as it stands, which the hub fills in
+            // as it does in every start's reply.
+            var refused = player.Announce(new STC_SpringFun_Deep_Start_MSG());
+            throw new Refusal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, "no fight is left today") { Reply = refused };
+        }
 
         var state = player.State<AbyssState>();
         var tiers = Tiers(player);

@@ -58,7 +58,10 @@ public sealed class AbyssTests : ServerTest
             Start();
             Assert.Equal(0, End(hurt: 300).Errorcode);
         }
-        Assert.Equal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, Start().Errorcode);
+        var refused = Start();
+        Assert.Equal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, refused.Errorcode);
+        // With the hub's row as it stands, for a game whose hub is a fight behind.
+        Assert.Equal((4, 1, false), (refused.Abyss.Id, refused.Abyss.Status, refused.Abyss.Redpoint));
         Assert.Equal(5, BagOf(LuckyBag));
     }
 

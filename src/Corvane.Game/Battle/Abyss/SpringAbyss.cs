@@ -82,6 +82,9 @@ public static class SpringAbyss
         if (reply.Errorcode > 0)
         {
             SimpleTipController.OpenTip(NetHelper.ErrorcodeToTips(reply.Errorcode));
+            // The hub that offered the fight was a fight behind: it takes the row as it stands, and offers no more.
+            if (reply.Abyss != null)
+                GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SpringAbyss_FightsUsedUp, reply.Abyss);
             // A refused replay leaves a run that has ended: its end screen comes back, with the claim and the way out.
             if (isReGame && abyssState == State_None && GameLogic.InGame)
             {

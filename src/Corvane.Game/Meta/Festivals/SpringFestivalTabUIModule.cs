@@ -31,9 +31,20 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
 
     static long Now => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
 
-    public override void Startup() => InitSpringData();
+    public override void Startup()
+    {
+        InitSpringData();
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_SpringAbyss_FightsUsedUp, OnAbyssFightsUsedUp);
+    }
 
-    public override void Destruct() { }
+    public override void Destruct() =>
+        GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_SpringAbyss_FightsUsedUp, OnAbyssFightsUsedUp);
+
+    void OnAbyssFightsUsedUp(EventCommArg? arg)
+    {
+        if (arg.TryGet(out DSpringFunItem row))
+            RefreshSpringFunData([row]);
+    }
 
     public void RequestSpringFunOpenUI(bool isshowopui, bool showWaiting = true)
     {
@@ -52,10 +63,13 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
     {
         if (NetHelper.ShowsError(errorcode))
         {
-            // A refusal's day end may lie in the past: the hub asks again a minute on, not at every look.
+            // A refusal's day end may lie in the past: the hub asks again a minute on, not at every look, and beneath
+            // play, since that minute's end is no day's.
             curDayEndStamp = Now + RetryAfterRefusal;
+            retriesRefusal = true;
             return;
         }
+        retriesRefusal = false;
         var turned = curDayEndStamp != 0 && curDayEndStamp < Now && zeronextday > Now;
         curDayEndStamp = zeronextday;
         RefreshSpringFunData(funItems);
@@ -99,6 +113,9 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
 
     DayTurnAsk dayTurn;
 
+    /// <summary>Whether the day shown ends where a refusal put it, a minute after it.</summary>
+    bool retriesRefusal;
+
     /// <summary>
     /// Looked at by the screens that show the fair's day while they are up: once the day is over, asks for the new one,
     /// and again each second until a reply brings it.
@@ -106,7 +123,7 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
     public void AskNewDayIfOver()
     {
         if (SpringFestivalState != FestivalActiveState.Over && dayTurn.Due(curDayEndStamp, out var holdsScreen))
-            RequestSpringFunOpenUI(false, holdsScreen);
+            RequestSpringFunOpenUI(false, holdsScreen && !retriesRefusal);
     }
 
     public SpringFestivalFunData? GetSpringFunData(ActivitiesAllFunType funtype) =>

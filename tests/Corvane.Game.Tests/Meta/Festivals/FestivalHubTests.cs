@@ -61,6 +61,78 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.Equal(kite.maxNum, kite.curNum);
     }
 
+    /// <summary>
+    /// The hub's abyss row is behind the server's, which counts every fight: a start refused for the day's fights
+    /// carries the row as it stands, and the hub stops offering another.
+    /// </summary>
+    [Fact]
+    public void A_fight_refused_for_the_days_fights_takes_the_servers_abyss_row()
+    {
+        Spring.RefreshSpringFunTime(Now + 24 * Hour, Now + 24 * Hour);
+        Spring.OnSpringFunOpenUIRespond(0, [AbyssRow(fightsLeft: true)], Now + Hour, false);
+        var abyss = Spring.GetSpringFunData(ActivitiesAllFunType.SpringAbyssComing)!;
+        Assert.True(abyss.IsCanGoTo);
+
+        new STC_SPRINGFUN_DEEP_START_MSGHandler().Execute(
+            new STC_SpringFun_Deep_Start_MSG
+            {
+                Errorcode = ErrorCode.SPRING_FUN_DEEP_TIMES_OVER,
+                Abyss = AbyssRow(fightsLeft: false),
+            }
+        );
+        TakeErrors();
+
+        Assert.False(abyss.IsCanGoTo || abyss.isRedPoint);
+    }
+
+    static DSpringFunItem AbyssRow(bool fightsLeft) =>
+        new()
+        {
+            Id = (int)ActivitiesAllFunType.SpringAbyssComing,
+            Status = 1,
+            Starttime = Now - Hour,
+            Expiredtime = Now + 24 * Hour,
+            Prizetime = Now + 24 * Hour,
+            Redpoint = fightsLeft,
+        };
+
+    /// <summary>
+    /// While the spring hub's asks for the new day are refused, it asks again a minute on, and only its first ask after
+    /// the day's end holds the screen: a refusal's minute is no day's end.
+    /// </summary>
+    [Fact]
+    public void A_spring_hub_whose_asks_are_refused_asks_again_beneath_play()
+    {
+        Spring.RefreshSpringFunTime(Now + 24 * Hour, Now + 24 * Hour);
+        Spring.OnSpringFunOpenUIRespond(0, [], Now - 1, false);
+        Relay.Habit = passage =>
+        {
+            var reply = passage.AskServer();
+            for (var entry = 0; entry < reply.MsgAll.Count; entry++)
+                if (reply.MsgAll[entry].MsgId == (int)MessageID.PACKET_STC_SPRINGFUN_OPENUI_MSG)
+                    reply.MsgAll[entry] = new STC_SpringFun_OpenUI_MSG
+                    {
+                        Errorcode = ErrorCode.SPRING_FUN_SIGNIN_COLSED,
+                    }.ToEntry();
+            passage.Lag = 30;
+            return Frame.WriteReply(reply);
+        };
+
+        var held = new List<bool>();
+        for (var ask = 0; ask < 3; ask++)
+        {
+            var sent = Sent((int)MessageID.PACKET_CTS_SPRINGFUN_OPENUI_MSG);
+            Spring.AskNewDayIfOver();
+            StepUntil(() => Sent((int)MessageID.PACKET_CTS_SPRINGFUN_OPENUI_MSG) > sent);
+            held.Add(Panels.IsOpenOrWillOpen(UIConst.WaitingPanel));
+            Settle();
+            StepSeconds(61);
+        }
+        TakeErrors();
+
+        Assert.Equal([true, false, false], held);
+    }
+
     [Fact]
     public void Each_hub_holds_its_own_festivals_rows_only_and_lists_them_in_table_order()
     {
