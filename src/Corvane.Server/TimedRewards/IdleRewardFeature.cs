@@ -167,6 +167,7 @@ internal sealed class IdleRewardFeature : IFeature
         info.EndCDMill = info.HangBeginMill + Cooling(player);
         info.TotolAward.Add(Earned(player, claimable, seed: state.Seed).Shown());
         info.LastAdNum = Math.Max(0, AdvertsADay(player) - state.Adverts);
+        info.ZeroOfNextDay = player.NextDay;
         var adCooling = AdvertCoolingTime(player);
         info.AdCDMill = state
             .AdvertClaims.Where(claim => claim <= now)

@@ -183,6 +183,47 @@ public sealed class TimedRewardTests : MainScreenTest
         Assert.False(panel.canGetAd.ActiveSelf);
     }
 
+    /// <summary>
+    /// The day's advert claims spent, the idle panel is left open across the server's turn of the day: it asks for the
+    /// new day's, and offers the advert again.
+    /// </summary>
+    [Fact]
+    public void The_open_idle_panel_offers_the_new_days_adverts_after_the_turn()
+    {
+        var idle = GameGlobal.GetModule<OnHookUIModule>();
+        for (var level = User.GetUserLevel() + 1; level <= 5; level++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, level.ToString(CultureInfo.InvariantCulture));
+            Rest();
+        }
+        CTS_HANGINFO_MSG_PF.CreatePacket().SendPacket();
+        Rest();
+        Panels.OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
+        Rest();
+        var panel = (OnHookViewMediator)Panels.GetUIController(UIConst.OnHookPanel)!.ViewMediator;
+        while (idle.Info!.LastAdNum > 0)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(10));
+            var claim = CTS_HANGAWARD_MSG_PF.CreatePacket();
+            claim.GetMessage().Ad = true;
+            claim.syncBagOnFail = true;
+            claim.SendPacket();
+            Rest();
+            Panels.CloseUI(UIConst.BattleRewardPanel);
+            Rest();
+        }
+        StepSeconds(1.1f);
+        Assert.False(panel.canGetAd.ActiveSelf);
+
+        Clock.Advance(TimeSpan.FromMilliseconds(idle.Info.ZeroOfNextDay - NowMs + 1000));
+        StepSeconds(2.1f);
+        Settle();
+        StepSeconds(1.1f);
+
+        Assert.True(idle.Info!.LastAdNum > 0);
+        Assert.True(panel.canGetAd.ActiveSelf);
+    }
+
     [Fact]
     public void The_open_idle_panel_follows_the_server_after_a_claim_whose_reply_was_lost()
     {

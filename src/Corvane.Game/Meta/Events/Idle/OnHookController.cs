@@ -17,6 +17,7 @@ public sealed class OnHookController : WipingController<OnHookViewMediator>
     OnHookUIModule module = null!;
     bool beFirstOpen;
     int startLevel;
+    DayTurnAsk dayTurn;
 
     static UserModule User => GameGlobal.GetModule<UserModule>();
 
@@ -103,6 +104,9 @@ public sealed class OnHookController : WipingController<OnHookViewMediator>
         ShowOnHookAdMaxHour();
         if (Info is not { } info)
             return;
+        // The advert claims left are the day's: left open across the server's turn, the panel asks for the new day's.
+        if (IsActive && dayTurn.Due(info.ZeroOfNextDay, out var holdsScreen))
+            AskForState(holdsScreen);
         ShowOnHookTime(info);
         ShowTopData(info);
         ShowNormalButton(info);
@@ -244,9 +248,14 @@ public sealed class OnHookController : WipingController<OnHookViewMediator>
 
     void OnCloseButtonClicked()
     {
-        var packet = CTS_HANGINFO_MSG_PF.CreatePacket();
-        packet.showWaiting = false;
-        packet.SendPacket();
+        AskForState(showWaiting: false);
         WipeOutAndClose();
+    }
+
+    static void AskForState(bool showWaiting)
+    {
+        var packet = CTS_HANGINFO_MSG_PF.CreatePacket();
+        packet.showWaiting = showWaiting;
+        packet.SendPacket();
     }
 }
