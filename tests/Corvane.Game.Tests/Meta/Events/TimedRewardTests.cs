@@ -52,6 +52,17 @@ public sealed class TimedRewardTests : MainScreenTest
         Assert.True(fresh.IsHaveRedPoint);
     }
 
+    // A day whose end the reply did not tell has no end that has passed: nothing is asked for on its account.
+    [Fact]
+    public void Online_time_without_its_days_end_asks_for_no_new_day()
+    {
+        var fresh = new OnLineRewardUIModule();
+        fresh.Startup();
+        fresh.UpdataOnLineData(new DOnlineInfo { CurSecond = 60, CurTimestamp = NowMs });
+        Assert.False(fresh.TakeDayOver());
+        fresh.Destruct();
+    }
+
     [Fact]
     public void The_online_button_asks_again_once_the_servers_day_is_over()
     {
@@ -385,6 +396,31 @@ public sealed class TimedRewardTests : MainScreenTest
 
         Mistreat(MessageID.PACKET_CTS_SIGN_OPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
         StepUntil(() => SignIn.curDayEndSeamp > over, timeoutSeconds: 30);
+        TakeErrors();
+        Assert.Equal(3, SignIn.activationItemDataList!.Count);
+    }
+
+    // The week's end as the button last heard it passes, and the ask that follows is refused whole: the button asks
+    // again until a reply brings the end as the server has it.
+    [Fact]
+    public void The_weeks_end_asks_again_after_an_ask_that_failed()
+    {
+        StepUntil(() => SignIn.activationItemDataList is { Count: 3 });
+        Rest();
+        new STC_SIGN_OPENUI_MSGHandler().Execute(
+            new STC_Sign_OpenUI_MSG
+            {
+                SignIn =
+                {
+                    new DSign { SignDay = 1, Status = 2 },
+                },
+                ZeroOfNextDay = NowMs + 3_600_000,
+                Endtime = NowMs + 1_000,
+            }
+        );
+
+        Mistreat(MessageID.PACKET_CTS_SIGN_OPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
+        StepUntil(() => SignIn.actEndSeamp > NowMs + 60_000, timeoutSeconds: 30);
         TakeErrors();
         Assert.Equal(3, SignIn.activationItemDataList!.Count);
     }

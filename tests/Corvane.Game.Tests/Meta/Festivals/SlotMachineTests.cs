@@ -244,6 +244,33 @@ public sealed class SlotMachineTests : MainScreenTest
     }
 
     /// <summary>
+    /// Left open across the server's turn, the spring machine asks for its new day's counters, and has the hub, whose row
+    /// marks the free spin, asked for its new day too, again while no reply brings it.
+    /// </summary>
+    [Fact]
+    public void The_spring_machine_left_open_across_the_turn_has_the_hub_asked_for_the_new_day()
+    {
+        Spring.SendGetLuckyRouletteDataPacket(true);
+        Rest();
+        Assert.True(IsShown(UIConst.LuckyRoulettePanel));
+        var hub = GameGlobal.GetModule<SpringFestivalTabUIModule>();
+        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+        hub.RefreshSpringFunTime(now + 86_400_000, now + 86_400_000);
+        hub.OnSpringFunOpenUIRespond(0, [], now - 1, false);
+        int Asked() =>
+            Relay.Requests.Sum(batch =>
+                batch.MsgAll.Count(entry => entry.MsgId == (int)MessageID.PACKET_CTS_SPRINGFUN_OPENUI_MSG)
+            );
+        var before = Asked();
+
+        Mistreat(MessageID.PACKET_CTS_SPRINGFUN_OPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
+        StepSeconds(4);
+        TakeErrors();
+
+        Assert.True(Asked() >= before + 2, $"{Asked() - before} asks");
+    }
+
+    /// <summary>
     /// The spring fair's free spin is marked on its hub's row and the main screen's button; its machine marks no spin,
     /// where a mark on the paid one, which nothing else marks, would tell the two pages apart.
     /// </summary>

@@ -126,25 +126,15 @@ public sealed class OnLineRewardUIModule : UIModule
 
     public bool IsHaveNextDay => HasInfo && time.dayEndTimeStamp < NowMs;
 
-    // When the new day's state was last asked for, by the server's clock.
-    long askedForNewDayAt;
-
-    // Asked again while no reply has brought the new day: an ask that failed, or a reply that came from just before the
-    // server's turn, brings the day that is over.
-    const long AskNewDayEveryMs = 1000;
+    DayTurnAsk dayTurn;
 
     /// <summary>
-    /// True once the server's day is over, and again each second until a reply brings the new day: the new day's time and
-    /// claims are then to be asked for, whether or not a reward is still ahead, since a day whose rewards were all claimed
-    /// starts with none claimed. A pending request for the panel brings them as well.
+    /// True once the server's day is over, and again each second until a reply brings the new day (the shared day's-turn
+    /// ask): the new day's time and claims are then to be asked for, whether or not a reward is still ahead, since a day
+    /// whose rewards were all claimed starts with none claimed. A pending request for the panel brings them as well. The
+    /// asks go beneath play.
     /// </summary>
-    public bool TakeDayOver()
-    {
-        if (!IsHaveNextDay || isShowPanel || Math.Abs(NowMs - askedForNewDayAt) < AskNewDayEveryMs)
-            return false;
-        askedForNewDayAt = NowMs;
-        return true;
-    }
+    public bool TakeDayOver() => HasInfo && !isShowPanel && dayTurn.Due(time.dayEndTimeStamp, out _);
 
     // A request for the panel that failed will open nothing: the panel is asked for again by a tap, and the new day's
     // state no longer waits for it.

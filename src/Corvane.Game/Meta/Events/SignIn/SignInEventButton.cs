@@ -2,8 +2,8 @@ namespace Corvane.Meta.Events;
 
 /// <summary>
 /// The sign-in event's button: shown while the event runs, with its time left, and red while a day can be signed. It
-/// asks again when the event ends, once, and when the server's day of its calendar has ended, each second until a reply
-/// brings the new day.
+/// asks again when the event ends and when the server's day of its calendar has ended, each second until a reply brings
+/// an end that has not passed (an event over is told with none).
 /// </summary>
 public sealed class SignInEventButton(ISignInEventScreen screen) : IMainScreenPart<SignInEventButton>
 {
@@ -12,8 +12,8 @@ public sealed class SignInEventButton(ISignInEventScreen screen) : IMainScreenPa
     static ActivationChipUIModule activationChipModule => GameGlobal.GetModule<ActivationChipUIModule>();
 
     long surptime;
-    bool ishadend;
     DayTurnAsk dayTurn;
+    DayTurnAsk eventEnd;
 
     ActivationChipBtnViewMediator Button => screen.SideButtons.activationChipBtnView;
 
@@ -72,16 +72,8 @@ public sealed class SignInEventButton(ISignInEventScreen screen) : IMainScreenPa
     public void RefreshActivationChipTimeDes()
     {
         surptime = activationChipModule.GetActivationChipSurpTimeSeamp;
-        if (surptime < 0)
-        {
-            if (ishadend)
-                return;
-            screen.RequestActivationChipData(false);
-            ishadend = true;
-        }
-        else
-            ishadend = false;
-        if (dayTurn.Due(activationChipModule.curDayEndSeamp, out _))
+        var ended = eventEnd.Due(activationChipModule.actEndSeamp, out _);
+        if (ended || dayTurn.Due(activationChipModule.curDayEndSeamp, out _))
             screen.RequestActivationChipData(false);
         Button.RefreshTimeDes(GameUtils.FormatTimeLeftOrDatTip((int)Math.Max(0, surptime / 1000)));
     }

@@ -315,5 +315,7 @@ public sealed class LuckyRouletteController : FestivalSlotController<LuckyRoulet
         checkedSecond = second;
         if (dayTurn.Due(module.zeroOfNextDay, out var holdsScreen))
             module.SendGetLuckyRouletteDataPacket(false, holdsScreen);
+        // The free spin is marked on the hub's row, which is the hub's day to ask for.
+        GameGlobal.GetModule<SpringFestivalTabUIModule>().AskNewDayIfOver();
     }
 }
