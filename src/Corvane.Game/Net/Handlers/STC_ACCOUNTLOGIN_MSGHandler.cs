@@ -9,6 +9,8 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
 
     protected override PACKET_EXE Handle(STC_AccountLogin_MSG msg)
     {
+        // In mid-play, panels may be open over what the record replaces.
+        var inPlay = GameGlobal.GameModule.IsRunning;
         TakeIdentity(msg);
         TimeUtil.ResetServerTime(msg.Timestamp);
         ServerRecord.Heard(msg.Timestamp);
@@ -22,6 +24,14 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
             ServerRecord.TakenBack(msg.RecordTakenBefore);
         foreach (var share in Shares)
             share.TakeLoginTables(msg);
+        // A record taken in mid-play redraws the panels left open, as a resync's does: what a resync asks for again
+        // beside its record, for the panels that it does not hold, is asked for again too.
+        if (msg.UserInfo != null && inPlay)
+        {
+            var resync = ResyncOf(msg);
+            foreach (var share in Shares)
+                share.TakeResync(resync);
+        }
         RandUtils.SyncServerData(msg.Seed);
 
         GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_Server_Login_Finish, true);
@@ -39,6 +49,18 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         SDKLogUtil.getInstance().LogLogin();
         return Handled;
     }
+
+    /// <summary>What a resync would bring beside the same record: the login brings it all.</summary>
+    static STC_SyncBagAndSkill_MSG ResyncOf(STC_AccountLogin_MSG msg) =>
+        new()
+        {
+            UserInfo = msg.UserInfo,
+            ShopData = { msg.ShopData },
+            MailStatus = msg.MailStatus,
+            ProductsMall = { msg.ProductsMall },
+            Layout = { msg.Layout },
+            LevelUpRewardPaidUpTo = msg.LevelUpRewardPaidUpTo,
+        };
 
     static void TakeIdentity(STC_AccountLogin_MSG msg)
     {

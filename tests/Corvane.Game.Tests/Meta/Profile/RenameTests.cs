@@ -96,6 +96,31 @@ public sealed class RenameTests : PlayerTest
         Assert.Equal("Lamplighter", view.inputField.Text);
     }
 
+    // A login that brings the server's record in mid-play, as after a conflict, redraws the page where it stands, and
+    // asks again for its rename panel, as a resync does: the record does not hold the free rename or its price.
+    [Fact]
+    public void A_login_that_brings_the_record_asks_again_for_the_open_rename_panel()
+    {
+        GameGlobal.UIController.OpenUI(UIConst.LevelInfoPanel, EUILayerType.Dialog2);
+        Settle();
+        Profile.SendGetChangeNameUIPacket(true);
+        Settle();
+        int Asked() =>
+            Relay.Requests.Sum(batch =>
+                batch.MsgAll.Count(entry => entry.MsgId == (int)MessageID.PACKET_CTS_CHANGENAMEUI_MSG)
+            );
+        var before = Asked();
+
+        GameGlobal.DB.CustomTable.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, true);
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+
+        Assert.True(Player.IsServerLogin);
+        Assert.Equal(before + 1, Asked());
+        var view = ((LevelInfoController)GameGlobal.UIController.GetUIController(UIConst.LevelInfoPanel)!).Mediator;
+        Assert.True(view.ChangeNameShown);
+    }
+
     [Fact]
     public void An_upgrade_that_the_server_refuses_changes_nothing()
     {
