@@ -4,13 +4,23 @@ static class DifficultReplies
 {
     public static DifficultChapterModule Module => GameGlobal.GetModule<DifficultChapterModule>();
 
-    /// <summary>Shows the error; a season that has ended asks for the new one.</summary>
+    /// <summary>
+    /// Shows the error. A refusal that says the game's copy is behind the server's asks for what it shows: a season
+    /// that has ended, or a layer that the server does not open, the season's state; tickets that the server does not
+    /// hold while the bag holds them, the bag.
+    /// </summary>
+    static bool HoldsTickets =>
+        GameGlobal.GetModule<BagModule>().GetItemCount(ItemDefine.DifficultEnergy)
+        >= GameGlobal.Data.GetIntParam(Param.DifficultTicket);
+
     public static bool Refused(int errorCode)
     {
         if (!NetHelper.ShowsError(errorCode))
             return false;
-        if (errorCode == ErrorCode.DIFFBATTLE_SEASONTIMEOUT_ERROR)
+        if (errorCode is ErrorCode.DIFFBATTLE_SEASONTIMEOUT_ERROR or ErrorCode.DIFFBATTLE_LAYERS_UNLOCK_ERROR)
             Module.SendDiffBattleMainMsg();
+        else if (errorCode == ErrorCode.DIFFBATTLE_TICKET_NUM_ERROR && HoldsTickets)
+            GameGlobal.GetModule<BagModule>().SendSyncBagMsg();
         return true;
     }
 }

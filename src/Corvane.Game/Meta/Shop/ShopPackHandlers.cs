@@ -92,7 +92,16 @@ public sealed class STC_GIFTBOX_MSGHandler : PacketHandler<STC_GiftBox_MSG>
     protected override PACKET_EXE Handle(STC_GiftBox_MSG msg)
     {
         if (NetHelper.ShowsError(msg.ErrorCode))
+        {
+            // The stack that the panel offered, and the bag still holds, is not the server's (gone, or holding fewer):
+            // the bag is asked for, and the panel, drawn from it, follows.
+            if (
+                msg.ErrorCode is ErrorCode.GIFTBOX_ITEMTYPE_ERROR or ErrorCode.CONTAINER_CONSUME_NUM_ERROR
+                && GameGlobal.GetModule<GiftBoxUIModule>().HoldsWhatWasOpened
+            )
+                GameGlobal.GetModule<BagModule>().SendSyncBagMsg();
             return Handled;
+        }
         GameGlobal.GetModule<GiftBoxUIModule>().GiftBoxMsg = msg;
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOW_GiftBox_ServerBack);
         return Handled;

@@ -90,6 +90,54 @@ public sealed class DifficultChapterTests : PlayerTest
         AssertBagsAgree();
     }
 
+    // The game's copy opens a layer that the server does not: the entry is refused, and the season's state that the
+    // game then asks for shows the layers as the server has them.
+    [Fact]
+    public void AnEntryRefusedForALayerNotOpenTakesTheServersLayers()
+    {
+        Hard.SendDiffBattleMainMsg();
+        Settle();
+        Assert.Equal(1, Hard.GetMaxLayer());
+        Hard.SetMaxLayer(2);
+        Hard.SetSelectLayer(2);
+        var tickets = Bag.GetItemCount(ItemDefine.DifficultEnergy);
+
+        Hard.SendDiffBattleEnterMsg();
+        Settle();
+        TakeErrors();
+
+        Assert.Equal(1, Hard.GetMaxLayer());
+        Assert.Equal(1, Hard.GetSelectLayer());
+        Assert.Equal(tickets, Bag.GetItemCount(ItemDefine.DifficultEnergy));
+    }
+
+    // The game holds a ticket that the server does not: the entry is refused, and the bag that the game then asks for
+    // shows the tickets as the server has them.
+    [Fact]
+    public void AnEntryRefusedForTicketsTakesTheServersBag()
+    {
+        Hard.SendDiffBattleMainMsg();
+        Settle();
+        while (Bag.GetItemCount(ItemDefine.DifficultEnergy) > 0)
+        {
+            Hard.SendDiffBattleEnterMsg();
+            Settle();
+            var quit = CTS_DIFFBATTLERESULT_MSG_PF.CreatePacket();
+            (quit.GetMessage().Status, quit.GetMessage().Layers) = (-1, 1);
+            quit.SendPacket();
+            Settle();
+        }
+        Bag.SyncAddItem(ItemHelper.GetBagType(ItemDefine.DifficultEnergy), 987_654, ItemDefine.DifficultEnergy, 1, "");
+        Assert.Equal(1, Bag.GetItemCount(ItemDefine.DifficultEnergy));
+
+        Hard.SendDiffBattleEnterMsg();
+        Settle();
+        TakeErrors();
+
+        Assert.Equal(0, Bag.GetItemCount(ItemDefine.DifficultEnergy));
+        AssertBagsAgree();
+    }
+
     [Fact]
     public void AResyncAnsweredBeforeTheEntryKeepsTheLayerEntered()
     {

@@ -176,6 +176,44 @@ public sealed class PackTests : MainScreenTest
     }
 
     /// <summary>
+    /// The game's bag holds a box that the server has opened already (an answer that told of nothing): the opening is
+    /// refused, and the bag that the game then asks for takes the box from the panel.
+    /// </summary>
+    [Fact]
+    public void A_gift_box_whose_stack_the_server_has_no_more_leaves_the_panel_with_the_servers_bag()
+    {
+        const int FixedBox = 2003;
+        Earn(FixedBox, 1);
+        Panels.OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1);
+        Rest();
+        var panel = (GiftBoxController)Panels.GetUIController(UIConst.GiftBoxPanel)!;
+        int BoxesShown() =>
+            Enumerable.Range(0, panel.Mediator.slots.Count).Count(i => panel.Mediator.slots[i].groupData != null);
+        Relay.Next(
+            Relay.Edit(reply =>
+            {
+                for (var entry = 0; entry < reply.MsgAll.Count; entry++)
+                    if (reply.MsgAll[entry].MsgId == (int)MessageID.PACKET_STC_GIFTBOX_MSG)
+                        reply.MsgAll[entry] = new STC_GiftBox_MSG().ToEntry();
+            })
+        );
+        GiftBoxUIModule.SendOpen(GameGlobal.GetModule<GiftBoxUIModule>().temGiftBoxDataList[0], 1, 0);
+        Rest();
+        Panels.CloseUI(UIConst.BattleRewardPanel);
+        Rest();
+        Assert.Equal((1, 0L), (Bag.GetItemCount(FixedBox), ServerCount(FixedBox)));
+
+        GiftBoxUIModule.SendOpen(GameGlobal.GetModule<GiftBoxUIModule>().temGiftBoxDataList[0], 1, 0);
+        Rest();
+        TakeErrors();
+
+        Assert.Equal((0, 0L), (Bag.GetItemCount(FixedBox), ServerCount(FixedBox)));
+        Assert.True(IsShown(UIConst.GiftBoxPanel));
+        Assert.Equal(0, BoxesShown());
+        AssertBagsAgree();
+    }
+
+    /// <summary>
     /// The game's copy is a claim behind the server's: the fund's step, or the pack's share of today, that it offers was
     /// paid already. The refusal carries the step and the fund, or the pack, as the server has them, and the game stops
     /// offering them; the bag stays as it was.

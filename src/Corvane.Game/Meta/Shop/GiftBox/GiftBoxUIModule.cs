@@ -36,6 +36,16 @@ public sealed class GiftBoxUIModule : UIModule
 
     public STC_GiftBox_MSG GiftBoxMsg { get; set; } = new();
 
+    /// <summary>The stack and the count of the last opening asked for.</summary>
+    (long Stack, int Count) opening;
+
+    /// <summary>
+    /// Whether the bag still holds the boxes of the last opening asked for: refused, the game's copy of them is then
+    /// behind the server's.
+    /// </summary>
+    public bool HoldsWhatWasOpened =>
+        GameGlobal.GetModule<BagModule>().GetItem(opening.Stack) is { } stack && stack.Amount >= opening.Count;
+
     public override void Startup() =>
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_DItemSyncGiftBoxInfor, OnDItemSyncGiftBoxEvent);
 
@@ -109,6 +119,7 @@ public sealed class GiftBoxUIModule : UIModule
             SimpleTipController.OpenTip(GameGlobal.Data.GetLan(Language.webcheck));
             return;
         }
+        GameGlobal.GetModule<GiftBoxUIModule>().opening = (stack.id, count);
         var packet = CTS_GIFTBOX_MSG_PF.CreatePacket();
         var message = packet.GetMessage();
         (message.Id, message.Num) = (stack.id, count);
