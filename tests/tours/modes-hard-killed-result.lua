@@ -18,6 +18,7 @@ local function module(class) return GameGlobal.GetModule(typeof(class)) end
 local function killed_before_the_panel(ending_it)
     local answered = false
     local heard = tour.listen(UIEvent.UE_CHAPTER_OVER, function() answered = true end)
+    tour.memo.before = module(UserModule):GetUserLevel()
     ending_it()
     tour.wait(function() return answered end, 10, "the result's answer")
     heard.stop()
@@ -35,6 +36,19 @@ local function started_again(what)
     tour.wait_panel("MainPanel")
     tour.check(not tour.within(3, function() return tour.is_open("TipPanel") end),
         "after %s, the next start offers the settled run again", what)
+    if tour.memo.level > tour.memo.before then
+        -- The level that the settled run reached, whose level-up the kill kept from showing, shows now.
+        tour.wait_panel("LevelUpRewardPanel")
+        tour.wait(function()
+            for _, popup in ipairs { { "BattleRewardPanel", "noAdDirect" }, { "LevelUpRewardPanel", "directGetRew" } } do
+                if tour.is_open(popup[1]) then
+                    if tour.can_tap(popup[1], popup[2]) then tour.tap(popup[1], popup[2]) end
+                    return false
+                end
+            end
+            return true
+        end, 20, "the level-up and what it gave, answered")
+    end
     main.wait_ready()
     tour.check(GameGlobal.DB.BattleTable:Get() == nil, "after %s, the run is still saved", what)
     local user = module(UserModule)

@@ -305,15 +305,12 @@ sealed record UnsettledOrder(PayOrder Order, long UserId, string Server)
         string.Join(
             '\n',
             orders.Select(each =>
-                string.Join(
-                    ' ',
-                    each.Order.CpOrderId,
-                    each.Order.ProductId,
-                    each.UserId.ToString(CultureInfo.InvariantCulture),
-                    each.Server.Length == 0 ? "-" : each.Server,
-                    each.Order.Product is { } product ? Convert.ToBase64String(product.ToByteArray()) : "-"
-                )
-            )
+            {
+                var userId = each.UserId.ToString(CultureInfo.InvariantCulture);
+                var server = each.Server.Length == 0 ? "-" : each.Server;
+                var product = each.Order.Product is { } bought ? Convert.ToBase64String(bought.ToByteArray()) : "-";
+                return $"{each.Order.CpOrderId} {each.Order.ProductId} {userId} {server} {product}";
+            })
         );
 
     static DMallProduct? ProductOf(string field)
