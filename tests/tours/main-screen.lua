@@ -122,9 +122,22 @@ end
 local function open_chests()
     tour.sleep(2)
     tour.shot("chest-waiting")
+    -- The marker's walk holds the road still, not the panel: its close answers at once, the walk is not played again,
+    -- and the road stands settled at the next opening.
+    tour.tap("MainPanel", "chapterRewBtn")
+    tour.wait_panel("ChapterRewPanel")
+    tour.wait(function() return tour.is_shown("ChapterRewPanel", "maskBg") end, 3, "the marker's walk")
+    tour.check(tour.can_tap("ChapterRewPanel", "close"), "the road's close is covered during the marker's walk: %s",
+        tour.why_not("ChapterRewPanel", "close"))
+    tour.tap("ChapterRewPanel", "close")
+    tour.wait_closed("ChapterRewPanel")
     for box = 1, 2 do
         tour.tap("MainPanel", "chapterRewBtn")
         tour.wait_panel("ChapterRewPanel")
+        if box == 1 then
+            tour.frames(2)
+            tour.check(not tour.is_shown("ChapterRewPanel", "maskBg"), "the walk cut short by a close plays again")
+        end
         tour.wait(function() return not tour.is_shown("ChapterRewPanel", "maskBg") end, 12, "the marker's walk")
         road_clear("the road before chest " .. box)
         tour.tap("ChapterRewPanel", "getRewBtn")
