@@ -258,6 +258,8 @@ public sealed class NamesInTextsTests : GameTest
     [InlineData("en", @"\bcrow king\b", "the Crow King is a name")]
     [InlineData("en", @"(?i)\bgems?\b(?! dust)", "the game's dear currency is its diamonds")]
     [InlineData("en", @"(?i)\brefresh", "a new shelf of the exchange is a draw, as its count says")]
+    [InlineData("en", "^Life$", "the profile's life is the HP of every other screen")]
+    [InlineData("en", @"(?i)\brights\b", "what a level brings for good is its perks, as the level-up says")]
     [InlineData("tw", "最大生命", "生命上限 is max HP")]
     [InlineData("tw", "(?<!烏)鴉王", "烏鴉王 is the boss's name")]
     [InlineData("tw", "在線", "線上 is online")]
