@@ -263,6 +263,7 @@ public sealed class NamesInTextsTests : GameTest
     [InlineData("tw", "最大生命", "生命上限 is max HP")]
     [InlineData("tw", "(?<!烏)鴉王", "烏鴉王 is the boss's name")]
     [InlineData("tw", "在線", "線上 is online")]
+    [InlineData("tw", "月牙", "彎月 is the crescent that the skills throw")]
     public void A_thing_goes_by_the_name_that_the_game_gives_it(string language, string other, string why)
     {
         var named = new Regex(other);
