@@ -113,6 +113,7 @@ end, 20, "the spring calendar's popup")
 tour.sleep(0.8)
 shot("spring-calendar")
 clear.check("the fair's calendar")
+tour.equal(tour.text(SPRING_CALENDAR, "frame/ribbon/label"), main.words("spring.signin.title"), "the calendar's name in its hub")
 tour.tap(SPRING_CALENDAR, "closeBtn")
 tour.wait_closed(SPRING_CALENDAR)
 main.wait_ready()
@@ -197,6 +198,7 @@ tour.equal(calendar.signInData.signDayCount, 0, "days signed at the start")
 tour.equal(calendar.signInData.reissueTimes, 1, "days to make up")
 shot("labour-calendar")
 clear.check("the labour calendar")
+tour.equal(tour.text(LABOUR_CALENDAR, "frame/ribbon/label"), main.words("labour.signin.title"), "the calendar's name in its hub")
 -- The dialog ends under its row of buttons, with no empty ground below them.
 local frame = tour.find(LABOUR_CALENDAR, "frame").Transform.CanvasRect
 local below = tour.find(LABOUR_CALENDAR, "signInBtn").Transform.CanvasRect.Y - frame.Y

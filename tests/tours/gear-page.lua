@@ -85,6 +85,8 @@ tour.check(tour.text(PART, "atkText") ~= attack_before, "the attack still reads 
 tour.check(tour.is_shown(PART, "attrTipLayout"), "no tip of the change")
 tour.sleep(1.2)
 tour.shot("gear-worn")
+-- A new piece says so in the game's language, where its sign spelled NEW in letters drawn into it.
+tour.equal(tour.text(tour.find(PART, "new"), "label"), main.words("common.new"), "the word on a new piece")
 
 -- The weapon's slot rises to level 2, from its panel, for 100 coins and a whetstone.
 local user = main.module(UserModule)

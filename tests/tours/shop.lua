@@ -168,6 +168,16 @@ tour.equal(selected_tab(), BOXES_TAB, "the tab selected on opening")
 tour.within(8, function() return not tour.is_open("AchieveMentTipPanel") end)
 tour.sleep(1)
 shot("shop-page")
+-- A sign of something new shows whole or not at all: its word stayed on the cards whose pill the page had hidden.
+local function walk(node, visit)
+    visit(node)
+    for i = 0, node.Transform.ChildCount - 1 do walk(node.Transform:GetChild(i).SceneObject, visit) end
+end
+walk(tour.find("MainPanel", "shopPart"), function(node)
+    if node.Name == "new" and tour.is_shown(node, "label") then
+        tour.check(node:GetComponent(typeof(Image)).Enabled, "the word of a new sign stands without its pill")
+    end
+end)
 
 -- The coin purse of the top bar selects the coin tab, and the list slides to it.
 tour.tap("MainTopPanel", "jinbi")

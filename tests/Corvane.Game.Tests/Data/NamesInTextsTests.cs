@@ -248,4 +248,66 @@ public sealed class NamesInTextsTests : GameTest
             .Select(tip => $"{English[tip]} / {Chinese[tip]}");
         Assert.Equal("", string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// A thing goes by the name that the game gives it, whichever text speaks of it; and the Chinese game speaks as
+    /// Taiwan does, so a word of the mainland's is another name too.
+    /// </summary>
+    [Theory]
+    [InlineData("en", @"\b[Cc]hampions?\b", "a boss is a boss, as the fights and the attributes say")]
+    [InlineData("en", @"\bcrow king\b", "the Crow King is a name")]
+    [InlineData("en", @"(?i)\bgems?\b(?! dust)", "the game's dear currency is its diamonds")]
+    [InlineData("en", @"(?i)\brefresh", "a new shelf of the exchange is a draw, as its count says")]
+    [InlineData("en", "^Life$", "the profile's life is the HP of every other screen")]
+    [InlineData("en", @"(?i)\brights\b", "what a level brings for good is its perks, as the level-up says")]
+    [InlineData("tw", "最大生命", "生命上限 is max HP")]
+    [InlineData("tw", "(?<!烏)鴉王", "烏鴉王 is the boss's name")]
+    [InlineData("tw", "在線", "線上 is online")]
+    [InlineData("tw", "月牙", "彎月 is the crescent that the skills throw")]
+    [InlineData("tw", "本場演出|本局攻擊", "a run is 冒險, as the pause and the give-up say")]
+    public void A_thing_goes_by_the_name_that_the_game_gives_it(string language, string other, string why)
+    {
+        var named = new Regex(other);
+        var faults = (language == "en" ? English : Chinese)
+            .Where(text => named.IsMatch(text.Value))
+            .Select(text => $"{text.Key}: {text.Value}");
+        Assert.True(!faults.Any(), $"{why}:\n{string.Join("\n", faults)}");
+    }
+
+    // The Simplified forms of the characters that the Chinese texts are written with, where they differ and are not
+    // themselves Traditional characters as well (as 台, 后 and 里 are).
+    const string SimplifiedOnly =
+        "万与东丝丢两个临为丽乌乐习书买亲从仪们众优会伟传伤体侧储兑关兴兽内写军决冻减凑凭击则刚删别刽剑剧务动励劳勋区华单卖却厂厅压双发变号叹吓吗听启员响喷嘘团园围图场块坚坠墙声壶处备复头夹夺奖奥妇学宝实宽宾对寻将尔尘尽层属岁巅币师帐带帮广庆库应庙开弃张弯弹强归当录总悬惊戏战抛护拥择挂挡挤挥损换掷摇摊敌数断无旧时晕暂机杀杂权条来极枪枭标栏档桨检欢残毁毡气没泽浏涡渊温滚满潜灭灯炉炖点炼烁烟烧烫烬热爱独狮猎猫环现电画疗疮盏盖盘码确礼离种积称窍笔笼筝签紧红级纪纸线练组终经绒结绕绘给络绝统继续绯维绽绿缎缓缕编缝缠网联脏脑腾艺节药获萤蓝虫虽蛮补袭装见观规视览觉计认让记许论设诀证诅识词试诞该详语误诱说请诺读课谁谢负败货质贩贪购贯贴费资赋赌赛赞赠赢跃车转轮软轰轴轻载较辉输边达过运还这进远连选遗邮邻针钉钟钥钩钮钱钳钹钻铁铃铆铛铜银铸铺链锁锅锐错锡锤键锻镇镜镰长门闪闭问间闹闻阅阔队阳阵阶险随隐难雾页顶项顺须顾预领频颗题额风飞饰饿马验鲁鸟鸣鸦鹊鹰黄齐龙";
+
+    [Fact]
+    public void The_Chinese_texts_are_written_in_Traditional_characters()
+    {
+        var faults = Content
+            .Texts("ProgramLanguage_tw")
+            .Where(text => text.Value.Any(SimplifiedOnly.Contains))
+            .Select(text => $"{text.Key}: {text.Value}");
+        Assert.Equal("", string.Join("\n", faults));
+    }
+
+    /// <summary>A text that names a skill in one language names it in the other, as the skill's card is titled.</summary>
+    [Fact]
+    public void A_text_that_names_a_skill_names_it_in_both_languages()
+    {
+        var skills = Content
+            .Rows<PassiveSkillColumn>()
+            .Select(row => row.GetInt(PassiveSkillColumn.Name))
+            .Concat(Content.Rows<ActiveSkillColumn>().Select(row => row.GetInt(ActiveSkillColumn.Name)))
+            .Where(name => name != 0)
+            .Distinct();
+        var faults = new List<string>();
+        foreach (var skill in skills)
+        {
+            var (name, local) = (English[skill], Chinese[skill]);
+            var named = new Regex($@"\b{Regex.Escape(name)}\b");
+            foreach (var (id, text) in English)
+                if (id != skill && text.Split(' ').Length >= 3 && named.IsMatch(text) && !Chinese[id].Contains(local))
+                    faults.Add($"text {id} names {name}, but its Chinese not {local}: {Chinese[id]}");
+        }
+        Assert.Equal("", string.Join("\n", faults));
+    }
 }

@@ -85,8 +85,8 @@ public sealed class ShopCommonElement
         SetText(oldPrice, cost);
         if (pic != null)
             pic.SetNativeSize();
-        if (newIcon != null)
-            newIcon.Enabled = false;
+        // The sign goes whole, with its word, where hiding its picture alone left the word on the card.
+        Show(newIcon, false);
         Show(sellOutBtn, false);
         Show(redPoint, false);
         Show(tag, false);
@@ -103,8 +103,7 @@ public sealed class ShopCommonElement
         SetText(desc, row.diamondCount > 0 ? StrUtil.Format(row.Desc, row.diamondCount) : row.Desc);
         if (pic != null && row.Pic.Length > 0)
             UIHelper.SetAtlasImageSprite(pic, ShopModule.imagePrefix + row.Pic);
-        if (newIcon != null)
-            newIcon.Enabled = data.ShowNew();
+        Show(newIcon, data.ShowNew());
         SetText(oldPrice, Price(Language.shopPriceFontSmall, data.GetOldPrice()));
         SetText(nowPrice, Price(Language.shopPriceFontLarge, data.GetNowPrice()));
         Show(oldPrice, data.NeedShowOldPrice() && row.OldPrice > 0);
