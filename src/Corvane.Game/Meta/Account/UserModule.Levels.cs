@@ -41,7 +41,7 @@ public sealed partial class UserModule
         var gain = userExpChangeData;
         GameGlobal.DB.CustomTable.SetStringValue(
             DBCustomKey.User_Level_Gain_Unseen,
-            string.Join(' ', gain.oldLv, gain.oldExp, gain.newLv, gain.newExp)
+            $"{gain.oldLv} {gain.oldExp} {gain.newLv} {gain.newExp}"
         );
     }
 
