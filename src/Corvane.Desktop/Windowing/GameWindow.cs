@@ -88,6 +88,8 @@ public sealed class GameWindow : IDisposable
 
         // The screen can only be measured once a window exists, so it starts small and hidden.
         GraphicsDriver.CreateWindow(WidthFor(LeastHeight), LeastHeight, options.Title);
+        if (OperatingSystem.IsLinux() && X11.glXGetCurrentDisplay() is not 0 and var display)
+            X11.GroundWindowBlack(display);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WidthFor(LeastHeight), LeastHeight);
         FitToScreen(options.Height);

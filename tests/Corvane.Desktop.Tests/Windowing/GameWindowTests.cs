@@ -582,6 +582,32 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         }
     }
 
+    // A window that the player makes larger shows its new part before the game has painted a picture of the new size:
+    // it is the black of the bars from the first, never the frame's white or what lay there on the screen.
+    [VirtualScreenFact]
+    public void A_window_made_larger_shows_the_bars_black_before_its_next_picture()
+    {
+        using var manager = screen.ManageWindows();
+        Widget(new(0, 0), Color.Red);
+        using var window = GameWindow.Open(Options);
+        screen.Do($"search --name \"{Options.Title}\" windowmove --sync %1 0 0 windowsize --sync %1 360 640");
+        RunUntil(window, () => Raylib_cs.Raylib.GetRenderHeight() == 640);
+        for (var i = 0; i < 4; i++)
+            RunUntil(window, () => true);
+
+        // The tall window grows wide and taller; nothing is painted meanwhile.
+        screen.Do($"search --name \"{Options.Title}\" windowsize --sync %1 1000 700");
+        var shown = ReadScreen(1000, 700);
+        var unlike = 0;
+        for (var y = 100; y < 680; y += 4)
+        for (var x = 420; x < 990; x += 4)
+        {
+            var at = (y * 1000 + x) * 3;
+            unlike += shown[at] > 16 || shown[at + 1] > 16 || shown[at + 2] > 16 ? 1 : 0;
+        }
+        Assert.Equal(0, unlike);
+    }
+
     /// <summary>The virtual screen's pixels from its upper left corner, as the display shows them: red, green, blue.</summary>
     static byte[] ReadScreen(int width, int height)
     {
