@@ -153,6 +153,23 @@ public sealed class DifficultRoomGenerater : RoomGeneratorBase
 
     protected override void OnOpenDoor() => DispatchEvent(UIEvent.UE_END_DIFFICULT_POINT);
 
+    /// <summary>
+    /// An open room's door opened as it was built, so its end came before its fight. Its fight ends it again: what the
+    /// room gave is saved and reported as its last foe falls, and a game that dies before the hero walks out keeps it.
+    /// A room left unwon keeps nothing of its kills: the run is taken up again as the room's start left it.
+    /// </summary>
+    protected override void OnMayBeClearedWithDoorOpen()
+    {
+        if (battleModule.HasUnreportedKills() && IsWon())
+            DispatchEvent(UIEvent.UE_END_DIFFICULT_POINT);
+    }
+
+    /// <summary>No foe stands, nor is one still on its way in, nor has one fallen whose kill is not yet counted.</summary>
+    static bool IsWon() =>
+        !GameLogic.MapCreator.AwaitsMonsters
+        && !GameLogic.Entity.HasUncountedKill()
+        && GameLogic.Entity.IsAllEnemyDead();
+
     /// <summary>The art of the run: drawn from the chapters', or the one that a resumed run had.</summary>
     void GetResColName()
     {

@@ -60,6 +60,9 @@ public sealed partial class BattleModule
 
     public void AddKillNum(int addCount) => battleInfo.killNum += addCount;
 
+    /// <summary>Whether monsters have fallen since the run was last reported at a room's end.</summary>
+    public bool HasUnreportedKills() => battleInfo.killNum > 0;
+
     public string? GetMapResName() => battleInfo.mapResName;
 
     public string? GetMapColName() => battleInfo.mapColName;

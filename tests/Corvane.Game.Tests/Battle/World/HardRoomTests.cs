@@ -53,6 +53,43 @@ public sealed class HardRoomTests : BattleTest
         Assert.Equal(1, Reports);
     }
 
+    // An open room's door stands open from its start. Its kills are kept, in the saved run and on the server, once its
+    // last foe falls; one foe of several keeps nothing, so that a game that dies in mid-fight takes the room up as it
+    // began.
+    [Fact]
+    public void AnOpenRoomKeepsWhatItGaveOnceItsLastFoeFallsAndNotBefore()
+    {
+        GameGlobal.UIController.OpenUI(UIConst.BattleInfoPanel, EUILayerType.Normal2);
+        Assert.True(Rooms.EnterDoor());
+        StepUntil(() => !GameLogic.MapCreator.AwaitsMonsters && GameLogic.Entity.GetAliveEnemies().Length > 1);
+        Assert.True(Rooms.GetRoomControl()!.IsDoorOpen());
+        Settle();
+        var start = Run.GetCurEnergy();
+        var foes = GameLogic.Entity.GetAliveEnemies();
+
+        Kill(foes[0]);
+        StepSeconds(0.5f);
+        Settle();
+        Assert.True(Run.GetCurEnergy() > start);
+        Assert.Equal((start, start), (GameGlobal.DB.BattleTable.Get()!.CurEnergy, PowerOnServer));
+
+        // Those that burst leave heirs, who must fall too.
+        StepUntil(() =>
+        {
+            foreach (var foe in GameLogic.Entity.GetAliveEnemies())
+                Kill(foe);
+            return Rooms.GetPoint() == 1 && !GameLogic.MapCreator.AwaitsMonsters && GameLogic.Entity.IsAllEnemyDead();
+        });
+        StepSeconds(1);
+        Assert.Empty(GameLogic.Entity.GetAliveEnemies());
+        Settle();
+        var won = Run.GetCurEnergy();
+        Assert.True(won > start);
+        Assert.Equal((won, won), (GameGlobal.DB.BattleTable.Get()!.CurEnergy, PowerOnServer));
+    }
+
+    int PowerOnServer => Server.ReadPlayer(Player.UserId)!.BattleInfo?.Power ?? -1;
+
     // The report that timed out was done on the server, and the resync that follows brings its experience: the win's
     // panel comes with the retry's answer, and the experience is the server's.
     [Fact]

@@ -27,9 +27,12 @@ public abstract partial class RoomGeneratorBase
         if (battleModule.Ended || !CanOpenDoor())
             return;
         SaveHeroHpRate();
+        var stoodOpen = openId == pointId;
         OpenDoor();
         GameLogic.RoomGenTaskManager.OnOpenDoor();
         GameLogic.Drop.ForceBeAbsorb();
+        if (stoodOpen)
+            OnMayBeClearedWithDoorOpen();
     }
 
     protected void OpenDoor()
@@ -47,6 +50,12 @@ public abstract partial class RoomGeneratorBase
 
     /// <summary>The end of a room; once for each.</summary>
     protected virtual void OnOpenDoor() { }
+
+    /// <summary>
+    /// A foe has fallen, or a task has ended, in a room whose door already stood open: for a mode whose doors open
+    /// before the fight, whose room may have just been won.
+    /// </summary>
+    protected virtual void OnMayBeClearedWithDoorOpen() { }
 
     protected virtual void OnEnterDoor()
     {
