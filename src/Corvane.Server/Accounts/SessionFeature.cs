@@ -14,9 +14,13 @@ internal sealed class SessionFeature : IFeature
             asGoodAfresh: true
         );
         routes.Answer<CTS_SyncBagAndSkill_MSG>(
-            (player, _) => new STC_SyncBagAndSkill_MSG { UserInfo = player.FullRecord() }
+            (player, _) => new STC_SyncBagAndSkill_MSG { UserInfo = MendedRecord(player) }
         );
-        routes.Answer<CTS_Get_All_Data_MSG>((player, _) => new STC_Get_All_Data_MSG { UserInfo = player.FullRecord() });
+        routes.Answer<CTS_Get_All_Data_MSG>(
+            (player, _) => new STC_Get_All_Data_MSG { UserInfo = MendedRecord(player) }
+        );
+        // The whole record tells every owned line.
+        routes.Observe<DUserInfo>((player, _) => player.State<SkillNews>().Heard());
 
         // The timed features observe this reply and add their elements.
         routes.Answer<CTS_OpenMainUI_MSG>((_, _) => new STC_OpenMainUI_MSG());
@@ -37,9 +41,15 @@ internal sealed class SessionFeature : IFeature
             StartingState.GiveTo(player);
 
         var heldPlayApplied = HoldsOnlyApplied(player, request);
-        // The record erases whatever the game has not sent yet, so it goes only where the game's copy is worthless.
+        var linesMended = SkillBooks.LearnHeld(player);
+        // The record erases whatever the game has not sent yet, so it goes only where the game's copy is worthless, or
+        // where it holds nothing that the server lacks and the record has lines that the game's does not.
         var sameDevice = last.DeviceId == player.Sender.DeviceId;
-        var sendsRecord = request.Stc || !sameDevice || IsBehind(player, request);
+        var sendsRecord =
+            request.Stc
+            || !sameDevice
+            || IsBehind(player, request)
+            || linesMended && (heldPlayApplied || HoldsNothing(player, request));
         var versionChanged = last.AppVersion != player.Sender.ClientVersion;
         last.DeviceId = player.Sender.DeviceId;
         last.AppVersion = player.Sender.ClientVersion;
@@ -80,6 +90,19 @@ internal sealed class SessionFeature : IFeature
             && request
                 .HeldDigests.Select((digest, i) => applied.IsRepeat(request.HeldActionsFrom + i, digest))
                 .All(same => same);
+    }
+
+    private static bool HoldsNothing(Player player, CTS_AccountLogin_MSG request) =>
+        request.HasHeldActionsFrom
+        && request.HasNextActionSeq
+        && request.HeldActionsFrom == request.NextActionSeq
+        && request.NextActionSeq == player.Custom.ActionSeqMax;
+
+    /// <summary>The record for a resync, with the lines of the books that it holds.</summary>
+    private static DUserInfo MendedRecord(Player player)
+    {
+        SkillBooks.LearnHeld(player);
+        return player.FullRecord();
     }
 
     /// <summary>

@@ -28,6 +28,12 @@ internal sealed class ActionLogFeature : IFeature
     private static STC_Action_MSG Replay(Player player, CTS_Action_MSG batch)
     {
         var expectedBefore = player.Custom.ActionSeqMax;
+        var news = player.State<SkillNews>();
+        // A batch that starts again below the actions whose acknowledgement told of lines shows that it never came, and
+        // one that goes on past them that it did.
+        var again = batch.Actions.Count > 0 && batch.Actions[0].Seq < news.ToldBefore;
+        if (batch.Actions.Count > 0 && !again)
+            news.Told.Clear();
         try
         {
             foreach (var action in batch.Actions)
@@ -47,7 +53,12 @@ internal sealed class ActionLogFeature : IFeature
                 }
                 Apply(player, action);
             }
-            return new STC_Action_MSG { SeqMax = player.Custom.ActionSeqMax, TakeRecord = player.RecordOwed };
+            return new STC_Action_MSG
+            {
+                SeqMax = player.Custom.ActionSeqMax,
+                TakeRecord = player.RecordOwed,
+                ItemSync = TellLines(player, news, again),
+            };
         }
         catch (Refusal refusal)
         {
@@ -58,6 +69,26 @@ internal sealed class ActionLogFeature : IFeature
                 Aftermath = refused => refused.State<LogPosition>().InConflict = true,
             };
         }
+    }
+
+    /// <summary>
+    /// The lines that the log's books changed, and those told with an acknowledgement that the game never heard: it sends
+    /// the same actions again. They stay told until a batch goes on past these actions.
+    /// </summary>
+    private static DItemSync? TellLines(Player player, SkillNews news, bool again)
+    {
+        List<int> lines = [.. (again ? news.Told : []).Union(news.Untold)];
+        if (lines.Count == 0)
+            return null;
+        if (news.Untold.Count > 0)
+        {
+            news.Told = [.. news.Told.Union(news.Untold)];
+            news.Untold.Clear();
+            news.ToldBefore = player.Custom.ActionSeqMax;
+        }
+        var sync = new DItemSync();
+        SkillBooks.Tell(player, sync, lines);
+        return sync;
     }
 
     private static void Apply(Player player, DAction action)

@@ -72,10 +72,13 @@ internal sealed class Bag(Player player)
         growth--;
     }
 
-    /// <summary>The changes since the last call, for the reply.</summary>
+    /// <summary>The changes since the last call, for the reply, with the owned lines that the game has not heard of.</summary>
     public DItemSync TakeChanges()
     {
         (var taken, changes) = (changes, new DItemSync());
+        var news = player.State<SkillNews>();
+        SkillBooks.Tell(player, taken, news.Untold);
+        news.Untold.Clear();
         return taken;
     }
 
@@ -98,6 +101,8 @@ internal sealed class Bag(Player player)
             return;
         if (item.IsHeld)
             Store(item, granted);
+        if (item.IsActiveSkillBook)
+            SkillBooks.Learn(player, item.Id);
         player.Announce(new ItemGained(item, granted));
     }
 

@@ -77,7 +77,10 @@ internal static class ReportedChanges
         stack.Num = (int)total;
 
         if (item.IsActiveSkillBook)
+        {
             LearnSkill(player, item.Id);
+            SkillBooks.Learn(player, item.Id);
+        }
         player.Announce(new ItemGained(item, difference));
     }
 

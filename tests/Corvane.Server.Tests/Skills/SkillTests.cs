@@ -10,6 +10,9 @@ public sealed class SkillTests : ServerTest
     private const int Curtain = 3002;
     private const int Lantern = 3032;
 
+    // A material that feeds any skill, 50 a copy.
+    private const int Notebook = 1102;
+
     private readonly Client client;
 
     public SkillTests()
@@ -57,10 +60,10 @@ public sealed class SkillTests : ServerTest
     {
         SetLevel(4); // skills may rise to level 3
         Grant(Curtain, 3);
-        Grant(Curtain + 1, 1);
+        Grant(Notebook, 1);
 
         // Two stacks of one book come as two entries, and an entry picked and put back comes with none.
-        var reply = Upgrade((Curtain, 1), (Curtain + 1, 0), (Curtain, 1));
+        var reply = Upgrade((Curtain, 1), (Notebook, 0), (Curtain, 1));
         Assert.Equal(0, reply.ErrorCode);
         Assert.Equal(
             new DSkill
@@ -75,20 +78,20 @@ public sealed class SkillTests : ServerTest
         Assert.Empty(reply.ItemSync.SkillsInfo?.Skills ?? []);
 
         var record = client.Resync();
-        Assert.Equal((1L, 1L), (Held(record, Curtain), Held(record, Curtain + 1)));
+        Assert.Equal((1L, 1L), (Held(record, Curtain), Held(record, Notebook)));
         Assert.Equal(2, Slot(record, 1).Lv);
         Assert.Equal(reply.DSkill, Assert.Single(record.SkillsInfo.Skills));
 
-        // 20 + 40 more reaches level 3 with 30 over; the cap stops it there.
+        // 20 + 50 more reaches level 3 with 40 over; the cap stops it there.
         Assert.Equal(
             new DSkill
             {
                 GroupId = 3000,
                 SkillId = Curtain,
                 CurLv = 3,
-                Exp = 30,
+                Exp = 40,
             },
-            Upgrade((Curtain, 1), (Curtain + 1, 1)).DSkill
+            Upgrade((Curtain, 1), (Notebook, 1)).DSkill
         );
         Assert.Equal(3, Slot(client.Resync(), 1).Lv);
     }
@@ -96,23 +99,23 @@ public sealed class SkillTests : ServerTest
     [Fact]
     public void ExperienceKeptAtTheCapRaisesTheSkillOnceTheCapRisesWithNoBookSpent()
     {
-        const int Thick = Curtain + 2; // 80, where level 2 costs 20 and level 3 costs 50
+        // Two notebooks give 100, where level 2 costs 20, level 3 costs 50 and level 4 costs 90.
         SetLevel(2); // the cap is 2
-        Grant(Thick, 2);
-        Assert.Equal((2, 60), Level(Upgrade((Thick, 1))));
+        Grant(Notebook, 3);
+        Assert.Equal((2, 80), Level(Upgrade((Notebook, 2))));
         Assert.Equal(ErrorCode.SKILL_LEVEL_ERROR, Upgrade().ErrorCode);
 
-        // Level 4 lets it rise to 3, which the 60 kept already pay for; the book stays in the bag.
+        // Level 4 lets it rise to 3, which the 80 kept already pay for; the book stays in the bag.
         SetLevel(4);
-        Assert.Equal((3, 10), Level(Upgrade((Thick, 0))));
+        Assert.Equal((3, 30), Level(Upgrade((Notebook, 0))));
         var record = client.Resync();
-        Assert.Equal((1L, 3, 3), (Held(record, Thick), Slot(record, 1).Lv, record.SkillsInfo.Skills[0].CurLv));
+        Assert.Equal((1L, 3, 3), (Held(record, Notebook), Slot(record, 1).Lv, record.SkillsInfo.Skills[0].CurLv));
 
-        // Once spent, it raises nothing more: at the cap, nor under a higher one that the 10 left do not reach.
+        // Once spent, it raises nothing more: at the cap, nor under a higher one that the 30 left do not reach.
         Assert.Equal(ErrorCode.SKILL_LEVEL_ERROR, Upgrade().ErrorCode);
         SetLevel(6);
         Assert.Equal(ErrorCode.SKILL_CONSUME_EMPTY_ERROR, Upgrade().ErrorCode);
-        Assert.Equal((3, 10), Level(Assert.Single(client.Resync().SkillsInfo.Skills)));
+        Assert.Equal((3, 30), Level(Assert.Single(client.Resync().SkillsInfo.Skills)));
     }
 
     [Theory]
@@ -141,7 +144,7 @@ public sealed class SkillTests : ServerTest
         Assert.Equal(ErrorCode.SKILL_CONFIG_ERROR, Upgrade((Items.Coins, 1)).ErrorCode);
         Assert.Equal(
             ErrorCode.SKILL_OWN_ERROR,
-            Ask(new CTS_SkillStrong_MSG { SkillId = Lantern, Kv = { Book(1101, 1) } }).ErrorCode
+            Ask(new CTS_SkillStrong_MSG { SkillId = Lantern + 1, Kv = { Book(1101, 1) } }).ErrorCode
         );
         Assert.Equal(10, Upgrade((1101, 1)).DSkill.Exp);
     }

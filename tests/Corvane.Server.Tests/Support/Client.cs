@@ -53,7 +53,8 @@ public sealed class Client(Func<string> server, string gameId = "ann")
     public DUserInfo Play(params IMessage[] payloads)
     {
         var ack = Send([.. payloads.Select(payload => Actions.Numbered(NextAction++, payload))]);
-        Assert.Equal(new STC_Action_MSG { SeqMax = NextAction }, ack);
+        // The skill lines that its books made owned come with it.
+        Assert.Equal(new STC_Action_MSG { SeqMax = NextAction }, new STC_Action_MSG(ack) { ItemSync = null });
         return Resync();
     }
 

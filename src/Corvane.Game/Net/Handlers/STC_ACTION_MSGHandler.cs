@@ -12,7 +12,11 @@ public sealed class STC_ACTION_MSGHandler : PacketHandler<STC_Action_MSG>
         // The server kept less of the log than the game holds (a level's rewards that it had paid twice already).
         if (msg.TakeRecord && msg.ErrorCode == 0)
             GameGlobal.Net.netSender.OweResyncBehindTheLog();
-        GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_Game_Action_Sync_Finished);
+        // With the skill lines that the log's books made owned, or better, as the server decided them.
+        GameGlobal.EVDispatcher.Dispatch(
+            GameEvent.GE_Game_Action_Sync_Finished,
+            msg.ErrorCode == 0 ? msg.ItemSync : null
+        );
         return Handled;
     }
 }

@@ -3,6 +3,8 @@ namespace Corvane.Meta.Heroes;
 /// <summary>The player's active skills outside battle: one owned skill for each group, and two slots to wear them in.</summary>
 public sealed partial class SkillModule : IGameModule
 {
+    const string PlayTakenReason = "行为日志";
+
     // The groups that the skills page marks as new.
     readonly List<int> newSkillList = [];
     readonly List<int> newSkills = [];
@@ -40,6 +42,7 @@ public sealed partial class SkillModule : IGameModule
         InitSkillInfor();
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_DItemSyncSkillPos, OnDItemSyncSkillPosEvent);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_DItemSyncSkillInfor, OnDItemSyncSkillEvent);
+        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_Game_Action_Sync_Finished, OnPlayTaken);
         MainSkillInfoController.Listen(true);
     }
 
@@ -49,6 +52,7 @@ public sealed partial class SkillModule : IGameModule
         ClearNewList();
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_DItemSyncSkillPos, OnDItemSyncSkillPosEvent);
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_DItemSyncSkillInfor, OnDItemSyncSkillEvent);
+        GameGlobal.EVDispatcher.RemoveListener(GameEvent.GE_Game_Action_Sync_Finished, OnPlayTaken);
         MainSkillInfoController.Listen(false);
     }
 
@@ -167,6 +171,16 @@ public sealed partial class SkillModule : IGameModule
     public bool IsNew(int skillId) => newSkills.Contains(skillId);
 
     public void ClearNewList() => newSkills.Clear();
+
+    /// <summary>
+    /// The books that the log brought (a run's, a card's) make their lines owned as the server replays them: its
+    /// acknowledgement tells of the lines, which then go the way of any reply's.
+    /// </summary>
+    void OnPlayTaken(EventCommArg? arg)
+    {
+        if (arg.TryGet(out DItemSync? sync) && sync != null)
+            GameGlobal.GetModule<BagModule>().SyncItemChanged(sync, PlayTakenReason);
+    }
 
     void OnDItemSyncSkillEvent(EventCommArg? arg)
     {
