@@ -16,8 +16,9 @@ local PROFILE, TOP = "LevelInfoPanel", "MainTopPanel"
 local SKILLS, GRADE, CARD, PAUSE, ROLES = "skillNewPart", "MainSkillGradePanel", "MainSkillInfoPanel", "BattlePausePanel", "RoleChangePanel"
 local TALENTS = "talentPart"
 local COINS, DIAMONDS, TANSY_ITEM, TANSY, FIRST_HERO = 1, 2, 402, 2, 1
--- A thick book gives 80, where level 2 costs 20 and level 3 costs 50: one raises the skill to level 2 with 60 kept.
-local CURTAIN, THICK_BOOK, BOOKS, SKILL_KIND = 3002, 3004, 2, 2
+-- A gilded tome gives 250, where level 2 costs 20 and level 3 costs 50: one raises the skill to level 2 with 230 kept.
+-- It feeds any skill; a book of the skill's line of a higher quality would give the line its own skill.
+local CURTAIN, THICK_BOOK, BOOKS, SKILL_KIND = 3002, 1103, 2, 2
 local LOOSE_PAGE, NOTEBOOK = 1101, 1102
 local LEFT, RIGHT = 1, 2
 local WHETSTONE, BRIGHT_EDGE, BRIGHT_EDGE_ATTACK = 1001, 101, 6
@@ -633,7 +634,7 @@ local function raise_skill()
     end, 3, "the skill at level 2 on both sides")
     tour.equal(books(), held - 1, "one book spent")
     tour.equal(server_bag(THICK_BOOK), books(), "the server's books")
-    tour.equal(server_skill(CURTAIN).Exp, 60, "the experience kept at the cap")
+    tour.equal(server_skill(CURTAIN).Exp, 230, "the experience kept at the cap")
     tour.equal(skills():GetLevel(RIGHT), 2, "the slot takes the level")
     tour.sleep(0.3)
     tour.check(tour.is_shown(GRADE, "tip"), "no word of the experience gained")
@@ -689,7 +690,7 @@ local function raise_from_kept()
     tour.wait(function()
         return skills():GetSkillLv(CURTAIN) == 3 and server_skill(CURTAIN).CurLv == 3 and server_slot(RIGHT).Lv == 3
     end, 3, "the skill at level 3 on both sides")
-    tour.equal(server_skill(CURTAIN).Exp, 10, "what the kept experience leaves")
+    tour.equal(server_skill(CURTAIN).Exp, 180, "what the kept experience leaves")
     tour.equal(books(), held, "no book spent")
     tour.equal(server_bag(THICK_BOOK), books(), "the server's books")
     tour.sleep(0.3)
