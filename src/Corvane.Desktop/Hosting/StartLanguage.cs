@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Corvane.Data;
 using Corvane.Framework;
 
@@ -6,30 +5,16 @@ namespace Corvane.Desktop.Hosting;
 
 /// <summary>
 /// The language that the game would have spoken, for the words of a start that failed before the game could say them:
-/// the player's choice kept in the data folder, or else the system's. It only reads: the folder may be another copy's.
+/// the player's choice kept in the data folder, read as the game reads it, or else the system's. It only reads: the
+/// folder may be another copy's, and its file may be damaged, which the game, not the notice, sets aside.
 /// </summary>
 public static class StartLanguage
 {
     public static bool IsChinese(string dataFolder)
     {
-        try
-        {
-            var path = Path.Combine(dataFolder, PreferenceStore.FileName);
-            if (
-                File.Exists(path)
-                && JsonNode.Parse(File.ReadAllText(path)) is JsonObject stored
-                && stored[LanguageUtil.LanKey] is JsonValue chosen
-                && chosen.TryGetValue(out int index)
-                && index is LanguageUtil.Lan_En or LanguageUtil.Lan_Tw
-            )
-                return index == LanguageUtil.Lan_Tw;
-        }
-        catch (Exception error)
-            when (error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
-        {
-            // A file that cannot be read holds no choice.
-        }
-        var system = HostLanguage.Detect();
-        return system == "tw" || system.StartsWith("zh", StringComparison.Ordinal);
+        var stored = PreferenceStore.Peek(dataFolder, PlayerPreferenceData.FindDamage) is { } values
+            ? PreferenceStore.Get(values, LanguageUtil.LanKey, 0)
+            : 0;
+        return LanguageUtil.Chosen(stored, HostLanguage.Detect()) == LanguageUtil.Lan_Tw;
     }
 }

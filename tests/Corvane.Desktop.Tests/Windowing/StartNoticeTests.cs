@@ -113,6 +113,11 @@ public sealed class StartNoticeTests(VirtualScreen screen) : IClassFixture<Virtu
     [InlineData("{\"userLan\": 1}", "zh_TW.UTF-8", false)]
     [InlineData(null, "zh_TW.UTF-8", true)]
     [InlineData("not a preference", "C", false)]
+    // What the game sets aside as damaged holds no choice, and a choice of no language it speaks gives English.
+    [InlineData("{\"userLan\": 2, \"userLan\": 2}", "C", false)]
+    [InlineData("{\"userLan\": 2, \"keyUserId\": \"not an id\"}", "C", false)]
+    [InlineData("{\"userLan\": 7}", "zh_TW.UTF-8", false)]
+    [InlineData("{\"userLan\": 0}", "zh_TW.UTF-8", true)]
     public void TheNoticeSpeaksTheLanguageThatTheGameWouldHave(string? preferences, string system, bool chinese)
     {
         var folder = Directory.CreateTempSubdirectory().FullName;

@@ -20,10 +20,15 @@ public static class LanguageUtil
     {
         var settings = GameGlobal.Settings;
         var index = settings.Language is { } code ? IndexOf(code) : PlayerPrefsEX.GetInt(LanKey);
-        if (index == 0)
-            index = IndexOf(settings.SystemLanguage);
-        LanguageIndex = index is >= Lan_En and <= MaxLanIndex ? index : DefaultLanIndex;
+        LanguageIndex = Chosen(index, settings.SystemLanguage);
         LoadLocalLanguage();
+    }
+
+    /// <summary>The language of a choice stored, none being 0, on a system of that language.</summary>
+    public static int Chosen(int stored, string systemLanguage)
+    {
+        var index = stored == 0 ? IndexOf(systemLanguage) : stored;
+        return index is >= Lan_En and <= MaxLanIndex ? index : DefaultLanIndex;
     }
 
     public static void ForceChange(int index)

@@ -80,7 +80,10 @@ public sealed class PreferenceStore(
         return !unsaved;
     }
 
-    T Get<T>(string key, T defaultValue) =>
+    T Get<T>(string key, T defaultValue) => Get(values, key, defaultValue);
+
+    /// <summary>What <see cref="GetInt"/> and <see cref="GetString"/> would read of those values.</summary>
+    public static T Get<T>(JsonObject values, string key, T defaultValue) =>
         values[key] is JsonValue stored && stored.TryGetValue<T>(out var value) ? value : defaultValue;
 
     void Set(string key, JsonNode? value)
@@ -89,17 +92,39 @@ public sealed class PreferenceStore(
         values[key] = value;
     }
 
+    /// <summary>
+    /// The values that a store of that folder would start with, or null where its file is missing, unreadable or what
+    /// a store would set aside as damaged. It only reads: the folder may be another copy's, and a damaged file stays.
+    /// </summary>
+    public static JsonObject? Peek(string folder, Func<JsonObject, string?>? check = null)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            return File.Exists(path) ? Parse(path, check) : null;
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    static JsonObject Parse(string path, Func<JsonObject, string?>? check)
+    {
+        var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+        var read =
+            JsonNode.Parse(File.ReadAllText(path), null, options) as JsonObject
+            ?? throw new JsonException("It holds no object.");
+        return check?.Invoke(read) is { } fault ? throw new JsonException(fault) : read;
+    }
+
     static JsonObject Read(string path, Func<JsonObject, string?>? check)
     {
         if (!File.Exists(path))
             return [];
         try
         {
-            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            var read =
-                JsonNode.Parse(File.ReadAllText(path), null, options) as JsonObject
-                ?? throw new JsonException("It holds no object.");
-            return check?.Invoke(read) is { } fault ? throw new JsonException(fault) : read;
+            return Parse(path, check);
         }
         catch (JsonException error)
         {
