@@ -26,6 +26,8 @@ public class TextTests : WidgetTest
     // A name with its count stays whole on a line, in either script.
     [InlineData("東西：<nobr>金幣 ×28</nobr>", "東西：|金幣 ×28")]
     [InlineData("one <nobr>two six</nobr>", "one|two six")]
+    // What is longer than a line breaks between its words as if untagged, never inside one.
+    [InlineData("a <nobr>one twelve</nobr>", "a|one|twelve")]
     public void LinesBreakWhereAReaderExpects(string text, string expected)
     {
         var label = Add<Label>(80, 500);

@@ -147,29 +147,36 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>
+    /// Where the line from <paramref name="start"/> ends: at its last break that fits, else, where what a nobr tag holds
+    /// is longer than the line, at the last break between its words, else inside a word.
+    /// </summary>
     int EndOfLine(int start, float room)
     {
-        var lastBreak = start;
+        var (lastBreak, lastInside) = (start, start);
         for (var i = start; i < chars.Count; i++)
         {
             var codePoint = chars[i].CodePoint;
             if (codePoint == '\n')
                 return i;
-            if (i > start && MayBreakBefore(i))
-                lastBreak = i;
+            if (i > start && LineBreaks.AllowedBetween(chars[i - 1].CodePoint, codePoint))
+                (lastBreak, lastInside) = KeepsWhole(i) ? (i, i) : (lastBreak, i);
 
             room -= AdvanceOf(i);
             if (room >= 0 || i == start || LineBreaks.IsSpace(codePoint))
                 continue;
             brokeWord |= lastBreak == start;
-            return lastBreak > start ? lastBreak : i;
+            return lastBreak > start ? lastBreak
+                : lastInside > start ? lastInside
+                : i;
         }
         return chars.Count;
     }
 
+    bool KeepsWhole(int i) => !(chars[i - 1].Unbroken && chars[i].Unbroken);
+
     bool MayBreakBefore(int i) =>
-        !(chars[i - 1].Unbroken && chars[i].Unbroken)
-        && LineBreaks.AllowedBetween(chars[i - 1].CodePoint, chars[i].CodePoint);
+        KeepsWhole(i) && LineBreaks.AllowedBetween(chars[i - 1].CodePoint, chars[i].CodePoint);
 
     void AddLine(int start, int end)
     {
