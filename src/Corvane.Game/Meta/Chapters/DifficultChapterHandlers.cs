@@ -4,15 +4,15 @@ static class DifficultReplies
 {
     public static DifficultChapterModule Module => GameGlobal.GetModule<DifficultChapterModule>();
 
+    static bool HoldsTickets =>
+        GameGlobal.GetModule<BagModule>().GetItemCount(ItemDefine.DifficultEnergy)
+        >= GameGlobal.Data.GetIntParam(Param.DifficultTicket);
+
     /// <summary>
     /// Shows the error. A refusal that says the game's copy is behind the server's asks for what it shows: a season
     /// that has ended, or a layer that the server does not open, the season's state; tickets that the server does not
     /// hold while the bag holds them, the bag.
     /// </summary>
-    static bool HoldsTickets =>
-        GameGlobal.GetModule<BagModule>().GetItemCount(ItemDefine.DifficultEnergy)
-        >= GameGlobal.Data.GetIntParam(Param.DifficultTicket);
-
     public static bool Refused(int errorCode)
     {
         if (!NetHelper.ShowsError(errorCode))
