@@ -77,7 +77,7 @@ public sealed class HintTests : MainScreenTest
                 mostOfTheIcon = MathF.Max(mostOfTheIcon, over.Width * over.Height / (icon.Width * icon.Height));
         }
         Assert.Empty(covered);
-        Assert.InRange(mostOfTheIcon, 0, 0.15f);
+        Assert.InRange(mostOfTheIcon, 0.001f, 0.15f);
     }
 
     // A line's letters: its words' width about its middle, and a capital's height.
