@@ -75,11 +75,22 @@ local function home()
     end, 60, "the main screen")
 end
 
+--- Enough stamina for a run, from the time that passes: the book may take more runs than a day's adverts pay for.
+local function rest()
+    local stamina, log = main.module(StrengthModule), main.module(GameActionModule)
+    while not stamina:ChallengeChapter() do
+        tour.move_clock(stamina:GetRecoverDurition() + 1)
+        tour.frames(3)
+    end
+    tour.wait(function() return log:GetActionLogCount() == 0 end, 10, "the recovery to be sent")
+end
+
 local function chapter_two_until_the_book()
     local runs = 0
     while books() == 0 or not tour.can_tap(MAIN, "skill") do
         runs = runs + 1
         tour.check(runs <= MOST_RUNS, "%d runs of chapter 2 brought no book of Rain of Light", MOST_RUNS)
+        rest()
         battle.enter(2)
         ending.win()
         tour.sleep(3)
