@@ -131,6 +131,23 @@ function steps.target()
     tour.tap(PRIZES, "closeBtn")
     tour.wait_closed(PRIZES)
     tour.check(not GameLogic.Pause, "the run stays paused")
+    -- Walked into the far corner beneath it, the hero keeps his bar and hit points below it.
+    battle.kill_all()
+    local grid = GameLogic.MapCreator
+    local corner = grid:GetWorldPosition(1, grid:GetHeight() - 2)
+    battle.place(corner.X, corner.Z)
+    battle.steer(-1, 1)
+    tour.sleep(1.5)
+    battle.steer(0, 0)
+    tour.sleep(0.5)
+    shot("carnival-target-corner")
+    local button = tour.find(TARGET, "carnivalTargetBtn").Transform
+    local bar = battle.hero().hpSlider.DrawnOnCanvas
+    for _, piece in ipairs { button, button:Find("bar") } do
+        tour.check(not bar:Overlaps(piece.CanvasRect), "the hero's bar %s lies under %s %s", tostring(bar), piece.Path,
+            tostring(piece.CanvasRect))
+    end
+    clear.check("the hero in the corner beneath the carnival's target")
     ending.give_up()
     main.after_run()
 end

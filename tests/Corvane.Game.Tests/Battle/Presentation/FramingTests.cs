@@ -120,6 +120,36 @@ public sealed class FramingTests : BattleTest
         Assert.True(bar.YMax <= Screen.Height - CameraControlM.TopBars + 0.5f, $"his bar reaches {bar.YMax}");
     }
 
+    // Below the bars at the left stands the carnival's button, with its bar beneath it: by the far wall, at that side,
+    // all that his bar shows stays under them as under the bars, and the view slides down to it as he nears them.
+    [Theory]
+    [InlineData(11)]
+    [InlineData(17)]
+    public void At_the_far_wall_under_the_carnivals_button_his_bar_stays_under_it(int rows)
+    {
+        var panel = (BattleTargetInfoController)
+            GameGlobal.UIController.OpenUI(UIConst.BattleTargetInfoPanel, EUILayerType.Normal2)!;
+        panel.Mediator.carnivalTargetBtn.SetActive(true);
+        var button = (RectTransform)panel.Mediator.carnivalTargetBtn.Transform;
+        var pieces = Rect.FromMinMax(((RectTransform)button.Find("bar")!).CanvasRect.Min, button.CanvasRect.Max);
+        var (_, far) = Room(rows);
+        var tops = new List<float>();
+        foreach (var x in new[] { -4.5f, -3.5f, -2.5f, -1.5f, 4.5f })
+        {
+            Hero.SetPosition(new(x, 0, far + GameLogic.GLOBAL_Z_SCALE / 2));
+            StepSeconds(0.5f);
+            var bar = Hero.hpSlider!.DrawnOnCanvas;
+            Assert.False(bar.Overlaps(pieces), $"at {x} his bar {bar} lies under the button {pieces}");
+            Assert.True(
+                bar.YMax <= Screen.Height - CameraControlM.TopBars + 0.5f,
+                $"at {x} his bar reaches {bar.YMax}"
+            );
+            tops.Add(bar.YMax);
+        }
+        // Away from it he stands as high as before: the view is lowered only for him beneath it, step by step.
+        Assert.True(tops.Zip(tops.Skip(1)).All(pair => pair.First <= pair.Second + 0.5f), string.Join(", ", tops));
+    }
+
     [Fact]
     public void In_a_long_room_he_stands_low_between_the_stick_and_the_buttons_and_over_them_at_the_sides()
     {

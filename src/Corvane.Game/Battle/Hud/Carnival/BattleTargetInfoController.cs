@@ -74,9 +74,12 @@ public sealed class BattleTargetInfoViewMediator : UIViewMediator
         group = View.GetSelfComponent<CanvasGroup>()!;
         carnivalTargetBtn = Get("carnivalTargetBtn");
         // The button stands below the bars, over the room: what the room shows of itself keeps clear of it, and of its
-        // progress bar, which hangs below its frame.
-        HpChangerManager.Instance.KeepClearOf((RectTransform)carnivalTargetBtn.Transform);
-        HpChangerManager.Instance.KeepClearOf((RectTransform)carnivalTargetBtn.Transform.Find("bar")!);
+        // progress bar, which hangs below its frame, and so does the hero with his hit points under them.
+        HpChangerManager.Instance.KeepClearOf((RectTransform)carnivalTargetBtn.Transform, overTheHero: true);
+        HpChangerManager.Instance.KeepClearOf(
+            (RectTransform)carnivalTargetBtn.Transform.Find("bar")!,
+            overTheHero: true
+        );
         carnivalProgressFill = Get<Image>("carnivalProgressFill");
     }
 }

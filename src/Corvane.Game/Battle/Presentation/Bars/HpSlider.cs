@@ -24,6 +24,17 @@ public sealed partial class HpSlider : Component, ILinkUpdaterNode<HpSlider>
     /// <summary>How far all that the bar shows reaches above the place over the owner's head, in canvas pixels.</summary>
     public float ReachAbove => DrawnOnCanvas.YMax - HP_Parent.AnchoredPosition.Y;
 
+    /// <summary>
+    /// Where all that the bar shows lies across the canvas, in canvas pixels, over an owner whose head stands at this
+    /// place across it: moved in from the sides as the bar is.
+    /// </summary>
+    public (float Left, float Right) AcrossOver(float x)
+    {
+        var drawn = DrawnOnCanvas;
+        var shift = KeptInside(new(x, 0)).X - HP_Parent.AnchoredPosition.X;
+        return (drawn.X + shift, drawn.XMax + shift);
+    }
+
     EntityBase? entity;
     EntityState? entityState;
     RectTransform HP_Parent = null!;

@@ -43,6 +43,9 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     const float OverTheTop = 12;
     const float ControlsApproach = 30;
 
+    // The gap between a piece of the HUD below the bars and the top of the hero's bar beneath it, in canvas pixels.
+    const float UnderThePiece = 8;
+
     // Half the width of the hero's figure, in world units: his shoulders and what he holds.
     const float FigureHalfWidth = 0.5f;
     const float baseAspect = (float)ResolutionHelper.DesignWidth / ResolutionHelper.DesignHeight;
@@ -305,10 +308,45 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
             camera.WorldToViewportPoint(new(0, figure + overHead + MathF.Max(at.Y, 0), rig)).Y
             - atRig
             + (shown ? bar!.ReachAbove : 0) / Screen.Height;
-        var heroUnderBars = heroZ - (top - headAbove - atRig) / perUnit;
+        // Below the bars a piece of the HUD may stand at a side, such as the carnival's button: under it, his head and
+        // his bar keep below it as below the bars.
+        var (left, right) = Across(at, shown ? bar : null);
+        var under = 1 - HighestUnder(left, right) / Screen.Height;
+        var heroUnderBars = heroZ - (under - headAbove - atRig) / perUnit;
         // Moving the rig back lifts the hero on the screen, and moving it on lowers him: it shows a strip beyond the near
         // edge or the far one rather than hide him.
         return MathF.Max(MathF.Min(framed, heroOverControls), heroUnderBars);
+    }
+
+    /// <summary>Where the hero's figure, and all that his bar shows, lie across the screen, in canvas pixels.</summary>
+    (float Left, float Right) Across(Vector3 hero, HpSlider? bar)
+    {
+        var left = camera.WorldToViewportPoint(hero - new Vector3(FigureHalfWidth, 0, 0)).X * Screen.Width;
+        var right = camera.WorldToViewportPoint(hero + new Vector3(FigureHalfWidth, 0, 0)).X * Screen.Width;
+        if (bar == null)
+            return (left, right);
+        var drawn = bar.AcrossOver(camera.WorldToViewportPoint(hero).X * Screen.Width);
+        return (MathF.Min(left, drawn.Left), MathF.Max(right, drawn.Right));
+    }
+
+    /// <summary>
+    /// How far below the top of the screen, in canvas pixels, the hero's head and his bar must keep while they lie
+    /// across it from left to right: under the bars, and under a piece of the HUD that stands below them at a side while
+    /// he stands beneath it, lowering to it as he nears its side.
+    /// </summary>
+    static float HighestUnder(float left, float right)
+    {
+        var under = TopBars;
+        foreach (var piece in HpChangerManager.Instance.OverTheHero)
+        {
+            if (!piece.SceneObject.ActiveInHierarchy)
+                continue;
+            var box = piece.CanvasRect;
+            var gap = MathF.Max(box.X - right, left - box.XMax);
+            var below = Screen.Height - box.Y + UnderThePiece;
+            under = MathF.Max(under, gap <= 0 ? below : Maths.Lerp(below, TopBars, gap / ControlsApproach));
+        }
+        return under;
     }
 
     /// <summary>
@@ -317,8 +355,7 @@ public sealed partial class CameraControlM : MonoSingleton<CameraControlM>
     /// </summary>
     float LowestOver(Vector3 hero)
     {
-        var left = camera.WorldToViewportPoint(hero - new Vector3(FigureHalfWidth, 0, 0)).X * Screen.Width;
-        var right = camera.WorldToViewportPoint(hero + new Vector3(FigureHalfWidth, 0, 0)).X * Screen.Width;
+        var (left, right) = Across(hero, bar: null);
         var (middle, edge) = (Screen.Width / 2f, (float)Screen.Width);
         var stick = Over(left, right, middle + StickFromMiddle, middle + StickToMiddle, StickTop);
         var first = Over(left, right, edge + FirstButtonFromRight, edge, FirstButtonTop);

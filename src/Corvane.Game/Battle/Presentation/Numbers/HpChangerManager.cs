@@ -11,6 +11,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     readonly Dictionary<int, int> _infoCount = [];
     readonly List<(int Entity, HitType Word, float At)> _recentWords = [];
     readonly List<RectTransform> _clearAreas = [];
+    readonly List<RectTransform> _overTheHero = [];
     readonly List<WorldText> _prompts = [];
     readonly List<WorldText> _givingWay = [];
     readonly List<(Label Words, CanvasGroup? Fade)> _apart = [];
@@ -29,6 +30,12 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     /// texts pass beneath them, and a drop's name plate gives way.
     /// </summary>
     public IReadOnlyList<RectTransform> ClearAreas => _clearAreas;
+
+    /// <summary>
+    /// Those of <see cref="ClearAreas"/> that stand still at a side of the screen, below the bars, while the room passes
+    /// beneath them: the camera keeps the hero's head, and all that his bar shows over it, below them as below the bars.
+    /// </summary>
+    public IReadOnlyList<RectTransform> OverTheHero => _overTheHero;
 
     /// <summary>
     /// The words that figures of the room write over themselves, such as what the energy tower gives: the names of
@@ -67,10 +74,13 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     }
 
     /// <summary>Keeps floating texts below a piece of the HUD while it shows, as they keep below the bars.</summary>
-    public void KeepClearOf(RectTransform area)
+    /// <param name="overTheHero">Whether the piece stands still, so that the hero is kept below it too.</param>
+    public void KeepClearOf(RectTransform area, bool overTheHero = false)
     {
         if (!_clearAreas.Contains(area))
             _clearAreas.Add(area);
+        if (overTheHero && !_overTheHero.Contains(area))
+            _overTheHero.Add(area);
     }
 
     /// <summary>
