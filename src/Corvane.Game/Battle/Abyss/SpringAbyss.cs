@@ -266,7 +266,10 @@ public static class SpringAbyss
             GameLogic.Drop.CreatDropOnlyOne(position, specialDropId, DropRadius);
     }
 
-    /// <summary>The hero's death is final.</summary>
+    /// <summary>
+    /// The hero's death is final. The lines still out go with the run, as they go at the end of a round: they would
+    /// sweep on over the end screen as it fades in.
+    /// </summary>
     public static void End()
     {
         if (AbyssBoss != null)
@@ -275,6 +278,7 @@ public static class SpringAbyss
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_AbySS_BattleEnd);
         abyssState = State_None;
         SpringLineCreater.ClearLines();
+        BulletManager.Instance.Clear();
     }
 
     /// <summary>The battle world is torn down.</summary>

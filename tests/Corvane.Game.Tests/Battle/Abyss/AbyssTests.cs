@@ -78,6 +78,32 @@ public sealed class AbyssTests : BattleTest
         Assert.True(GameGlobal.UIController.IsOpenOrWillOpen(UIConst.AbyssPanel));
     }
 
+    // The end screen fades in over the arena: the lines still out, striking or warning, go with the run, as they go at
+    // the end of a round, rather than sweep across it.
+    [Fact]
+    public void The_end_of_the_run_takes_the_lines_still_out_away()
+    {
+        var beast = Spawn(0, 4);
+        var cell = GameLogic.MapCreator.GetWorldPosition(0, 4);
+        SpringLines.SendLine(beast, 0, cell);
+        SpringLines.SendLine(beast, 3, GameLogic.MapCreator.GetWorldPosition(2, 0));
+        StepSeconds(0.1f);
+        Assert.Equal(2, Lines());
+
+        SpringAbyss.End();
+        World.Step();
+
+        Assert.Equal(0, Lines());
+
+        static int Lines()
+        {
+            var count = 0;
+            for (var bullet = BulletManager.Instance.First; bullet != null; bullet = bullet.Next)
+                count += bullet is ZodiacBullet ? 1 : 0;
+            return count;
+        }
+    }
+
     static STC_SpringFun_Deep_Start_MSG Tiers(params (int Hurt, int Rate, int Bags)[] tiers)
     {
         var reply = new STC_SpringFun_Deep_Start_MSG { FudaiOfDayilyMax = 20 };
