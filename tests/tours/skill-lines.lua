@@ -124,6 +124,10 @@ if tour.run == 1 then
     tour.check(tour.is_shown(row, "buttonUse") and tour.is_shown(row, "buttonUpdate"), "the owned line has no buttons")
     tour.check(place <= 1, "the owned line is listed at %d, after lines not owned", place)
     tour.check(tour.is_shown(tour.find(MAIN, PAGE), "notHaveRight"), "the second slot is not empty")
+    -- The sign of a new line, tilted over the card's corner, keeps off the line's level.
+    tour.check(tour.is_shown(row, "newSkill"), "the gained line wears no sign of something new")
+    local sign, level = tour.find(row, "newSkill").Transform.CanvasRect, tour.find(row, "levelBack").Transform.CanvasRect
+    tour.check(not sign:Overlaps(level), "the new sign %s lies over the level %s", tostring(sign), tostring(level))
     tour.shot("line-gained")
 
     tour.tap(row, "buttonUse")
