@@ -152,14 +152,9 @@ public sealed class TimedRewardTests : MainScreenTest
         Assert.DoesNotContain(Online.onLineInfoDataList, row => row.isHadGet);
     }
 
-    /// <summary>
-    /// The game's copy of the idle rewards says that the advert's claim is ready where the server has it cooling since
-    /// the claim just made: the refusal carries the state as it stands, which the panel then shows.
-    /// </summary>
-    [Fact]
-    public void A_refused_idle_claim_takes_the_state_that_the_refusal_carries()
+    /// <summary>The idle rewards open from level 5: the player is raised there, and the panel opened on their state.</summary>
+    OnHookUIModule OpenTheIdlePanelAtLevel5()
     {
-        var idle = GameGlobal.GetModule<OnHookUIModule>();
         for (var level = User.GetUserLevel() + 1; level <= 5; level++)
         {
             GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, level.ToString(CultureInfo.InvariantCulture));
@@ -169,6 +164,19 @@ public sealed class TimedRewardTests : MainScreenTest
         Rest();
         Panels.OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
         Rest();
+        return GameGlobal.GetModule<OnHookUIModule>();
+    }
+
+    OnHookViewMediator IdlePanel() => (OnHookViewMediator)Panels.GetUIController(UIConst.OnHookPanel)!.ViewMediator;
+
+    /// <summary>
+    /// The game's copy of the idle rewards says that the advert's claim is ready where the server has it cooling since
+    /// the claim just made: the refusal carries the state as it stands, which the panel then shows.
+    /// </summary>
+    [Fact]
+    public void A_refused_idle_claim_takes_the_state_that_the_refusal_carries()
+    {
+        var idle = OpenTheIdlePanelAtLevel5();
         void ClaimForAnAdvert()
         {
             var claim = CTS_HANGAWARD_MSG_PF.CreatePacket();
@@ -182,7 +190,7 @@ public sealed class TimedRewardTests : MainScreenTest
         ClaimForAnAdvert();
         var (left, cooling) = (idle.Info!.LastAdNum, idle.Info.AdCDMill);
         Assert.True(cooling > NowMs);
-        var panel = (OnHookViewMediator)Panels.GetUIController(UIConst.OnHookPanel)!.ViewMediator;
+        var panel = IdlePanel();
         idle.Info.AdCDMill = 0;
         StepSeconds(1.1f);
         Assert.True(panel.canGetAd.ActiveSelf);
@@ -201,17 +209,8 @@ public sealed class TimedRewardTests : MainScreenTest
     [Fact]
     public void The_open_idle_panel_offers_the_new_days_adverts_after_the_turn()
     {
-        var idle = GameGlobal.GetModule<OnHookUIModule>();
-        for (var level = User.GetUserLevel() + 1; level <= 5; level++)
-        {
-            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, level.ToString(CultureInfo.InvariantCulture));
-            Rest();
-        }
-        CTS_HANGINFO_MSG_PF.CreatePacket().SendPacket();
-        Rest();
-        Panels.OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
-        Rest();
-        var panel = (OnHookViewMediator)Panels.GetUIController(UIConst.OnHookPanel)!.ViewMediator;
+        var idle = OpenTheIdlePanelAtLevel5();
+        var panel = IdlePanel();
         while (idle.Info!.LastAdNum > 0)
         {
             Clock.Advance(TimeSpan.FromMinutes(10));
@@ -238,17 +237,8 @@ public sealed class TimedRewardTests : MainScreenTest
     [Fact]
     public void The_open_idle_panel_follows_the_server_after_a_claim_whose_reply_was_lost()
     {
-        var idle = GameGlobal.GetModule<OnHookUIModule>();
-        for (var level = User.GetUserLevel() + 1; level <= 5; level++)
-        {
-            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, level.ToString(CultureInfo.InvariantCulture));
-            Rest();
-        }
-        CTS_HANGINFO_MSG_PF.CreatePacket().SendPacket();
-        Rest();
-        Panels.OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
-        Rest();
-        var panel = (OnHookViewMediator)Panels.GetUIController(UIConst.OnHookPanel)!.ViewMediator;
+        var idle = OpenTheIdlePanelAtLevel5();
+        var panel = IdlePanel();
         Assert.True(panel.canGetAd.ActiveSelf);
 
         // The server pays the advert's claim, and its answer never comes.
@@ -295,7 +285,7 @@ public sealed class TimedRewardTests : MainScreenTest
         popup.Refresh(false, ItemDefine.Exp, 640);
         Panels.OpenUI(UIConst.OnHookPanel, EUILayerType.Normal1);
         Rest();
-        var idle = (OnHookViewMediator)Panels.GetUIController(UIConst.OnHookPanel)!.ViewMediator;
+        var idle = IdlePanel();
         idle.ShowRewards([new PDef.KeyNum { Key = ItemDefine.Exp, Num = 640 }]);
         StepSeconds(0.1f);
 

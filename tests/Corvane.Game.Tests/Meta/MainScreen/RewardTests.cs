@@ -198,13 +198,7 @@ public sealed class RewardTests : MainScreenTest
     [Fact]
     public void A_level_ups_second_helping_paid_with_its_answer_lost_is_offered_no_more()
     {
-        ADHelper.OpenRewardDoubleLevelUp = true;
-        LevelUpByWinningTheFirstChapter();
-        ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
-        Rest();
-        Reopen();
-        var advert = Widget(UIConst.LevelUpRewardPanel, "getRewardBtn");
-        Assert.True(advert.ActiveSelf);
+        var advert = TheLevelUpOfTheFirstChapterWithItsAdvert();
         var coins = ServerCount(Coin);
 
         LoseReplyForGoodTo(MessageID.PACKET_CTS_LEVELUPREWARD_MSG);
@@ -261,12 +255,7 @@ public sealed class RewardTests : MainScreenTest
     [Fact]
     public void A_level_up_whose_second_helping_was_paid_offers_it_no_more_after_a_login()
     {
-        ADHelper.OpenRewardDoubleLevelUp = true;
-        LevelUpByWinningTheFirstChapter();
-        ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
-        Rest();
-        Reopen();
-        Assert.True(Widget(UIConst.LevelUpRewardPanel, "getRewardBtn").ActiveSelf);
+        TheLevelUpOfTheFirstChapterWithItsAdvert();
         GameGlobal.GetModule<LevelUpRewardUIModule>().RequestAgainGetLevelUpRew(LevelUp.Reason);
         Rest();
         Assert.True(IsShown(UIConst.BattleRewardPanel));
@@ -336,6 +325,19 @@ public sealed class RewardTests : MainScreenTest
     {
         ItemHelper.SaveItem(Coin, coins, "");
         Events.Dispatch(UIEvent.UE_COLLECT_TRY_SHOW, false, false);
+    }
+
+    /// <summary>The level that winning the first chapter gains, its level-up up with the advert of a second helping.</summary>
+    SceneObject TheLevelUpOfTheFirstChapterWithItsAdvert()
+    {
+        ADHelper.OpenRewardDoubleLevelUp = true;
+        LevelUpByWinningTheFirstChapter();
+        ActionLog.Send(GameActionModule.ESendReason.ChapterEnd);
+        Rest();
+        Reopen();
+        var advert = Widget(UIConst.LevelUpRewardPanel, "getRewardBtn");
+        Assert.True(advert.ActiveSelf);
+        return advert;
     }
 
     /// <summary>The first chapter won with 100 experience, level 1 to 2, recorded as the game records it.</summary>

@@ -28,12 +28,8 @@ public sealed class MerchantButtonTests : MainScreenTest
         Assert.Equal((false, 0, 500), (Shown(), merchant.leftCount, merchant.rate));
     }
 
-    /// <summary>
-    /// The game's list is a purchase behind the server's: the ware that it offers was sold. The refusal carries the ware
-    /// as the server has it, and the shop on show stops offering it.
-    /// </summary>
-    [Fact]
-    public void A_ware_refused_as_sold_takes_the_servers_ware()
+    /// <summary>The pedlar opened now, his wares asked for, with coins and diamonds enough for any of them.</summary>
+    BattleNPCShopUIModule TheMerchantOpenWithMoneyToSpend()
     {
         var merchant = GameGlobal.GetModule<BattleNPCShopUIModule>();
         Earn(ItemDefine.Coin, 50000);
@@ -41,6 +37,17 @@ public sealed class MerchantButtonTests : MainScreenTest
         merchant.SetCreateTime(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds));
         merchant.SendNPCShopInfoMsg();
         Rest();
+        return merchant;
+    }
+
+    /// <summary>
+    /// The game's list is a purchase behind the server's: the ware that it offers was sold. The refusal carries the ware
+    /// as the server has it, and the shop on show stops offering it.
+    /// </summary>
+    [Fact]
+    public void A_ware_refused_as_sold_takes_the_servers_ware()
+    {
+        var merchant = TheMerchantOpenWithMoneyToSpend();
         var ware = merchant.Commodities[^1].Pid;
         merchant.SendNPCShopBuyMsg(ware);
         Rest();
@@ -69,12 +76,7 @@ public sealed class MerchantButtonTests : MainScreenTest
     [InlineData(true)]
     public void A_purchase_lost_for_good_leaves_the_shop_on_show_with_the_servers_wares(bool last)
     {
-        var merchant = GameGlobal.GetModule<BattleNPCShopUIModule>();
-        Earn(ItemDefine.Coin, 50000);
-        Earn(ItemDefine.Diamond, 50000);
-        merchant.SetCreateTime(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds));
-        merchant.SendNPCShopInfoMsg();
-        Rest();
+        var merchant = TheMerchantOpenWithMoneyToSpend();
         Assert.True(IsShown(UIConst.BattleNPCShopPanel));
         for (var i = 0; last && i < merchant.Commodities.Count - 1; i++)
         {

@@ -150,16 +150,25 @@ public sealed class PackTests : MainScreenTest
         Assert.Equal(diamonds, Bag.GetItemCount(ItemDefine.Diamond));
     }
 
+    const int FixedBox = 2003;
+
+    /// <summary>The gift boxes' panel, opened on a bag that holds one box of this kind.</summary>
+    GiftBoxController OpenTheGiftBoxesHolding(int box)
+    {
+        Earn(box, 1);
+        Panels.OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1);
+        Rest();
+        return (GiftBoxController)Panels.GetUIController(UIConst.GiftBoxPanel)!;
+    }
+
+    static int BoxesOn(GiftBoxController panel) =>
+        Enumerable.Range(0, panel.Mediator.slots.Count).Count(i => panel.Mediator.slots[i].groupData != null);
+
     [Fact]
     public void An_open_gift_box_panel_follows_the_bag_that_a_resync_brings_after_an_opening_whose_reply_was_lost()
     {
-        const int FixedBox = 2003;
-        Earn(FixedBox, 1);
-        Panels.OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1);
-        Rest();
-        var panel = (GiftBoxController)Panels.GetUIController(UIConst.GiftBoxPanel)!;
-        int BoxesShown() =>
-            Enumerable.Range(0, panel.Mediator.slots.Count).Count(i => panel.Mediator.slots[i].groupData != null);
+        var panel = OpenTheGiftBoxesHolding(FixedBox);
+        int BoxesShown() => BoxesOn(panel);
         Assert.Equal(1, BoxesShown());
 
         // The server opens the box, and its answer never comes: the resync takes the box from the bag.
@@ -182,13 +191,8 @@ public sealed class PackTests : MainScreenTest
     [Fact]
     public void A_gift_box_whose_stack_the_server_has_no_more_leaves_the_panel_with_the_servers_bag()
     {
-        const int FixedBox = 2003;
-        Earn(FixedBox, 1);
-        Panels.OpenUI(UIConst.GiftBoxPanel, EUILayerType.Normal1);
-        Rest();
-        var panel = (GiftBoxController)Panels.GetUIController(UIConst.GiftBoxPanel)!;
-        int BoxesShown() =>
-            Enumerable.Range(0, panel.Mediator.slots.Count).Count(i => panel.Mediator.slots[i].groupData != null);
+        var panel = OpenTheGiftBoxesHolding(FixedBox);
+        int BoxesShown() => BoxesOn(panel);
         Relay.Next(
             Relay.Edit(reply =>
             {
