@@ -264,6 +264,7 @@ public sealed class NamesInTextsTests : GameTest
     [InlineData("tw", "(?<!烏)鴉王", "烏鴉王 is the boss's name")]
     [InlineData("tw", "在線", "線上 is online")]
     [InlineData("tw", "月牙", "彎月 is the crescent that the skills throw")]
+    [InlineData("tw", "年獸", "the spring fair's beast is the Lantern Lion, 燈籠獅, as its row and its bar name it")]
     [InlineData("tw", "本場演出|本局攻擊", "a run is 冒險, as the pause and the give-up say")]
     public void A_thing_goes_by_the_name_that_the_game_gives_it(string language, string other, string why)
     {
