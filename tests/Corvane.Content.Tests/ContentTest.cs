@@ -33,10 +33,10 @@ public abstract class ContentTest : IDisposable
         File.WriteAllText(path, text);
     }
 
-    protected BuildResult Build() =>
+    protected BuildResult Build(string? output = null) =>
         ContentBuild.Run(
             Sources,
-            Output,
+            output ?? Output,
             [
                 new ScriptKind(),
                 new DefinitionKind(),

@@ -35,8 +35,9 @@ static class TourUpdate
         try
         {
             Copy(Path.Combine(released, "..", "..", "content"), sources);
-            // With the release's cache, only what changes is compiled.
-            Copy($"{released}-cache", $"{built}-cache");
+            // With the release's cache, only what changes is compiled. A build of the release (another tour's, say)
+            // may hold that cache meanwhile.
+            ContentBuild.CopyCache(released, built);
             File.WriteAllText(Path.Combine(sources, source), text);
             var version = RaiseVersion(Path.Combine(sources, "version", "version.json"));
             if (ContentBuild.Run(sources, built).Errors is [var error, ..])

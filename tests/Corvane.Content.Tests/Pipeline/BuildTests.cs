@@ -1,4 +1,5 @@
 using Corvane.Content.Packing;
+using Corvane.Content.Pipeline;
 using Corvane.Engine.Assets;
 
 namespace Corvane.Content.Tests.Pipeline;
@@ -47,6 +48,27 @@ public class BuildTests : ContentTest
         Build();
         File.WriteAllText(Output + "-cache/index.json", "{");
         Assert.Equal("return 1", BuildAndOpen().Load<TextAsset>("LuaScripts/a.txt")!.Text);
+    }
+
+    [Fact]
+    public async Task ACacheIsCopiedWholeOnceTheBuildThatHasItEnds()
+    {
+        Write("scripts/a.lua", "return 1");
+        Build();
+        var other = Output + "-other";
+
+        Task copied;
+        using (new BuildCache(Output + "-cache"))
+        {
+            copied = Task.Run(() => ContentBuild.CopyCache(Output, other));
+            Assert.NotSame(copied, await Task.WhenAny(copied, Task.Delay(300, TestContext.Current.CancellationToken)));
+        }
+        await copied;
+
+        Assert.Empty(Build(other).Compiled);
+        Write("scripts/a.lua", "return 2");
+        Assert.Equal(["scripts/a.lua"], Build(other).Compiled);
+        Assert.Empty(Build().Errors);
     }
 
     [Theory]

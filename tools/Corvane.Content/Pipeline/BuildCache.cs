@@ -7,6 +7,7 @@ namespace Corvane.Content.Pipeline;
 internal sealed class BuildCache : IDisposable
 {
     private static readonly TimeSpan LockPatience = TimeSpan.FromMinutes(10);
+    private const string LockName = "lock";
 
     private readonly string indexFile;
     private readonly string blobFolder;
@@ -17,7 +18,7 @@ internal sealed class BuildCache : IDisposable
     {
         indexFile = Path.Combine(folder, "index.json");
         blobFolder = Directory.CreateDirectory(Path.Combine(folder, "blobs")).FullName;
-        buildLock = WaitForLock(Path.Combine(folder, "lock"));
+        buildLock = WaitForLock(LockOf(folder));
         foreach (var blob in Directory.GetFiles(blobFolder).Select(Path.GetFileName))
             blobs[blob!] = new Lazy<string>(blob!);
         (Jobs, Outputs) = ReadIndex();
@@ -52,6 +53,28 @@ internal sealed class BuildCache : IDisposable
     }
 
     public void Dispose() => buildLock.Dispose();
+
+    /// <summary>
+    /// Copies a cache as the last build left it: one that is running is waited for, and the copy has no lock until a
+    /// build of its own takes one. A missing cache copies as none.
+    /// </summary>
+    public static void Copy(string folder, string copy)
+    {
+        if (!Directory.Exists(folder))
+            return;
+        using var held = WaitForLock(LockOf(folder));
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(folder, file);
+            if (relative == LockName)
+                continue;
+            var target = Path.Combine(copy, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
+    private static string LockOf(string folder) => Path.Combine(folder, LockName);
 
     private Index ReadIndex()
     {

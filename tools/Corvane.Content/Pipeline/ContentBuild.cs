@@ -36,6 +36,16 @@ public sealed class ContentBuild
         return new BuildResult([.. errors], build.compiled);
     }
 
+    /// <summary>
+    /// Starts the cache of another output folder from this one's, so that its first build compiles only what differs.
+    /// Builds of this folder may run meanwhile: the copy waits for one that has the cache, and takes it whole.
+    /// </summary>
+    public static void CopyCache(string outputFolder, string otherOutputFolder) =>
+        BuildCache.Copy(
+            Path.TrimEndingDirectorySeparator(outputFolder) + "-cache",
+            Path.TrimEndingDirectorySeparator(otherOutputFolder) + "-cache"
+        );
+
     private static IEnumerable<ContentKind> AllKinds() =>
         from type in typeof(ContentKind).Assembly.GetTypes()
         where type.IsSubclassOf(typeof(ContentKind)) && !type.IsAbstract && !type.IsNested
