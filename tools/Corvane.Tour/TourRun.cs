@@ -334,6 +334,9 @@ public class TourRun : IDisposable
         host.World.AwaitPending();
     }
 
+    /// <summary>Runs one of the script's coroutines until it yields or ends; false, and why, when it fails.</summary>
+    public bool Resume(LuaThread routine, out string? problem) => ScriptThreads.Resume(lua, routine, out problem);
+
     /// <summary>Gives the script a global of this name.</summary>
     protected void Expose(string name, object value) => lua[name] = value;
 

@@ -265,10 +265,6 @@ function tour.spawn(body)
     return thread
 end
 
-local function explain(routine, problem)
-    if type(problem) == "userdata" then problem = problem:GetBaseException():ToString() end
-    return debug.traceback(routine, tostring(problem))
-end
 
 local main = tour.spawn(function() return assert(loadfile(run.Options.Script, "t"))() end)
 
@@ -277,8 +273,9 @@ return function()
     while threads[i] do
         local thread = threads[i]
         if not thread.done then
-            local ok, problem = coroutine.resume(thread.routine)
-            if not ok then return false, explain(thread.routine, problem) end
+            -- Not coroutine.resume, which lets an exception that a called method throws pass unseen.
+            local ok, problem = run:Resume(thread.routine)
+            if not ok then return false, debug.traceback(thread.routine, problem) end
             thread.done = thread.done or coroutine.status(thread.routine) == "dead"
         end
         if thread.done then table.remove(threads, i) else i = i + 1 end
