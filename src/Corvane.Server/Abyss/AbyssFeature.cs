@@ -55,8 +55,8 @@ internal sealed class AbyssFeature : IFeature
             throw new Refusal(ErrorCode.SPRING_FUN_SIGNIN_COLSED, "the spring festival is not on");
         if (FightsLeft(player) < 1)
         {
-            // A hub a fight behind offers one more: the refusal carries its row as it stands, which the hub fills in
-            // as it does in every start's reply.
+            // A hub a fight behind offers one more: the refusal carries its row as it stands, which the hub fills in.
+            // A start that goes ahead carries none: only its end counts a fight.
             var refused = player.Announce(new STC_SpringFun_Deep_Start_MSG());
             throw new Refusal(ErrorCode.SPRING_FUN_DEEP_TIMES_OVER, "no fight is left today") { Reply = refused };
         }

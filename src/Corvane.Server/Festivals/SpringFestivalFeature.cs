@@ -21,7 +21,7 @@ internal sealed class SpringFestivalFeature : IFeature
     {
         routes.Answer<CTS_SpringFun_OpenUI_MSG>(Describe);
         routes.Observe<STC_OpenMainUI_MSG>((player, reply) => reply.Elements.Add(MainElement(player)));
-        // A start's reply, and a refusal of the day's fights, which the abyss announces, carry the hub's row of it.
+        // A refusal of the day's fights, which the abyss announces, carries the hub's row of it.
         routes.Observe<STC_SpringFun_Deep_Start_MSG>(
             (player, start) => start.Abyss = Rows(player).Single(row => row.Id == AbyssRow)
         );
