@@ -7,6 +7,9 @@ public static partial class UIEvent
 
     public const int UE_REFRESH_LEVEL = 50255;
     public const int UE_ReLogin_Event = 50270;
+
+    /// <summary>The server has told the highest level whose level-up rewards it gave a second time.</summary>
+    public const int UE_LevelUpRewardPaidUpTo = 50261;
     public const int UE_USERATTR_UP = 50274;
 
     public const int UE_ONCLICK_LOGIN_BUTTON = 50500;

@@ -265,6 +265,32 @@ public sealed class RewardTests : MainScreenTest
         Assert.False(Widget(UIConst.LevelUpRewardPanel, "getRewardBtn").ActiveSelf);
     }
 
+    /// <summary>
+    /// As above, but the level-up comes back before the start has logged in, as a start without the network leaves it,
+    /// and offers its advert: the login that rides with the main screen's first asks tells what was paid, and the
+    /// panel, still up, offers it no more.
+    /// </summary>
+    [Fact]
+    public void A_level_up_shown_before_the_login_offers_no_advert_once_the_login_says_it_was_paid()
+    {
+        TheLevelUpOfTheFirstChapterWithItsAdvert();
+        GameGlobal.GetModule<LevelUpRewardUIModule>().RequestAgainGetLevelUpRew(LevelUp.Reason);
+        Rest();
+        Assert.True(IsShown(UIConst.BattleRewardPanel));
+
+        RestartGame();
+        Assert.False(Player.IsServerLogin);
+        ADHelper.OpenRewardDoubleLevelUp = true;
+        MainController.Show();
+        Assert.True(IsShown(UIConst.LevelUpRewardPanel));
+        Assert.True(Widget(UIConst.LevelUpRewardPanel, "getRewardBtn").ActiveSelf);
+
+        Rest();
+        Assert.True(Player.IsServerLogin);
+        Assert.True(IsShown(UIConst.LevelUpRewardPanel));
+        Assert.False(Widget(UIConst.LevelUpRewardPanel, "getRewardBtn").ActiveSelf);
+    }
+
     void RestartAtTheMainScreen(Action? signedIn = null)
     {
         RestartGame();

@@ -22,6 +22,7 @@ public sealed class LevelUpRewardController : WipingController<LevelUpRewardView
         AttachEvent(UIEvent.UE_CLOSE_REWARD, _ => OnRewardPopupClosed());
         AttachEvent(UIEvent.UE_AD_REWARD_SUCCESS, OnAdRewarded);
         AttachEvent(UIEvent.UE_DSyncDCustomInfo, _ => ShowAdvert());
+        AttachEvent(UIEvent.UE_LevelUpRewardPaidUpTo, _ => ShowAdvert());
     }
 
     public override void OnOpen()
@@ -35,8 +36,8 @@ public sealed class LevelUpRewardController : WipingController<LevelUpRewardView
     }
 
     /// <summary>
-    /// The advert is offered while the server may still pay its second helping: a resync that says it was paid, as
-    /// after a claim whose answer was lost, takes it away from the panel where it stands.
+    /// The advert is offered while the server may still pay its second helping: a resync or a login that says it was
+    /// paid, as after a claim whose answer was lost, takes it away from the panel where it stands.
     /// </summary>
     bool ShowAdvert()
     {

@@ -41,13 +41,25 @@ public sealed class LevelUpRewardUIModule : UIModule, ILoginShare
     /// A resync after a claim whose answer was lost tells whether the server paid it, which the panel, still up, then
     /// stops offering. An older server tells nothing, and changes nothing here.
     /// </summary>
-    public void TakeResync(STC_SyncBagAndSkill_MSG msg) => paidUpTo = Math.Max(paidUpTo, msg.LevelUpRewardPaidUpTo);
+    public void TakeResync(STC_SyncBagAndSkill_MSG msg) => HearPaidUpTo(Math.Max(paidUpTo, msg.LevelUpRewardPaidUpTo));
 
     /// <summary>
     /// A login tells it of the account that it signs in to: a level-up on show, or one that the game brings back as not
     /// yet shown, may have had its second helping already. An older server tells nothing, and nothing counts as paid.
     /// </summary>
-    public void TakeLoginStatus(STC_AccountLogin_MSG msg) => paidUpTo = msg.LevelUpRewardPaidUpTo;
+    public void TakeLoginStatus(STC_AccountLogin_MSG msg) => HearPaidUpTo(msg.LevelUpRewardPaidUpTo);
+
+    /// <summary>
+    /// A level-up on show follows: a login without the record, as when the network comes back after a start without
+    /// it, restarts no panel, and the one up would go on offering an advert that the server refuses.
+    /// </summary>
+    void HearPaidUpTo(int level)
+    {
+        if (level == paidUpTo)
+            return;
+        paidUpTo = level;
+        GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_LevelUpRewardPaidUpTo);
+    }
 
     public void OnLevelUpAgainGetRew(int errorcode, DItemSync? reward, IList<KeyNum> showrew)
     {
