@@ -27,7 +27,18 @@ public sealed class MailUIModule : UIModule, ILoginShare
 
     public override void Destruct() { }
 
-    void ILoginShare.TakeLoginStatus(STC_AccountLogin_MSG msg) => SetDataByLogin(msg.MailStatus);
+    /// <summary>
+    /// A login forgets the list, which may be another account's. One in mid-play, as after a refused token, finds the
+    /// mailbox that may be on show over it: the list is asked for again, unless the resync's share of the login's record
+    /// has asked already.
+    /// </summary>
+    void ILoginShare.TakeLoginStatus(STC_AccountLogin_MSG msg)
+    {
+        var (shown, asking) = (listed, listRequests.Count > 0);
+        SetDataByLogin(msg.MailStatus);
+        if (shown && !asking)
+            NetHelper.AskAgainIfShown(UIConst.MailPanel, () => RequestMailOpenUI(false));
+    }
 
     // The status, and the list on show is asked for again: a clear whose reply never came may have emptied rows.
     void ILoginShare.TakeResync(STC_SyncBagAndSkill_MSG msg)

@@ -69,6 +69,29 @@ public sealed class MailModuleTests : PlayerTest
         Assert.Empty(Mail.GetMailEntryDataList());
     }
 
+    // A login in mid-play, as after a refused token, forgets the list; the mailbox on show asks for it again, as it does
+    // after a resync, where it stood empty over mail that the server still held.
+    [Fact]
+    public void A_login_in_mid_play_asks_again_for_the_list_of_the_mailbox_on_show()
+    {
+        GMConsolePageCSTool.OnSendMail("Welcome|Hello|1,10");
+        Settle();
+        Mail.RequestMailOpenUI(true);
+        Settle();
+        // The main screen's button opens the mailbox as the list comes.
+        GameGlobal.UIController.OpenUI(UIConst.MailPanel, EUILayerType.Normal1);
+        Settle();
+        var listed = Ids();
+        Assert.Contains(listed, id => Mail.GetMailEntryById(id)?.entry.Title == "Welcome");
+
+        NetHelper.GetAccountLoginMsg().SendPacket();
+        Settle();
+
+        Assert.True(Player.IsServerLogin);
+        Assert.True(GameGlobal.UIController.IsOpenOrWillOpen(UIConst.MailPanel));
+        Assert.Equal(listed, Ids());
+    }
+
     [Fact]
     public void A_delete_removes_what_the_server_names_and_says_how_many()
     {
