@@ -347,6 +347,15 @@ function steps.away()
     end, 10, "the level's reward")
     tour.equal(held(COINS), expected, "coins after the level's reward was collected")
     agree("after the level's reward")
+    -- Left open past the claim's cooldown, the panel offers what has piled up since, and shows it.
+    tour.check(tour.is_shown(IDLE, "noReward"), "something has piled up at the claim")
+    tour.move_clock(GameGlobal.Data:GetIntParam(Param.HANG_AWARD_MINUTE) * 60 + 30)
+    tour.wait(function() return tour.is_shown(IDLE, "canGetNormal") and not tour.is_shown(IDLE, "noReward") end, 3,
+        "the claim ready again in the open panel")
+    local waiting = shown_count(server().Idle.TotolAward, COINS)
+    tour.check(waiting > 0, "nothing has piled up on the server")
+    local shown = shown_count(main.module(OnHookUIModule).Info.TotolAward, COINS)
+    tour.check(math.abs(shown - waiting) <= 1, "the panel shows %d coins, the server %d", shown, waiting)
     tour.tap(IDLE, "closeButton")
     tour.wait_closed(IDLE)
 end

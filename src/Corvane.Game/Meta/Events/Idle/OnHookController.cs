@@ -19,6 +19,10 @@ public sealed class OnHookController : WipingController<OnHookViewMediator>
     int startLevel;
     DayTurnAsk dayTurn;
 
+    // The state whose rewards the panel shows, and the end of the cooldown after which it last asked for the state.
+    DHangInfo? drawn;
+    long askedAfterCooling;
+
     static UserModule User => GameGlobal.GetModule<UserModule>();
 
     public override void OnCreate()
@@ -107,6 +111,21 @@ public sealed class OnHookController : WipingController<OnHookViewMediator>
         // The advert claims left are the day's: left open across the server's turn, the panel asks for the new day's.
         if (IsActive && dayTurn.Due(info.ZeroOfNextDay, out var holdsScreen))
             AskForState(holdsScreen);
+        // A state with nothing piled up, as a claim leaves it, shows the claim ready at its cooldown's end: open then,
+        // the panel asks once what has piled up since, which the server alone can tell.
+        else if (
+            IsActive
+            && info.TotolAward.Count == 0
+            && info.EndCDMill / 1000 <= Now
+            && askedAfterCooling != info.EndCDMill
+        )
+        {
+            askedAfterCooling = info.EndCDMill;
+            AskForState(showWaiting: false);
+        }
+        // Any state that comes while it is open, a silent ask's among them, brings its own rewards.
+        if (!ReferenceEquals(info, drawn))
+            RefreshAllReward();
         ShowOnHookTime(info);
         ShowTopData(info);
         ShowNormalButton(info);
@@ -181,7 +200,11 @@ public sealed class OnHookController : WipingController<OnHookViewMediator>
         }
     }
 
-    void RefreshAllReward() => Mediator.ShowRewards(Info?.TotolAward ?? (IReadOnlyList<KeyNum>)[]);
+    void RefreshAllReward()
+    {
+        drawn = Info;
+        Mediator.ShowRewards(Info?.TotolAward ?? (IReadOnlyList<KeyNum>)[]);
+    }
 
     void CanGetNormalClicked()
     {
