@@ -42,6 +42,7 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
     {
         base.OnOpen();
         module = GameGlobal.GetModule<SpringFestivalTabUIModule>();
+        seenRunning = false;
         RefreshShowPanel();
         RefreshExchange();
         Mediator.TryLateShowBg();
@@ -49,12 +50,26 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
         SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsPanelId, 0);
     }
 
+    // Whether the festival has been seen running since the hub opened.
+    bool seenRunning;
+
     public override void OnUIUpdate(float deltaTime)
     {
         base.OnUIUpdate(deltaTime);
         module.AskNewDayIfOver();
         if (module.SpringFestivalState == FestivalActiveState.Over)
+        {
+            // Over while it is open, the hub says so and closes, as a tap on it would, rather than go on offering
+            // attractions that no longer run.
+            if (seenRunning)
+            {
+                seenRunning = false;
+                SimpleTipController.OpenTip(Language.SpringFestival27);
+                CloseSelf();
+            }
             return;
+        }
+        seenRunning = true;
         foreach (var (type, view) in module.springFunViewDic)
         {
             if (module.GetSpringFunData(type) is { } row)

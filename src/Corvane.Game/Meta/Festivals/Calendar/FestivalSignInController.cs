@@ -18,6 +18,9 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
     protected TModule signInModule = null!;
     bool isOnClick;
 
+    // Whether the calendar has been seen running since it opened: one that ends while it is open then closes.
+    bool seenRunning;
+
     public override EMaskType MaskType => EMaskType.Default;
 
     protected abstract int AnalyticsPanelId { get; }
@@ -75,6 +78,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
     {
         base.OnOpen();
         isOnClick = false;
+        seenRunning = false;
         Mediator.maskBg.SetActive(false);
         PlayAniCurveInOut(true);
         // Opened by its id rather than by a reply, it asks for the calendar as it stands today.
@@ -91,6 +95,22 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
     }
 
     void PlayAniCurveInOut(bool forward) => Mediator.Motion.Run(forward);
+
+    /// <summary>
+    /// Left open past the calendar's end, it says so and closes at once, as a tap on it would, rather than go on
+    /// offering a sign-in that the festival no longer takes.
+    /// </summary>
+    public override void OnUIUpdate(float deltaTime)
+    {
+        base.OnUIUpdate(deltaTime);
+        if (!signInModule.Hub.IsOver(signInModule.HubEntry))
+            seenRunning = true;
+        else if (seenRunning && !isOnClick)
+        {
+            seenRunning = false;
+            IsFestivalOver();
+        }
+    }
 
     public void RefreshShowData()
     {

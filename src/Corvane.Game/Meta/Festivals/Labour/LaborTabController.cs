@@ -18,6 +18,7 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
     readonly Dictionary<ActivitiesAllFunType, LaborTabInfoViewMediator> laborFunInfoViewDic = [];
     readonly Dictionary<ActivitiesAllFunType, List<LaborTabItemViewMediator>> laborFunRewItemViewDic = [];
     bool needRefresh;
+    FestivalActiveState shownState;
     bool isHadShowLive;
     bool isShowLive;
 
@@ -81,7 +82,15 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
     public override void OnUIUpdate(float deltaTime)
     {
         base.OnUIUpdate(deltaTime);
-        if (laborTabModule.GetFestivalState() == FestivalActiveState.Over)
+        var state = laborTabModule.GetFestivalState();
+        // Each turn of the festival's state by the clock, its last day's and its end, is built again at once, where
+        // the hub went on offering what the next reply would take away.
+        if (state != shownState)
+        {
+            shownState = state;
+            RefreshShowPanel();
+        }
+        if (state == FestivalActiveState.Over)
             return;
         needRefresh = false;
         var now = Now;
@@ -108,6 +117,7 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
     void RefreshShowPanel()
     {
         laborTabModule ??= GameGlobal.GetModule<LaborTabUIModule>();
+        shownState = laborTabModule.GetFestivalState();
         RecycleFunData();
         RefreshExchange();
         isShowLive = false;

@@ -1,0 +1,37 @@
+--!dev
+-- The spring fair left open past its end: its calendar, over its hub, and then the hub say that the fair is over and
+-- close as its clock passes the end, as a tap on either would, rather than go on offering their rows and a sign-in
+-- that the server no longer takes. The server's calendar keeps the day unsigned.
+local login = require "lib/login"
+local main = require "lib/main"
+
+local SPRING, CALENDAR = "SpringFestivalTabPanel", "SpringFestivalSignInPanel"
+local function module(class) return GameGlobal.GetModule(typeof(class)) end
+local function now() return TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds) end
+
+tour.check(login.enter(), "the login went offline")
+main.wait_ready()
+tour.wait(function() return tour.can_tap("MainPanel", "springFestivalBtn") end, 5, "the spring button")
+tour.tap("MainPanel", "springFestivalBtn")
+tour.wait_panel(SPRING)
+local hub, calendar = module(SpringFestivalTabUIModule), module(SpringFestivalSignInUIModule)
+calendar:RequestSpringSignInOpenUI(false)
+tour.wait_panel(CALENDAR)
+tour.sleep(0.6)
+tour.check(tour.can_tap(CALENDAR, "signInBtn"), "the calendar offers no sign-in on the fair's day")
+local signed = calendar.signInData.signDayCount
+
+-- A few seconds before the end; the panels go with the end itself, which no reply tells them.
+tour.move_clock((hub.lasttimestamp - now()) / 1000 - 3)
+tour.sleep(1)
+tour.check(tour.is_open(CALENDAR) and tour.is_open(SPRING), "the panels closed before the fair's end")
+local ended = tour.wait(function() return not tour.is_open(CALENDAR) and now() end, 6, "the calendar to close at the end")
+tour.check(ended >= hub.lasttimestamp, "the calendar closed %d ms before the end", hub.lasttimestamp - ended)
+tour.equal(main.toast(), main.words(Language.SpringFestival27), "the toast at the fair's end")
+tour.wait_closed(SPRING)
+tour.check(now() - hub.lasttimestamp < 3000, "the hub stayed open %d ms past the end", now() - hub.lasttimestamp)
+tour.check(not tour.is_shown("MainPanel", "springFestivalBtn"), "the spring button stays past the end")
+main.wait_ready()
+calendar:RequestQuietRefresh()
+tour.frames(30)
+tour.equal(calendar.signInData.signDayCount, signed, "days signed after the end")
