@@ -1,7 +1,8 @@
 --!dev
 -- The spring fair left open past its end: its calendar, over its hub, and then the hub say that the fair is over and
 -- close as its clock passes the end, as a tap on either would, rather than go on offering their rows and a sign-in
--- that the server no longer takes. The server's calendar keeps the day unsigned.
+-- that the server no longer takes: a calendar that has been signed in on closes as one untouched does. The server's
+-- calendar keeps the days as they were signed.
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -19,7 +20,12 @@ calendar:RequestSpringSignInOpenUI(false)
 tour.wait_panel(CALENDAR)
 tour.sleep(0.6)
 tour.check(tour.can_tap(CALENDAR, "signInBtn"), "the calendar offers no sign-in on the fair's day")
-local signed = calendar.signInData.signDayCount
+local signed = calendar.signInData.signDayCount + 1
+tour.tap(CALENDAR, "signInBtn")
+main.close_reward()
+tour.wait(function() return calendar.signInData.signDayCount == signed end, 5, "the day signed")
+tour.sleep(2)
+tour.check(tour.is_open(CALENDAR), "the calendar closed after its sign-in")
 
 -- A few seconds before the end; the panels go with the end itself, which no reply tells them.
 tour.move_clock((hub.lasttimestamp - now()) / 1000 - 3)

@@ -21,6 +21,10 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
     // Whether the calendar has been seen running since it opened: one that ends while it is open then closes.
     bool seenRunning;
 
+    // The close button's motion has begun, or a sign-in has been sent whose reply may still come.
+    bool leaving;
+    bool signing;
+
     public override EMaskType MaskType => EMaskType.Default;
 
     protected abstract int AnalyticsPanelId { get; }
@@ -58,11 +62,19 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
                     CloseUI(Id);
             }
         );
-        AttachEvent(signInModule.RefreshEvent, _ => RefreshShowData());
+        AttachEvent(
+            signInModule.RefreshEvent,
+            _ =>
+            {
+                signing = false;
+                RefreshShowData();
+            }
+        );
         AttachEvent(
             signInModule.AnimEvent,
             arg =>
             {
+                signing = false;
                 if (arg.TryGet(out List<KeyNum> shown))
                     GameGlobal.TimeTask.StartRoutine(PlaySignInAnim(shown));
             }
@@ -78,7 +90,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
     {
         base.OnOpen();
         isOnClick = false;
-        seenRunning = false;
+        (seenRunning, leaving, signing) = (false, false, false);
         Mediator.maskBg.SetActive(false);
         PlayAniCurveInOut(true);
         // Opened by its id rather than by a reply, it asks for the calendar as it stands today.
@@ -105,11 +117,29 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         base.OnUIUpdate(deltaTime);
         if (!signInModule.Hub.IsOver(signInModule.HubEntry))
             seenRunning = true;
-        else if (seenRunning && !isOnClick)
+        else if (seenRunning && !leaving && !SignInOnItsWay())
         {
             seenRunning = false;
             IsFestivalOver();
         }
+    }
+
+    /// <summary>
+    /// A sign-in sent before the end is answered, and its day flipped, before the calendar closes at the end: its reply
+    /// comes to the panel, which shows what it brought. A refusal ends the wait as its reply does, and one whose reply is
+    /// lost holds it no longer than the link does.
+    /// </summary>
+    bool SignInOnItsWay()
+    {
+        var sender = GameGlobal.Net.netSender;
+        signing = signing && (sender.IsSending() || sender.HasCache());
+        return signing || Mediator.maskBg.ActiveSelf;
+    }
+
+    void Send(int type)
+    {
+        signing = true;
+        Sign(type);
     }
 
     public void RefreshShowData()
@@ -203,7 +233,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         else if (state.signined)
             SimpleTipController.OpenTip(Language.SpringFestival14);
         else
-            Sign(0);
+            Send(0);
     }
 
     bool SupSignInJudge()
@@ -232,7 +262,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
     {
         if (placement != signInModule.AdType || IsFestivalOver())
             return;
-        Sign(1);
+        Send(1);
     }
 
     void OnSupMoneySignInClick()
@@ -250,7 +280,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
         }
         if (IsFestivalOver())
             return;
-        Sign(2);
+        Send(2);
     }
 
     IEnumerator PlaySignInAnim(List<KeyNum> shown)
@@ -280,7 +310,7 @@ public abstract class FestivalSignInController<TModule, TMediator> : UIControlle
 
     void OnCloseClick()
     {
-        isOnClick = true;
+        (isOnClick, leaving) = (true, true);
         PlayAniCurveInOut(false);
         for (var i = 0; i < Mediator.CellCount; i++)
             Mediator.Cell(i).specialBg.SetActive(false);
