@@ -106,13 +106,15 @@ public abstract class LinkTest : GameTest
         int id,
         int priority = PacketDistributed.DefaultPriority,
         bool alone = false,
-        bool spends = false
+        bool spends = false,
+        bool quiet = false
     ) =>
         new PacketDistributedLua(id, [])
         {
             priority = priority,
             mergeWithOther = !alone,
             syncBagOnFail = spends,
+            showWaiting = !quiet,
         }.SendPacket();
 
     /// <summary>Records tutorial steps, the simplest actions that the server's record shows.</summary>

@@ -95,6 +95,36 @@ public sealed class TimedRewardTests : MainScreenTest
     }
 
     /// <summary>
+    /// Each return to the main screen asks for the online rewards again; while the server is away that ask fails, and the
+    /// button keeps what the last reply told: a reached reward that waits keeps its dot, as the panel shows it claimable.
+    /// </summary>
+    [Fact]
+    public void A_reached_online_reward_keeps_its_dot_over_a_return_while_the_server_is_away()
+    {
+        static bool Dot() => Screen.SideButtons.onLineRewBtnView.redPoint.ActiveSelf;
+        Relay.Habit = Relay.Drop;
+        new STC_ONLINEAWARDINFO_MSGHandler().Execute(
+            new STC_OnlineAwardInfo_MSG
+            {
+                Info = new DOnlineInfo
+                {
+                    CurSecond = 6 * 60,
+                    CurTimestamp = NowMs,
+                    DayEndTime = NowMs + 3_600_000,
+                },
+            }
+        );
+        World.Step();
+        Assert.True(Online.IsHaveRedPoint);
+        Assert.True(Dot());
+
+        Reopen();
+
+        Assert.True(Online.IsHaveRedPoint);
+        Assert.True(Dot());
+    }
+
+    /// <summary>
     /// The ask for the new day can fail, as any request, here refused whole by a server under maintenance, which owes no
     /// resync: the screen asks again until a reply brings the new day. A tap on the button whose ask failed opens no
     /// panel, and the new day's ask does not wait for it.
