@@ -496,6 +496,8 @@ local function fight_two_rounds(pictures)
     end, 120, "two rounds and two tiers")
     tour.sleep(0.5)
     if pictures then tour.shot("abyss-idle") end
+    -- The beast rests as its banner calls the strike: the hero stands beneath it, his hit points in sight.
+    clear.check("the beast at rest")
     keeper.stop()
     tour.check(SpringAbyss.MyCount >= 2, "two tiers and fewer than two bags")
 end

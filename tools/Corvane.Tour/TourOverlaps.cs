@@ -88,6 +88,7 @@ public sealed class TourOverlaps
         World.Current.GetSystem<CanvasSystem>().CollectShown(shown);
 
         var texts = new List<Text>();
+        (Label Number, Graphic Over)? herosNumberUnder = null;
         var pointers = World.Current.GetSystem<PointerDispatcher>();
         // A button is what it shows, picture by picture, where a pointer may tap it: not its hit area, which may reach
         // further unseen, nor a glow that it spreads beyond that area.
@@ -114,6 +115,14 @@ public sealed class TourOverlaps
                         texts.Add(
                             new(number.Text, number.Transform, number.Transform, ink, i, Kind.HerosNumber, dimmed)
                         );
+                    else if (
+                        !ink.IsEmpty
+                        && CoveredBy(ink.Center, i) is var over
+                        && over != null
+                        && !FollowsAFigure(over.Transform)
+                        && !IsBehindABackdrop(ink.Center)
+                    )
+                        herosNumberUnder = (number, over);
                 }
                 continue;
             }
@@ -189,6 +198,10 @@ public sealed class TourOverlaps
             foreach (var text in texts)
                 if (text.Kind is not (Kind.Floating or Kind.HerosNumber) && Overlap(text.Ink, hero))
                     found.Add($"{Describe(text)} and the hero");
+        // His hit points are what he reads of himself in the thick of the fight: a piece of the HUD that hides them, as a
+        // banner over him does, hides them as it would his figure.
+        if (herosNumberUnder is var (heros, under) && HeroBox() != null)
+            found.Add($"the hero's hit points \"{heros.Text}\" of {heros.Transform.Path} under {under.Transform.Path}");
         // The names over the hero move with him and keep clear of the thumbs' controls, which the numbers pass over.
         if (NamesOverTheHero() is var (skills, talents))
         {
@@ -531,7 +544,10 @@ public sealed class TourOverlaps
     // Something opaque drawn after the text and over its middle hides it: a dialog over a page, or a tray over a title.
     // What stops pointers there counts as opaque, as does what paints itself so. A dialog's backdrop is no such thing: it
     // dims, and what it dims may still be read.
-    bool IsCovered(Vector2 point, int textOrder)
+    bool IsCovered(Vector2 point, int textOrder) => CoveredBy(point, textOrder) != null;
+
+    /// <summary>The last opaque thing drawn after the text over this point, if any.</summary>
+    Graphic? CoveredBy(Vector2 point, int textOrder)
     {
         for (var i = shown.Count - 1; i > textOrder; i--)
         {
@@ -544,9 +560,9 @@ public sealed class TourOverlaps
                 && !IsBackdrop(box.Intersect(clip))
                 && (PaintsOpaque(graphic, point) || blocks && graphic.Raycast(point))
             )
-                return true;
+                return graphic;
         }
-        return false;
+        return null;
     }
 
     // Where the graphic paints solid, if it stands upright, and a little around it: that part of a sprite is found

@@ -37,6 +37,24 @@ public sealed class AbyssController : UIController<AbyssViewMediator>
         SDKLogUtil.getInstance().LogOpenPanelId(AnalyticsPanelId, 0);
     }
 
+    /// <summary>The hero and all that his bar shows, as they are drawn, while he fights.</summary>
+    readonly DrawnFigures drawn = new();
+
+    public override void OnUIUpdate(float deltaTime)
+    {
+        base.OnUIUpdate(deltaTime);
+        var hero = GameLogic.Hero;
+        if (hero == null || !GameLogic.InGame)
+            return;
+        var figure = drawn.HeroAlone(hero);
+        if (hero.hpSlider != null && hero.hpSlider.SceneObject.ActiveInHierarchy)
+        {
+            var bar = hero.hpSlider.DrawnOnCanvas;
+            figure = Rect.FromMinMax(Vector2.Min(figure.Min, bar.Min), Vector2.Max(figure.Max, bar.Max));
+        }
+        Mediator.KeepBannersOff(figure);
+    }
+
     void OnGetBtnClicked()
     {
         if (NetHelper.NetEnable() && TimeUtil.synSuccess)

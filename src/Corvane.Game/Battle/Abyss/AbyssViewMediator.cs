@@ -106,6 +106,52 @@ public sealed class AbyssViewMediator : UIViewMediator
             defLeaves = leaving;
     }
 
+    // How far apart the heights tried for a banner are, below its place; the room kept between it and the hero; and the
+    // thumbs' controls at the foot, which it stays above, in canvas pixels.
+    const float BannerStep = 24;
+    const float BannerClearance = 12;
+    const float BannerLowest = 312;
+
+    Vector2 bannerHome;
+
+    /// <summary>
+    /// A banner stands at its place under the title bar, over the beast, unless the hero stands there with his bar, as he
+    /// does when he comes up to strike it: it then stands lower, at the first height clear of them, and keeps to a height
+    /// while it stays clear. Where he leaves it none above the thumbs' controls, it stands at its place all the same.
+    /// </summary>
+    public void KeepBannersOff(Rect hero)
+    {
+        var keptOff = Inflated(hero, BannerClearance);
+        foreach (var banner in (ReadOnlySpan<SceneObject>)[atk, def])
+        {
+            var frame = (RectTransform)banner.Transform;
+            if (!banner.ActiveSelf)
+            {
+                frame.AnchoredPosition = bannerHome;
+                continue;
+            }
+            if (!Upright(frame).Overlaps(keptOff))
+                continue;
+            frame.AnchoredPosition = bannerHome;
+            var home = Upright(frame);
+            var drop = 0f;
+            while (home.Y - drop >= BannerLowest && (home with { Y = home.Y - drop }).Overlaps(keptOff))
+                drop += BannerStep;
+            if (home.Y - drop >= BannerLowest)
+                frame.AnchoredPosition = bannerHome - new Vector2(0, drop);
+        }
+    }
+
+    /// <summary>Where a banner stands at its full size, whatever the scale that it pops in with.</summary>
+    static Rect Upright(RectTransform frame)
+    {
+        var (box, size) = (frame.CanvasRect, frame.Size);
+        var middle = box.Center;
+        return new(middle.X - size.X / 2, middle.Y - size.Y / 2, size.X, size.Y);
+    }
+
+    static Rect Inflated(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
+
     protected override void OnBind()
     {
         TimePart = Get("TimePart");
@@ -116,6 +162,7 @@ public sealed class AbyssViewMediator : UIViewMediator
         endGroup = Get<CanvasGroup>("EndPart");
         atk = Get("atk");
         def = Get("def");
+        bannerHome = ((RectTransform)atk.Transform).AnchoredPosition;
         GetBtn = Get("Get");
         AgainBtn = Get("Again");
         TimeTxt = Get<Image>("TimeTxt");
