@@ -490,6 +490,20 @@ local function fight_two_rounds(pictures)
             struck[SpringAbyss.curRound] = true
             tour.sleep(0.8)
             if pictures and SpringAbyss.curRound == 1 then tour.shot("abyss-lines") end
+            if SpringAbyss.curRound == 1 then
+                -- By the far wall the hero keeps his bar and hit points below the title bar, as below the bars.
+                local grid = GameLogic.MapCreator
+                local wall = grid:GetWorldPosition(grid:GetWidth() // 2, grid:GetHeight() - 2)
+                battle.place(wall.X, wall.Z)
+                battle.steer(0, 1)
+                tour.sleep(0.8)
+                battle.steer(0, 0)
+                tour.sleep(0.3)
+                local bar, title = battle.hero().hpSlider.DrawnOnCanvas, tour.find(ABYSS, "TitlePart").Transform.CanvasRect
+                tour.check(not bar:Overlaps(title), "the hero's bar %s lies under the title bar %s", tostring(bar),
+                    tostring(title))
+                clear.check("the hero by the far wall as the lines strike")
+            end
         end
         if state() == SpringAbyss.State_Idle then battle.place(0, SpringAbyss.AbyssBoss.Position.Z - 3) end
         return SpringAbyss.curRound >= 2 and state() == SpringAbyss.State_Idle and SpringAbyss.nextDropIndex >= 2

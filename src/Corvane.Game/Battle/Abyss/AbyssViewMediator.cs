@@ -156,6 +156,9 @@ public sealed class AbyssViewMediator : UIViewMediator
     {
         TimePart = Get("TimePart");
         TitlePart = Get("TitlePart");
+        // The title bar stands below the bag and the pause button, over the arena's far wall: the hero there keeps his
+        // head and his bar below it as below them, and what floats up in the fight keeps below it too.
+        HpChangerManager.Instance.KeepClearOf((RectTransform)TitlePart.Transform, overTheHero: true);
         EndPart = Get("EndPart");
         timeGroup = Get<CanvasGroup>("TimePart");
         titleGroup = Get<CanvasGroup>("TitlePart");
