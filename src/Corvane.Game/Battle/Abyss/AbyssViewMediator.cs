@@ -122,24 +122,27 @@ public sealed class AbyssViewMediator : UIViewMediator
     public void KeepBannersOff(Rect hero)
     {
         var keptOff = Inflated(hero, BannerClearance);
-        foreach (var banner in (ReadOnlySpan<SceneObject>)[atk, def])
+        KeepOff(atk, keptOff);
+        KeepOff(def, keptOff);
+    }
+
+    void KeepOff(SceneObject banner, Rect keptOff)
+    {
+        var frame = (RectTransform)banner.Transform;
+        if (!banner.ActiveSelf)
         {
-            var frame = (RectTransform)banner.Transform;
-            if (!banner.ActiveSelf)
-            {
-                frame.AnchoredPosition = bannerHome;
-                continue;
-            }
-            if (!Upright(frame).Overlaps(keptOff))
-                continue;
             frame.AnchoredPosition = bannerHome;
-            var home = Upright(frame);
-            var drop = 0f;
-            while (home.Y - drop >= BannerLowest && (home with { Y = home.Y - drop }).Overlaps(keptOff))
-                drop += BannerStep;
-            if (home.Y - drop >= BannerLowest)
-                frame.AnchoredPosition = bannerHome - new Vector2(0, drop);
+            return;
         }
+        if (!Upright(frame).Overlaps(keptOff))
+            return;
+        frame.AnchoredPosition = bannerHome;
+        var home = Upright(frame);
+        var drop = 0f;
+        while (home.Y - drop >= BannerLowest && (home with { Y = home.Y - drop }).Overlaps(keptOff))
+            drop += BannerStep;
+        if (home.Y - drop >= BannerLowest)
+            frame.AnchoredPosition = bannerHome - new Vector2(0, drop);
     }
 
     /// <summary>Where a banner stands at its full size, whatever the scale that it pops in with.</summary>
