@@ -2,7 +2,9 @@
 -- The spring fair left open past its end: its calendar, over its hub, and then the hub say that the fair is over and
 -- close as its clock passes the end, as a tap on either would, rather than go on offering their rows and a sign-in
 -- that the server no longer takes: a calendar that has been signed in on closes as one untouched does. The server's
--- calendar keeps the days as they were signed.
+-- calendar keeps the days as they were signed. A hub's question answered after the end, with replies delayed (as a
+-- sign-in's just before the end asks it), brings the rows out of season and asks nothing more: the waiting screen goes
+-- with its reply.
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -41,3 +43,14 @@ main.wait_ready()
 calendar:RequestQuietRefresh()
 tour.frames(30)
 tour.equal(calendar.signInData.signDayCount, signed, "days signed after the end")
+
+tour.spoil_link(0)
+tour.lag_link(20)
+hub:RequestSpringFunOpenUI(false)
+tour.sleep(1)
+tour.lag_link(0)
+tour.wait(function() return not tour.is_open("WaitingPanel") end, 3, "the waiting screen to go with the hub's reply")
+tour.frames(60)
+local _, asked = tour.traffic():gsub("2800", "")
+tour.check(asked <= 2, "the hub was asked %d times after the end", asked)
+tour.check(not tour.is_open("WaitingPanel"), "the waiting screen came back")

@@ -33,10 +33,10 @@ static class FestivalFunTimes
 
     /// <summary>The row's time text: how long until it opens, or until it closes.</summary>
     /// <param name="passed">
-    /// Whether the boundary that the text counts towards passed over a second ago: until asked again, the server may still
-    /// describe the row as it was.
+    /// The boundary that the text counts towards, once it passed over a second ago (until asked again, the server may
+    /// still describe the row as it was); else 0. A row out of season comes shut with no times, and has none.
     /// </param>
-    public static string Text(FestivalFunState state, long start, long end, long now, out bool passed)
+    public static string Text(FestivalFunState state, long start, long end, long now, out long passed)
     {
         var (target, format) = state switch
         {
@@ -45,9 +45,28 @@ static class FestivalFunTimes
             _ => (0L, Language.SpringFestival8),
         };
         var remaining = target - now;
-        passed = remaining < -999 && state is FestivalFunState.NoOpen or FestivalFunState.Open;
+        passed = target > 0 && remaining < -999 ? target : 0;
         var seconds = remaining > 999 ? (int)(remaining / 1000) : 0;
         return StrUtil.Format(GameGlobal.Data.GetLan(format) ?? "", GameUtils.FormatTimeDayTimeOrTime(seconds));
+    }
+}
+
+/// <summary>
+/// A row's passed boundary asks for the rows once. Every reply describes the rows anew, and one that still gives the
+/// same boundary, as a server whose clock is a moment behind does, must not ask again: asked from the reply's own
+/// handling, that would be one request after another for as long as the hub is heard, each holding the screen.
+/// </summary>
+struct BoundaryAsk
+{
+    long askedAfter;
+
+    /// <param name="passed">The passed boundary that <see cref="FestivalFunTimes.Text"/> gave, or 0.</param>
+    public bool Due(long passed)
+    {
+        if (passed == 0 || passed == askedAfter)
+            return false;
+        askedAfter = passed;
+        return true;
     }
 }
 

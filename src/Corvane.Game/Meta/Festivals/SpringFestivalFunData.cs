@@ -53,11 +53,10 @@ public sealed class SpringFestivalFunData
     public string progressText { get; private set; } = NotOpenText;
     public string btnDesColor { get; private set; } = LightCaption;
     public FestivalFunState funState { get; private set; }
-    public bool isrefresh { get; set; }
+    BoundaryAsk boundaryAsk;
 
     public void RefreshData(DSpringFunItem item)
     {
-        isrefresh = true;
         isRedPoint = item.Redpoint;
         (startTime, endtTime, prizeTime) = (item.Starttime, item.Expiredtime, item.Prizetime);
         SetFunState((FestivalFunState)item.Status);
@@ -105,16 +104,13 @@ public sealed class SpringFestivalFunData
 
     /// <summary>
     /// The row's time text. A boundary passed more than a second ago asks the server once for the rows again: until
-    /// then the server may still describe the row as it was, and each such reply would ask once more.
+    /// then the server may still describe the row as it was.
     /// </summary>
     public string GetFunStartOrEndTime(long now, SpringFestivalTabUIModule module)
     {
         var text = FestivalFunTimes.Text(funState, startTime, endtTime, now, out var passed);
-        if (passed && isrefresh)
-        {
-            isrefresh = false;
+        if (boundaryAsk.Due(passed))
             module.RequestSpringFunOpenUI(false);
-        }
         return text;
     }
 }

@@ -67,4 +67,44 @@ public sealed class SpringFestivalTabTests : MainScreenTest
         row.GetFunStartOrEndTime(NowMs, hub);
         Assert.Equal(before + 1, Asked());
     }
+
+    // Out of season the server sends the abyss's row shut with no times, and an answer that still gives a passed end
+    // gives no new one: each used to ask from its own reply, without end, and each ask held the screen.
+    [Theory]
+    [InlineData((int)FestivalFunState.NoOpen, 0L, 0, 0)]
+    [InlineData((int)FestivalFunState.Open, -5_000L, 1, 1)]
+    public void Replies_that_bring_no_new_boundary_ask_no_more(
+        int state,
+        long endFromNow,
+        int askedFirst,
+        int askedAfter
+    )
+    {
+        var hub = new SpringFestivalTabUIModule();
+        hub.Startup();
+        var end = endFromNow == 0 ? 0 : NowMs + endFromNow;
+        var item = new DSpringFunItem
+        {
+            Id = (int)ActivitiesAllFunType.SpringAbyssComing,
+            Status = state,
+            Starttime = end == 0 ? 0 : end - 60_000,
+            Expiredtime = end,
+        };
+        var row = hub.GetSpringFunData(ActivitiesAllFunType.SpringAbyssComing)!;
+        int Asked()
+        {
+            World.Step();
+            return Relay.Requests.Sum(batch => batch.MsgAll.Count(entry => entry.MsgId == 2800));
+        }
+        var before = Asked();
+        hub.RefreshSpringFunData([item]);
+        row.GetFunStartOrEndTime(NowMs, hub);
+        Assert.Equal(before + askedFirst, Asked());
+        for (var reply = 0; reply < 3; reply++)
+        {
+            hub.RefreshSpringFunData([item]);
+            row.GetFunStartOrEndTime(NowMs, hub);
+        }
+        Assert.Equal(before + askedAfter, Asked());
+    }
 }

@@ -65,14 +65,12 @@ public sealed class LaborFestivalFunData
     public string btnDesColor { get; private set; } = closeBtnColor;
     public FestivalFunState funState { get; private set; }
 
-    /// <summary>Set by each description from the server; cleared once its boundary has asked for the next.</summary>
-    public bool isrefresh { get; set; }
+    BoundaryAsk boundaryAsk;
 
     ActivitiesAllFunType Type => (ActivitiesAllFunType)funType;
 
     public void RefreshData(DActivity51Item item)
     {
-        isrefresh = true;
         (startTime, endtTime, prizeTime) = (item.Starttime, item.Expiredtime, item.Prizetime);
         (curNum, maxNum, isShowAd) = (item.CurNum, item.MaxNum, item.Ad);
         SetFunState((FestivalFunState)item.Status);
@@ -161,11 +159,8 @@ public sealed class LaborFestivalFunData
     public string GetFunStartOrEndTime(LaborTabUIModule module, long now)
     {
         var text = FestivalFunTimes.Text(funState, startTime, endtTime, now, out var passed);
-        if (passed && isrefresh)
-        {
-            isrefresh = false;
+        if (boundaryAsk.Due(passed))
             module.RequestLaborFunOpenUI(false, false, true);
-        }
         return text;
     }
 
