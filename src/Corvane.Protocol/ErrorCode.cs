@@ -31,6 +31,12 @@ public static partial class ErrorCode
     /// <summary>A server apart from the game has no record of this account, and makes no blank one over the game's.</summary>
     public const int PROTOCOL_ACCOUNT_LOST = 25;
 
+    /// <summary>
+    /// The server's disk had no room to store a batch, which was undone as a whole; the same batch may go again once
+    /// there is room. The built-in server's disk is the player's own.
+    /// </summary>
+    public const int PROTOCOL_SERVER_DISK_FULL = 26;
+
     public const int CLIENT_SERVER_CONFICT_ERROR = 45;
 
     public const int STC_SYNC_ERROR = 405;

@@ -51,7 +51,9 @@ public static partial class NetHelper
         ask();
     }
 
-    public static string ErrorcodeToTips(int errorCode) => GameGlobal.Data.GetLan(ErrorTextBase + errorCode) ?? "";
+    public static int ErrorTextOf(int errorCode) => ErrorTextBase + errorCode;
+
+    public static string ErrorcodeToTips(int errorCode) => GameGlobal.Data.GetLan(ErrorTextOf(errorCode)) ?? "";
 
     /// <summary>Shows the text of a reply's error code, if it has one.</summary>
     public static bool ShowsError(int errorCode)

@@ -38,6 +38,20 @@ public sealed class SecretsTests : GameTest
         Assert.Equal("a-refreshed-token", ClientPlayer.MainPlayer.GameToken);
     }
 
+    // A returning start sets the id and token that it read, on a disk that may have no room for a draft.
+    [Fact]
+    public void ASecretSetToWhatItHoldsWritesNothing()
+    {
+        ClientPlayer.MainPlayer.GameToken = "the-session-token";
+        var token = Path.Combine(SecretsFolder, PlayerPreferenceData.keyGameToken);
+        Directory.CreateDirectory(token + ".tmp");
+
+        PlayerPreferenceData.GameToken = "the-session-token";
+        Assert.ThrowsAny<Exception>(() => PlayerPreferenceData.GameToken = "a-new-token");
+
+        Assert.Equal("the-session-token", PlayerPreferenceData.GameToken);
+    }
+
     [Fact]
     public void ASecretIsWholeAtOnceAndReachesTheDiskInTurnWithItsKeysFirstBeforeAnyRequestLeaves()
     {

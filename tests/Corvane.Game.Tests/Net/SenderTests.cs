@@ -86,10 +86,12 @@ public sealed class SenderTests : LinkTest
             .GetComponent<Label>()!
             .Text;
 
-    // A refusal of the whole batch: nothing of it was done. An answer that cannot be read owes a resync, below.
+    // A refusal of the whole batch: nothing of it was done. An answer that cannot be read owes a resync, below. A server
+    // whose disk is full is told as such until it answers, as the player mends it on his machine, not his network.
     [Theory]
     [InlineData(ErrorCode.PROTOCOL_SERVER_MAINTAIN)]
     [InlineData(ErrorCode.HUMAN_ID_APPLY_FAILED)]
+    [InlineData(ErrorCode.PROTOCOL_SERVER_DISK_FULL)]
     public void ABadAnswerFailsThePacketAndOnlyAPingOpensTheWayAgain(int code)
     {
         LogIn();
@@ -98,7 +100,9 @@ public sealed class SenderTests : LinkTest
         Send(7001);
         Settle();
         Send(7003);
+        var told = code == ErrorCode.PROTOCOL_SERVER_DISK_FULL ? NetHelper.ErrorTextOf(code) : Language.netNoEnable;
         Assert.True(IsOpen(UIConst.SimpleTipPanel));
+        Assert.Equal(GameGlobal.Data.GetLan(told), Toast());
         StepUntil(NetHelper.ServerEnable);
         Send(7005);
         Settle();

@@ -157,6 +157,33 @@ public class SessionTests : ServerTest
     }
 
     [Fact]
+    public void ABatchThatTheFullDiskUndoesSaysSoAndIsDoneWhenItComesAgainWithRoom()
+    {
+        var full = true;
+        Restart(routes =>
+        {
+            routes.Forget<CTS_GiftBox_MSG>();
+            routes.Answer<CTS_GiftBox_MSG>(
+                (player, _) =>
+                {
+                    player.Bag.Spend(Items.Coins, 10);
+                    return full
+                        ? throw SQLite.SQLiteException.New(SQLite.SQLite3.Result.Full, "database or disk is full")
+                        : new STC_GiftBox_MSG();
+                }
+            );
+        });
+        var client = LoggedIn();
+        var coins = client.Resync().Stack(Items.Coins).Num;
+
+        Assert.Equal(ErrorCode.PROTOCOL_SERVER_DISK_FULL, client.Post(new CTS_GiftBox_MSG()).ErrorCode);
+        Assert.Equal(coins, client.Resync().Stack(Items.Coins).Num);
+        full = false;
+        Assert.Equal(ErrorCode.SUCCESS, client.Post(new CTS_GiftBox_MSG()).ErrorCode);
+        Assert.Equal(coins - 10, client.Resync().Stack(Items.Coins).Num);
+    }
+
+    [Fact]
     public void BadBodiesGetAnErrorAndChangeNothing()
     {
         var client = LoggedIn();

@@ -39,14 +39,19 @@ public sealed class ProtectedStore(string dataFolder)
                 File.Delete(path);
             return;
         }
-        var sealedValue = Provider.CreateProtector(name).Protect(value);
-        using (var draft = OwnerOnly.CreateFile(path + ".tmp"))
+        // Every start sets the id and token that it read, and a full disk would refuse that write: an entry that holds
+        // the value already is only brought to the disk.
+        if (!Holds(name, value))
         {
-            draft.Write(System.Text.Encoding.ASCII.GetBytes(sealedValue));
-            // Here, so that a disk that refuses it throws before the draft takes the entry's place.
-            draft.Flush();
+            var sealedValue = Provider.CreateProtector(name).Protect(value);
+            using (var draft = OwnerOnly.CreateFile(path + ".tmp"))
+            {
+                draft.Write(System.Text.Encoding.ASCII.GetBytes(sealedValue));
+                // Here, so that a disk that refuses it throws before the draft takes the entry's place.
+                draft.Flush();
+            }
+            File.Move(path + ".tmp", path, overwrite: true);
         }
-        File.Move(path + ".tmp", path, overwrite: true);
         var disk = World.Current.GetSystem<DiskSync>();
         // Data protection writes its keys without bringing them to the disk, and an entry is unreadable without them.
         synced.Add(path);
@@ -57,6 +62,18 @@ public sealed class ProtectedStore(string dataFolder)
     }
 
     string PathOf(string name) => Path.Combine(folder, name);
+
+    bool Holds(string name, string value)
+    {
+        try
+        {
+            return Get(name) == value;
+        }
+        catch (System.Security.Cryptography.CryptographicException)
+        {
+            return false;
+        }
+    }
 
     IDataProtectionProvider CreateProvider()
     {

@@ -78,6 +78,7 @@ public sealed partial class ClientNetSender
         }
         else if (!CheckNoCallBackFailed(envelope))
         {
+            serverLacksRoom = envelope.ErrorCode == ErrorCode.PROTOCOL_SERVER_DISK_FULL;
             HandleSessionError(envelope.ErrorCode);
             FailHandle(sendingList, envelope.ErrorCode);
         }
@@ -94,6 +95,7 @@ public sealed partial class ClientNetSender
         // the next ping.
         TimeUtil.ServerAnswered();
         ResyncWentUnanswered = false;
+        serverLacksRoom = false;
         var handlers = GameGlobal.Net.PacketFactoryManager;
         List<PacketDistributed> unanswered = [];
         foreach (var (request, reply) in sendingList.Zip(msg.MsgAll))

@@ -21,6 +21,9 @@ public sealed partial class ClientNetSender
     // Kept by every sending of the batch in flight, so that the server answers a sending again as it did the first.
     ulong batchId;
     bool resending;
+
+    // The server's last answer was that its disk had no room, which a player mends on his own machine, not his network.
+    bool serverLacksRoom;
     bool bSending;
     bool bForceStop;
 
@@ -117,7 +120,10 @@ public sealed partial class ClientNetSender
             && !resending
         )
         {
-            TryShowBadNetTip(packets, Language.netNoEnable);
+            TryShowBadNetTip(
+                packets,
+                serverLacksRoom ? NetHelper.ErrorTextOf(ErrorCode.PROTOCOL_SERVER_DISK_FULL) : Language.netNoEnable
+            );
             BeforeRealSendCheck(packets, ERROR_NO_SERVER);
         }
         else if (packets.Count == 0 || GetUri() == null)

@@ -55,6 +55,12 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
 
     public Calendar.ServerCalendar Calendar => realm.Calendar;
 
+    // ENOSPC, the same on Linux and macOS, and the two codes of a full disk on Windows.
+    private static bool IsDiskFull(Exception fault) =>
+        fault.GetBaseException()
+            is SQLite.SQLiteException { Result: SQLite.SQLite3.Result.Full }
+                or IOException { HResult: 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027) };
+
     /// <param name="client">The sender's address, which limits how fast it may make accounts.</param>
     public async Task<STC_Protocol_MSG> Answer(CTS_Protocol_MSG batch, string client)
     {
@@ -80,6 +86,12 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         {
             options.Log($"Refused a batch with code {refusal.Code}: {refusal.Message}.");
             return new STC_Protocol_MSG { ErrorCode = refusal.Code };
+        }
+        // The disk refuses every batch alike until it has room, and the game sends them again: one line each.
+        catch (Exception fault) when (IsDiskFull(fault))
+        {
+            options.Log($"A batch was undone, as the disk is full: {fault.Message}");
+            return new STC_Protocol_MSG { ErrorCode = ErrorCode.PROTOCOL_SERVER_DISK_FULL };
         }
         catch (Exception fault)
         {
