@@ -41,15 +41,6 @@ public static partial class NetHelper
 
     public static bool NeedShowTip(List<PacketDistributed>? packets) => packets?.Exists(NeedNetTips) == true;
 
-    /// <summary>
-    /// The player waits on one of the packets, asked for by him and not added by the sender: the login, the action log
-    /// and the resync have their own ways of telling, and the resync goes again every few seconds while the server is away.
-    /// </summary>
-    public static bool AwaitedByPlayer(List<PacketDistributed> packets) =>
-        packets.Exists(packet =>
-            NeedNetTips(packet) && !IsLoginPacket(packet) && !IsActionPacket(packet) && !IsBagSyncPacket(packet)
-        );
-
     public static bool NeedSyncBagOnFail(PacketDistributed packet) => packet.syncBagOnFail;
 
     public static bool NeedSyncBagOnFail(List<PacketDistributed>? packets) =>

@@ -48,15 +48,12 @@ public sealed class SenderTests : LinkTest
         Assert.Equal(fails ? [(7001, ClientNetSender.ERROR_NO_NET_NOT_RETRY)] : [], Failures);
     }
 
-    // The waiting panel closes on a request that got no answer, and the player is told why; a request that he did not
-    // wait for, or the resync that the failure owes, which goes again every few seconds while the server is away, tells
-    // nothing.
+    // The waiting panel closes on a request that got no answer, and the features learn of it by the failure alone: the
+    // sender puts no toast of its own over the dialog or the retry that the feature that waited shows.
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void ARequestThatGotNoAnswerSaysSo(bool timesOut, bool quiet)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARequestThatGotNoAnswerIsToldByItsFailure(bool timesOut)
     {
         LogIn();
         if (timesOut)
@@ -64,18 +61,12 @@ public sealed class SenderTests : LinkTest
         else
             Relay.Next([.. Enumerable.Repeat<Relay.Mischief>(Relay.Drop, 4)]);
 
-        Send(7001, spends: true, quiet: quiet);
+        Send(7001, spends: true);
         Settle();
 
         var code = timesOut ? ClientNetSender.ERROR_NO_NET : ClientNetSender.ERROR_NO_NET_NOT_RETRY;
         Assert.Equal([(7001, code)], Failures);
         Assert.False(IsOpen(UIConst.WaitingPanel));
-        Assert.Equal(!quiet, IsOpen(UIConst.SimpleTipPanel));
-        if (!quiet)
-            Assert.Equal(NetHelper.ErrorcodeToTips(code), Toast());
-        GameGlobal.UIController.CloseUI(UIConst.SimpleTipPanel);
-        Relay.Habit = Relay.Drop;
-        StepSeconds(20);
         Assert.False(IsOpen(UIConst.SimpleTipPanel));
     }
 

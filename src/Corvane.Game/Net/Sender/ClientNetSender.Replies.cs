@@ -123,7 +123,6 @@ public sealed partial class ClientNetSender
         else if (request.State == HttpCallState.TimedOut)
         {
             OweResyncUntold();
-            TellUnanswered(ERROR_NO_NET);
             FailHandle(sendingList, ERROR_NO_NET);
         }
         else
@@ -201,20 +200,8 @@ public sealed partial class ClientNetSender
             // for good now: as after a time-out, a resync brings what the server holds.
             if (mayHaveArrived)
                 OweResyncUntold();
-            TellUnanswered(ERROR_NO_NET_NOT_RETRY);
             FailHandle(sendingList, ERROR_NO_NET_NOT_RETRY);
         }
-    }
-
-    /// <summary>
-    /// A request that left and got no answer, its sendings used up or its time run out, says so: the waiting panel
-    /// that the player watched closes on it, and the claim or the purchase would otherwise seem to have come to nothing
-    /// for no reason. A batch that could not leave at all is told of before it would go (<see cref="RealSend"/>).
-    /// </summary>
-    void TellUnanswered(int errorCode)
-    {
-        if (NetHelper.AwaitedByPlayer(sendingList))
-            SimpleTipController.OpenTip(NetHelper.ErrorcodeToTips(errorCode));
     }
 
     public void FailHandle(List<PacketDistributed> protocolList, int errorCode)
