@@ -95,14 +95,14 @@ public sealed class TimedRewardTests : MainScreenTest
     }
 
     /// <summary>
-    /// Each return to the main screen asks for the online rewards again; while the server is away that ask fails, and the
-    /// button keeps what the last reply told: a reached reward that waits keeps its dot, as the panel shows it claimable.
+    /// A return to the main screen asks for the online rewards again, and the button's dot waits for the answer: the last
+    /// reply told of a day that has turned since, whose reached reward is no longer there to claim. With the server away
+    /// no answer comes, and no dot offers what the new day has not reached.
     /// </summary>
     [Fact]
-    public void A_reached_online_reward_keeps_its_dot_over_a_return_while_the_server_is_away()
+    public void A_return_after_the_days_turn_offers_no_dot_of_the_day_before()
     {
         static bool Dot() => Screen.SideButtons.onLineRewBtnView.redPoint.ActiveSelf;
-        Relay.Habit = Relay.Drop;
         new STC_ONLINEAWARDINFO_MSGHandler().Execute(
             new STC_OnlineAwardInfo_MSG
             {
@@ -110,18 +110,18 @@ public sealed class TimedRewardTests : MainScreenTest
                 {
                     CurSecond = 6 * 60,
                     CurTimestamp = NowMs,
-                    DayEndTime = NowMs + 3_600_000,
+                    DayEndTime = NowMs + 5_000,
                 },
             }
         );
         World.Step();
-        Assert.True(Online.IsHaveRedPoint);
         Assert.True(Dot());
 
+        Relay.Habit = Relay.Drop;
+        StepSeconds(10);
         Reopen();
 
-        Assert.True(Online.IsHaveRedPoint);
-        Assert.True(Dot());
+        Assert.False(Dot());
     }
 
     /// <summary>

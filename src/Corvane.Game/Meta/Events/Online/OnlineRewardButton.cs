@@ -28,9 +28,9 @@ public sealed class OnlineRewardButton(IOnlineRewardScreen screen) : IMainScreen
     {
         onLineRewUIModule.IsShowBtn = false;
         screen.AddRedPoint(RedPointManager.Define.OnLineRew, Button.redPoint);
-        // As the last reply told, until the ask below is answered: an ask that fails, the server away, would otherwise
-        // leave a reached reward without its dot until the next reward is reached or the panel is opened.
-        screen.SetMainBtnRedPointState(FunctionType.OnLineRew, onLineRewUIModule.IsHaveRedPoint);
+        // Off until the ask below is answered: the last reply may be another day's, whose rewards the turn has reset, or
+        // have claims that were made since on another device.
+        screen.SetMainBtnRedPointState(FunctionType.OnLineRew, false);
         screen.SetMainBtnState(FunctionType.OnLineRew, onLineRewUIModule.IsCanShowBtn);
         screen.SendGetOnLineAwardInfo();
     }
