@@ -46,13 +46,7 @@ public sealed class AbyssController : UIController<AbyssViewMediator>
         var hero = GameLogic.Hero;
         if (hero == null || !GameLogic.InGame)
             return;
-        var figure = drawn.HeroAlone(hero);
-        if (hero.hpSlider != null && hero.hpSlider.SceneObject.ActiveInHierarchy)
-        {
-            var bar = hero.hpSlider.DrawnOnCanvas;
-            figure = Rect.FromMinMax(Vector2.Min(figure.Min, bar.Min), Vector2.Max(figure.Max, bar.Max));
-        }
-        Mediator.KeepBannersOff(figure);
+        Mediator.KeepBannersOff(DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)));
     }
 
     void OnGetBtnClicked()

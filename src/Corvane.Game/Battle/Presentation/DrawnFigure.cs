@@ -75,12 +75,27 @@ public sealed class DrawnFigures
 
     (EntityHero, MeshRenderer[])? ownParts;
 
-    /// <summary>The boxes on the screen of the hero and of each foe alive, filled again at each call.</summary>
+    /// <summary>
+    /// The hero's box with all that his bar shows over him, where it shows: his hit points are what he reads of himself
+    /// in the thick of the fight, and a piece of the HUD kept off him is kept off them too.
+    /// </summary>
+    public static Rect WithHisBar(EntityHero hero, Rect figure)
+    {
+        if (hero.hpSlider == null || !hero.hpSlider.SceneObject.ActiveInHierarchy)
+            return figure;
+        var bar = hero.hpSlider.DrawnOnCanvas;
+        return Rect.FromMinMax(Vector2.Min(figure.Min, bar.Min), Vector2.Max(figure.Max, bar.Max));
+    }
+
+    /// <summary>
+    /// The boxes on the screen of the hero, with his bar, and of each foe alive, filled again at each call.
+    /// </summary>
     public List<Rect> HeroAndFoes()
     {
         boxes.Clear();
-        if (GameLogic.Hero != null)
-            boxes.Add(OnScreen(GameLogic.Hero));
+        var hero = GameLogic.Hero;
+        if (hero != null)
+            boxes.Add(WithHisBar(hero, OnScreen(hero)));
         if (!GameLogic.InGame)
             return boxes;
         foes.Clear();

@@ -52,7 +52,10 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
     {
         base.OnUIUpdate(deltaTime);
         if (Mediator.NoticeWanted)
-            Mediator.KeepNoticeOff(drawn.HeroAndFoes());
+        {
+            var figures = drawn.HeroAndFoes();
+            Mediator.KeepNoticeOff(figures, GameLogic.Hero != null ? figures[0] : null);
+        }
     }
 }
 
@@ -114,17 +117,23 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// The notice stands as high as it can below what lies under the bars at the top (the room's number, the combo) and
     /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes, with some room about them.
     /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
-    /// then stands at the top all the same.
+    /// then stands all the same, as high as it can clear of the hero and his bar, whose hit points he reads of himself
+    /// in the thick of the fight, or at the top where he leaves it none.
     /// </summary>
-    public void KeepNoticeOff(List<Rect> figures)
+    /// <param name="hero">The hero's box among the figures, with his bar, if he is there.</param>
+    public void KeepNoticeOff(List<Rect> figures, Rect? hero)
     {
         var frame = (RectTransform)notice.Transform;
         frame.AnchorMin = frame.AnchorMax = frame.Pivot = new(0.5f, 1);
         var size = frame.Size;
         var left = (Screen.Width - size.X) / 2;
+        var clearOfHim = -UnderTheBars;
+        var foundClearOfHim = false;
         for (var top = Screen.Height - UnderTheBars; top - size.Y >= ThumbControls; top -= Step)
         {
             var card = new Rect(left, top - size.Y, size.X, size.Y);
+            if (!foundClearOfHim && (hero is not { } him || !Inflated(him, Clearance).Overlaps(card)))
+                (clearOfHim, foundClearOfHim) = (top - Screen.Height, true);
             var clear = true;
             foreach (var figure in figures)
                 clear &= !Inflated(figure, Clearance).Overlaps(card);
@@ -135,13 +144,13 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
             NoticeCrowded = false;
             return;
         }
-        // None clear: it waits a moment for the figures to move, then stands at the top all the same, as it is told.
+        // None clear: it waits a moment for the figures to move, then stands all the same, as it is told, off the hero.
         if (Time.Now - wantedFrom < MostWait)
         {
             notice.SetActive(false);
             return;
         }
-        frame.AnchoredPosition = new(0, -UnderTheBars);
+        frame.AnchoredPosition = new(0, clearOfHim);
         notice.SetActive(NoticeCrowded = true);
     }
 
