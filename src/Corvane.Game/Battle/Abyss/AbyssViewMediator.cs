@@ -46,15 +46,32 @@ public sealed class AbyssViewMediator : UIViewMediator
 
     public void HideTimePart() => TimePart.SetActive(false);
 
+    bool titleWanted;
+
     public void ShowTitlePart()
     {
+        titleWanted = true;
         TitlePart.SetActive(true);
         titleGroup.Alpha = 0;
         TimeImg.FillAmount = 1;
         titleGroup.TweenAlpha(1, 0.35f);
     }
 
-    public void HideTitlePart() => titleGroup.TweenAlpha(0, 0.35f);
+    /// <summary>
+    /// The title bar fades out, and then goes: the hero and what floats up in the fight keep below it only while it
+    /// shows, as when the beast rests and he comes up to strike it.
+    /// </summary>
+    public void HideTitlePart()
+    {
+        titleWanted = false;
+        titleGroup
+            .TweenAlpha(0, 0.35f)
+            .OnComplete(() =>
+            {
+                if (!titleWanted)
+                    TitlePart.SetActive(false);
+            });
+    }
 
     public void SetFill(float value) => TimeImg.FillAmount = value;
 

@@ -104,6 +104,34 @@ public sealed class AbyssTests : BattleTest
         }
     }
 
+    // The title bar over the far wall keeps the hero and what floats up below it while it shows; faded out as the beast
+    // comes to rest, it holds none of them down. A title shown again before the fade ends stays.
+    [Fact]
+    public void The_title_bar_keeps_the_hero_below_it_only_while_it_shows()
+    {
+        static bool Holds() =>
+            HpChangerManager.Instance.OverTheHero.Any(piece =>
+                piece.SceneObject.Name == "TitlePart" && piece.SceneObject.ActiveInHierarchy
+            );
+        void Title(bool shown) =>
+            GameGlobal.EVDispatcher.Dispatch(shown ? UIEvent.UE_AbySS_ShowTitle : UIEvent.UE_AbySS_HideTitle);
+
+        GameGlobal.UIController.OpenUI(UIConst.AbyssPanel, EUILayerType.Normal3);
+        Title(shown: true);
+        StepSeconds(1);
+        Assert.True(Holds());
+
+        Title(shown: false);
+        StepSeconds(1);
+        Assert.False(Holds());
+
+        Title(shown: true);
+        Title(shown: false);
+        Title(shown: true);
+        StepSeconds(1);
+        Assert.True(Holds());
+    }
+
     static STC_SpringFun_Deep_Start_MSG Tiers(params (int Hurt, int Rate, int Bags)[] tiers)
     {
         var reply = new STC_SpringFun_Deep_Start_MSG { FudaiOfDayilyMax = 20 };
