@@ -53,19 +53,32 @@ static class FestivalFunTimes
 
 /// <summary>
 /// A row's passed boundary asks for the rows once. Every reply describes the rows anew, and one that still gives the
-/// same boundary, as a server whose clock is a moment behind does, must not ask again: asked from the reply's own
-/// handling, that would be one request after another for as long as the hub is heard, each holding the screen.
+/// same boundary, as a server whose clock is a moment behind does, must not ask again at once: asked from the reply's
+/// own handling, that would be one request after another for as long as the hub is heard, each holding the screen.
+/// The same boundary asks again only after a wait that doubles each time, so that a question whose reply was lost, or
+/// a server whose clock lags by more than a moment, does not leave the row shut past its opening for good.
 /// </summary>
 struct BoundaryAsk
 {
+    const float FirstWait = 5;
+    const float LongestWait = 60;
+
     long askedAfter;
+    float wait;
+    float againAt;
 
     /// <param name="passed">The passed boundary that <see cref="FestivalFunTimes.Text"/> gave, or 0.</param>
     public bool Due(long passed)
     {
-        if (passed == 0 || passed == askedAfter)
+        if (passed == 0)
             return false;
-        askedAfter = passed;
+        if (passed != askedAfter)
+            (askedAfter, wait) = (passed, FirstWait);
+        else if (Time.Real < againAt)
+            return false;
+        else
+            wait = MathF.Min(wait * 2, LongestWait);
+        againAt = Time.Real + wait;
         return true;
     }
 }

@@ -107,4 +107,38 @@ public sealed class SpringFestivalTabTests : MainScreenTest
         }
         Assert.Equal(before + askedAfter, Asked());
     }
+
+    // A server whose clock lags by more than a moment, or a question whose reply was lost, leaves the row as it was:
+    // the same boundary asks again, though only after a wait that grows, and never from each reply.
+    [Fact]
+    public void A_boundary_that_the_replies_still_give_asks_again_only_after_a_growing_wait()
+    {
+        var hub = new SpringFestivalTabUIModule();
+        hub.Startup();
+        var item = new DSpringFunItem
+        {
+            Id = (int)ActivitiesAllFunType.SpringRevelryParty,
+            Status = (int)FestivalFunState.NoOpen,
+            Starttime = NowMs - 2_000,
+            Expiredtime = NowMs + 600_000,
+        };
+        var row = hub.GetSpringFunData(ActivitiesAllFunType.SpringRevelryParty)!;
+        int Asked()
+        {
+            World.Step();
+            return Relay.Requests.Sum(batch => batch.MsgAll.Count(entry => entry.MsgId == 2800));
+        }
+        var before = Asked();
+        void StaleReplyAfter(float seconds)
+        {
+            StepSeconds(seconds);
+            hub.RefreshSpringFunData([item]);
+            row.GetFunStartOrEndTime(NowMs, hub);
+        }
+        foreach (var (after, asked) in new[] { (0f, 1), (4f, 1), (1.5f, 2), (6f, 2), (4.5f, 3) })
+        {
+            StaleReplyAfter(after);
+            Assert.Equal(before + asked, Asked());
+        }
+    }
 }
