@@ -102,6 +102,24 @@ public sealed class SenderTests : LinkTest
         Assert.Equal("7001 1003 7005", Relay.Traffic);
     }
 
+    // A full disk is told only while it is the last word that the server gave: a ping that goes unanswered after it
+    // leaves a server out of reach, and the player is told so.
+    [Fact]
+    public void AFullDiskIsNoLongerToldOnceTheServerStopsAnswering()
+    {
+        LogIn();
+        Relay.Next(Relay.Code(ErrorCode.PROTOCOL_SERVER_DISK_FULL));
+        Send(7001);
+        Settle();
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_PING_MSG);
+        Ping();
+        GameGlobal.UIController.CloseUI(UIConst.SimpleTipPanel);
+        World.Step();
+
+        Send(7003);
+        Assert.Equal(GameGlobal.Data.GetLan(Language.netNoEnable), Toast());
+    }
+
     // The server had the batch, and answered; what came back says nothing of what it did.
     [Theory]
     [InlineData("no body", ClientNetSender.ERROR_DECODE_FAIL)]

@@ -114,6 +114,8 @@ public sealed partial class ClientNetSender
 
     public void OnNoBackHandle(HttpCall request)
     {
+        // What stops the game now is a server out of reach, whatever its disk said before.
+        serverLacksRoom = false;
         if (request.State is HttpCallState.Refused or HttpCallState.ConnectTimedOut or HttpCallState.Broken)
         {
             mayHaveArrived |= request.State == HttpCallState.Broken;
