@@ -31,6 +31,12 @@ static class FestivalFunTimes
     public static bool IsOver(FestivalFunState state, long end, long now) =>
         state == FestivalFunState.Over || state == FestivalFunState.Open && end - now < 1;
 
+    /// <summary>
+    /// The boundary once it passed over a second ago, else 0: until then the server may still describe the row as it
+    /// was. A row out of season comes with no times, and has none.
+    /// </summary>
+    public static long Passed(long boundary, long now) => boundary > 0 && now - boundary > 999 ? boundary : 0;
+
     /// <summary>The row's time text: how long until it opens, or until it closes.</summary>
     /// <param name="passed">
     /// The boundary that the text counts towards, once it passed over a second ago (until asked again, the server may
@@ -45,7 +51,7 @@ static class FestivalFunTimes
             _ => (0L, Language.SpringFestival8),
         };
         var remaining = target - now;
-        passed = target > 0 && remaining < -999 ? target : 0;
+        passed = Passed(target, now);
         var seconds = remaining > 999 ? (int)(remaining / 1000) : 0;
         return StrUtil.Format(GameGlobal.Data.GetLan(format) ?? "", GameUtils.FormatTimeDayTimeOrTime(seconds));
     }

@@ -159,6 +159,34 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.Equal([6, 7, 8, 9, 11], Labour.GetShowTabData().Select(row => row.funType));
     }
 
+    // The live show's row is listed only while it is on. Past its start, a server whose clock lags a little still
+    // describes it shut, and out of season it comes shut with no times: the listing that each reply brings asked again
+    // from each, one question after another. Its start asks once, and again only after a wait.
+    [Theory]
+    [InlineData(-2_000L, 1)]
+    [InlineData(0L, 0)]
+    public void The_live_shows_shut_row_asks_once_for_its_start_not_from_each_listing(long startFromNow, int asked)
+    {
+        GameGlobal.Data.StrParamOverrides[Param.Orlixlink1] = "https://fair.example/live";
+        Labour.RefreshFestivalTime(true, Now + 2 * Hour, Now + Hour);
+        var live = new DActivity51Item
+        {
+            Id = (int)ActivitiesAllFunType.LaborLive,
+            Status = (int)FestivalFunState.NoOpen,
+            Starttime = startFromNow == 0 ? 0 : Now + startFromNow,
+            Expiredtime = startFromNow == 0 ? 0 : Now + Hour,
+        };
+        World.Step();
+        var before = Sent((int)MessageID.PACKET_CTS_ACTIVITY51_OPENUI_MSG);
+        for (var reply = 0; reply < 4; reply++)
+        {
+            Labour.OnLaborFunOpenUiRespond(0, [live], Now + Hour, isshowopenui: false);
+            Assert.DoesNotContain(Labour.GetShowTabData(), row => row.funType == live.Id);
+            World.Step();
+        }
+        Assert.Equal(before + asked, Sent((int)MessageID.PACKET_CTS_ACTIVITY51_OPENUI_MSG));
+    }
+
     /// <summary>
     /// A red point is a red disc at a button's top-right corner, so the pictures of the doors that carry one, the main
     /// screen's buttons and the hubs' attractions, keep that corner free of one: a player reads a red knob there as

@@ -128,8 +128,8 @@ public sealed class LaborFestivalFunData
     public void RefreshRedPoint() => isRedPoint = TrySetIsShowRed(isRedPoint);
 
     /// <summary>
-    /// Whether the hub lists the row now. A row listed while open asks once its start has passed; a row of a page
-    /// that is not there is never listed.
+    /// Whether the hub lists the row now. A row listed while open asks once its start has passed over a second ago; a
+    /// row of a page that is not there is never listed.
     /// </summary>
     public bool IsShowTab(LaborTabUIModule module, long now)
     {
@@ -139,8 +139,9 @@ public sealed class LaborFestivalFunData
             return true;
         if (showType != ListedWhileOpen)
             return false;
-        if (funState == FestivalFunState.NoOpen && startTime < now)
-            module.RequestLaborFunOpenUI(false, false, false);
+        // Its start asks as a time row's boundary does: not from each reply that still describes it shut.
+        if (funState == FestivalFunState.NoOpen && boundaryAsk.Due(FestivalFunTimes.Passed(startTime, now)))
+            module.RequestLaborFunOpenUI(false, false, true);
         return funState == FestivalFunState.Open;
     }
 
