@@ -206,7 +206,9 @@ for _ = 1, 2 do
     tour.equal(math.abs(choices.server_run().ReduceMaxHp), paid, "the price on the server")
 end
 
--- The wheel, until both spins have given an item and one has given a skill.
+-- The wheel, until both spins have given an item and one has given a skill, or until the run has met a wheel in each of
+-- its rooms, all that the server lets a run spin: the seed draws the prizes, and a seed may give no skill in as many.
+local RUN_ROOMS = 10
 local wheel = function() return GameGlobal.UIController:GetUIController(UIConst.RoulettePanel) end
 local seen = {}
 
@@ -237,7 +239,9 @@ local function spin(advert, shot)
     end
 end
 
+local met = 0
 repeat
+    met = met + 1
     local first = next(seen) == nil
     meet(ROULETTE, first and "wheel", WHEEL)
     spin(false, first and "wheel")
@@ -252,7 +256,7 @@ repeat
     spin(true)
     tour.sleep(2)
     choices.check_resumed(ROULETTE)
-until seen.skill and seen[true] and seen[false]
+until (seen.skill and seen[true] and seen[false]) or met == RUN_ROOMS
 
 -- Each whom the hero meets opens at the touch of a hero who walks into her from any side, once his body as drawn
 -- overlaps her figure as drawn (her dais with her), and not from further off: by less than half a cell on the screen,
