@@ -54,6 +54,23 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
         packet.SendPacket();
     }
 
+    // The frame on which a row's passed boundary last asked for the rows.
+    int boundaryAskedOn = -1;
+
+    /// <summary>
+    /// A row's passed boundary asks for the rows, which a fair opens and closes together: the rows that pass theirs on
+    /// one frame ask once between them, where each asked on its own, every question holding the screen. Once the fair is
+    /// over nothing is asked: its answer describes no attraction but the abyss, and the rows that it leaves as they were
+    /// would ask at every build of the hub, which hears the replies while it is closed.
+    /// </summary>
+    public void AskAtPassedBoundary()
+    {
+        if (SpringFestivalState == FestivalActiveState.Over || boundaryAskedOn == Time.Frame)
+            return;
+        boundaryAskedOn = Time.Frame;
+        RequestSpringFunOpenUI(false);
+    }
+
     public void OnSpringFunOpenUIRespond(
         int errorcode,
         IList<DSpringFunItem> funItems,

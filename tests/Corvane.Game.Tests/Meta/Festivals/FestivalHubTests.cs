@@ -187,6 +187,39 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.Equal(before + asked, Sent((int)MessageID.PACKET_CTS_ACTIVITY51_OPENUI_MSG));
     }
 
+    // The plan, the machine and the flight end their play together, on the eve of the claims day: the rows past it ask
+    // once between them, where each asked. Past the festival's end its answer describes no row, and the rows that it
+    // leaves open, built again by the hub as it hears a reply while closed, ask nothing.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Rows_past_one_boundary_ask_once_between_them_and_not_once_the_festival_is_over(bool on, int asks)
+    {
+        var end = Now - 2_000;
+        Labour.RefreshFestivalTime(true, on ? end + Hour : end, end);
+        ActivitiesAllFunType[] types =
+        [
+            ActivitiesAllFunType.OrlixPlan,
+            ActivitiesAllFunType.LaborRevelryParty,
+            ActivitiesAllFunType.LaborSmallGame,
+        ];
+        Labour.RefreshFestivalData(
+            types.Select(type => new DActivity51Item
+            {
+                Id = (int)type,
+                Status = (int)FestivalFunState.Open,
+                Starttime = end - Hour,
+                Expiredtime = end,
+            })
+        );
+        Settle();
+        var before = Sent((int)MessageID.PACKET_CTS_ACTIVITY51_OPENUI_MSG);
+        foreach (var type in types)
+            Labour.GetFestivalData(type)!.GetFunStartOrEndTime(Labour, Now);
+        Settle();
+        Assert.Equal(before + asks, Sent((int)MessageID.PACKET_CTS_ACTIVITY51_OPENUI_MSG));
+    }
+
     /// <summary>
     /// A red point is a red disc at a button's top-right corner, so the pictures of the doors that carry one, the main
     /// screen's buttons and the hubs' attractions, keep that corner free of one: a player reads a red knob there as

@@ -32,6 +32,7 @@ public sealed class SpringFestivalTabTests : MainScreenTest
     {
         var hub = new SpringFestivalTabUIModule();
         hub.Startup();
+        hub.RefreshSpringFunTime(NowMs + 7_200_000, NowMs + 3_600_000);
         hub.RefreshSpringFunData([
             new DSpringFunItem
             {
@@ -82,6 +83,7 @@ public sealed class SpringFestivalTabTests : MainScreenTest
     {
         var hub = new SpringFestivalTabUIModule();
         hub.Startup();
+        hub.RefreshSpringFunTime(NowMs + 7_200_000, NowMs + 3_600_000);
         var end = endFromNow == 0 ? 0 : NowMs + endFromNow;
         var item = new DSpringFunItem
         {
@@ -115,6 +117,7 @@ public sealed class SpringFestivalTabTests : MainScreenTest
     {
         var hub = new SpringFestivalTabUIModule();
         hub.Startup();
+        hub.RefreshSpringFunTime(NowMs + 7_200_000, NowMs + 3_600_000);
         var item = new DSpringFunItem
         {
             Id = (int)ActivitiesAllFunType.SpringRevelryParty,
@@ -139,6 +142,49 @@ public sealed class SpringFestivalTabTests : MainScreenTest
         {
             StaleReplyAfter(after);
             Assert.Equal(before + asked, Asked());
+        }
+    }
+
+    // The fair's attractions open and close together. The rows past one boundary ask once between them, where each
+    // asked, every question holding the screen, and again once between them after the wait. Once the fair is over its
+    // answer describes none of them: the rows that it leaves open past their end, built again by the hub as it hears a
+    // reply while closed, ask nothing.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Rows_past_one_boundary_ask_once_between_them_and_not_once_the_fair_is_over(bool fairOn, int asks)
+    {
+        var hub = new SpringFestivalTabUIModule();
+        hub.Startup();
+        var end = NowMs - 2_000;
+        hub.RefreshSpringFunTime(fairOn ? end + 7_200_000 : end, fairOn ? end + 3_600_000 : end);
+        ActivitiesAllFunType[] types =
+        [
+            ActivitiesAllFunType.SpringReception,
+            ActivitiesAllFunType.SpringUnlimitedJourney,
+            ActivitiesAllFunType.SpringRevelryParty,
+        ];
+        hub.RefreshSpringFunData(
+            types.Select(type => new DSpringFunItem
+            {
+                Id = (int)type,
+                Status = (int)FestivalFunState.Open,
+                Starttime = end - 60_000,
+                Expiredtime = end,
+            })
+        );
+        int Asked()
+        {
+            World.Step();
+            return Relay.Requests.Sum(batch => batch.MsgAll.Count(entry => entry.MsgId == 2800));
+        }
+        var before = Asked();
+        for (var round = 1; round <= 2; round++)
+        {
+            foreach (var type in types)
+                hub.GetSpringFunData(type)!.GetFunStartOrEndTime(NowMs, hub);
+            Assert.Equal(before + round * asks, Asked());
+            StepSeconds(6);
         }
     }
 }

@@ -141,7 +141,7 @@ public sealed class LaborFestivalFunData
             return false;
         // Its start asks as a time row's boundary does: not from each reply that still describes it shut.
         if (funState == FestivalFunState.NoOpen && boundaryAsk.Due(FestivalFunTimes.Passed(startTime, now)))
-            module.RequestLaborFunOpenUI(false, false, true);
+            module.AskAtPassedBoundary();
         return funState == FestivalFunState.Open;
     }
 
@@ -161,7 +161,7 @@ public sealed class LaborFestivalFunData
     {
         var text = FestivalFunTimes.Text(funState, startTime, endtTime, now, out var passed);
         if (boundaryAsk.Due(passed))
-            module.RequestLaborFunOpenUI(false, false, true);
+            module.AskAtPassedBoundary();
         return text;
     }
 

@@ -77,6 +77,23 @@ public sealed class LaborTabUIModule : UIModule, IActivityModule
         isMustRefresh = isMustRefresh && ismustrefresh;
     }
 
+    // The frame on which a row's passed boundary last asked for the rows.
+    int boundaryAskedOn = -1;
+
+    /// <summary>
+    /// A row's passed boundary asks for the rows, as a hard request: the rows that pass theirs on one frame, as the
+    /// plays do at the claims day, ask once between them. Once the festival is over nothing is asked: its answer
+    /// describes no attraction, and the rows that it leaves as they were would ask at every build of the hub, which
+    /// hears the replies while it is closed.
+    /// </summary>
+    public void AskAtPassedBoundary()
+    {
+        if (GetFestivalState() == FestivalActiveState.Over || boundaryAskedOn == Time.Frame)
+            return;
+        boundaryAskedOn = Time.Frame;
+        RequestLaborFunOpenUI(false, false, true);
+    }
+
     public void OnLaborFunOpenUiRespond(
         int errorcode,
         IList<DActivity51Item> funItems,
