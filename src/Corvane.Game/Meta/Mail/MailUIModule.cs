@@ -23,9 +23,23 @@ public sealed class MailUIModule : UIModule, ILoginShare
 
     static EventDispatcher Events => GameGlobal.EVDispatcher;
 
-    public override void Startup() => mailPickOneKeyCount = GameGlobal.Data.GetIntParam(Param.ONE_CLICK_MAIL_NUM);
+    public override void Startup()
+    {
+        mailPickOneKeyCount = GameGlobal.Data.GetIntParam(Param.ONE_CLICK_MAIL_NUM);
+        Events.AddListener(GameEvent.GE_HTTP_SEND_ERROR, OnRequestFailed);
+    }
 
-    public override void Destruct() { }
+    public override void Destruct() => Events.RemoveListener(GameEvent.GE_HTTP_SEND_ERROR, OnRequestFailed);
+
+    /// <summary>
+    /// A list that will never come takes its word of who asked for it along: the next list to come is another request's,
+    /// which would be told as this one's, a repull of the mailbox on show as the player's own opening of it.
+    /// </summary>
+    void OnRequestFailed(EventCommArg? arg)
+    {
+        if (arg.TryGet(out MessageID failed, out int _) && failed == MessageID.PACKET_CTS_MAIL_OPENUI_MSG)
+            listRequests.TryDequeue(out _);
+    }
 
     /// <summary>
     /// A login forgets the list, which may be another account's. One in mid-play, as after a refused token, finds the

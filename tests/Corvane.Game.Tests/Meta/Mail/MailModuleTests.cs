@@ -92,6 +92,30 @@ public sealed class MailModuleTests : PlayerTest
         Assert.Equal(listed, Ids());
     }
 
+    // A list asked for and never answered leaves no word of who asked for it: the list that the mailbox on show asks
+    // for again is told as such, where it was taken for the lost one's, and a mail read over the list stayed open.
+    [Fact]
+    public void A_list_that_never_came_leaves_the_next_one_told_as_what_it_was()
+    {
+        GMConsolePageCSTool.OnSendMail("Welcome|Hello|1,10");
+        Settle();
+        LoseReplyForGoodTo(MessageID.PACKET_CTS_MAIL_OPENUI_MSG);
+        Mail.RequestMailOpenUI(true);
+        Settle();
+        Ping();
+        Mail.RequestMailOpenUI(true);
+        Settle();
+        GameGlobal.UIController.OpenUI(UIConst.MailPanel, EUILayerType.Normal1);
+        Settle();
+        Assert.NotEmpty(Ids());
+        var repulls = 0;
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_MailRePullDatasSucess, _ => repulls++);
+
+        Mail.RepullShownList();
+        Settle();
+        Assert.Equal(1, repulls);
+    }
+
     [Fact]
     public void A_delete_removes_what_the_server_names_and_says_how_many()
     {
