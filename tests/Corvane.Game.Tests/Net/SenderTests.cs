@@ -102,16 +102,21 @@ public sealed class SenderTests : LinkTest
         Assert.Equal("7001 1003 7005", Relay.Traffic);
     }
 
-    // A full disk is told only while it is the last word that the server gave: a ping that goes unanswered after it
-    // leaves a server out of reach, and the player is told so.
-    [Fact]
-    public void AFullDiskIsNoLongerToldOnceTheServerStopsAnswering()
+    // A full disk is told only while it is the last word that the server gave: a ping that goes unanswered after it, or
+    // whose answer cannot be read, leaves a server out of reach, and the player is told so.
+    [Theory]
+    [InlineData("no answer")]
+    [InlineData("a web page")]
+    public void AFullDiskIsNoLongerToldOnceTheServerSaysNoMoreOfIt(string after)
     {
         LogIn();
         Relay.Next(Relay.Code(ErrorCode.PROTOCOL_SERVER_DISK_FULL));
         Send(7001);
         Settle();
-        LoseReplyForGoodTo(MessageID.PACKET_CTS_PING_MSG);
+        Mistreat(
+            MessageID.PACKET_CTS_PING_MSG,
+            after == "no answer" ? Relay.LoseReplyForGood : _ => [.. "<html>Please sign in to this network</html>"u8]
+        );
         Ping();
         GameGlobal.UIController.CloseUI(UIConst.SimpleTipPanel);
         World.Step();

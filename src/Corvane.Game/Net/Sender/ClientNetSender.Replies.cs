@@ -33,6 +33,9 @@ public sealed partial class ClientNetSender
             return;
         inFlight = null;
         var wasResync = NetHelper.ContainsBagSync(sendingList);
+        // A full disk is told while it is the last word of the server: any other outcome of a request, an answer or
+        // none, takes its place.
+        serverLacksRoom = false;
         try
         {
             if (response != null)
@@ -95,7 +98,6 @@ public sealed partial class ClientNetSender
         // the next ping.
         TimeUtil.ServerAnswered();
         ResyncWentUnanswered = false;
-        serverLacksRoom = false;
         var handlers = GameGlobal.Net.PacketFactoryManager;
         List<PacketDistributed> unanswered = [];
         foreach (var (request, reply) in sendingList.Zip(msg.MsgAll))
@@ -114,8 +116,6 @@ public sealed partial class ClientNetSender
 
     public void OnNoBackHandle(HttpCall request)
     {
-        // What stops the game now is a server out of reach, whatever its disk said before.
-        serverLacksRoom = false;
         if (request.State is HttpCallState.Refused or HttpCallState.ConnectTimedOut or HttpCallState.Broken)
         {
             mayHaveArrived |= request.State == HttpCallState.Broken;
