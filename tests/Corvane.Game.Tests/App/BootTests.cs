@@ -71,6 +71,33 @@ public sealed class BootTests() : GameTest(withHub: false)
         Assert.Contains("the disk is full", Assert.Single(TakeErrors()));
     }
 
+    // The server's disk is the player's to mend, and a first login that it undid says so, where a bare code would not.
+    [Fact]
+    public void A_first_login_that_the_full_disk_of_the_server_undid_says_that_the_disk_is_full()
+    {
+        using var server = Corvane.Server.GameServer.Start(
+            new() { DataFolder = Path.Combine(DataFolder, "server"), ContentFolder = Settings.ContentFolder }
+        );
+        using var relay = new Relay(() => server.Url) { Habit = Relay.Code(ErrorCode.PROTOCOL_SERVER_DISK_FULL) };
+
+        GameBoot.Start(Settings with { ServerUrl = server.Url });
+        var title = LoginPanelControl.Instance!.View;
+        StepUntil(() => World.GetSystem<PointerDispatcher>().FindReachablePoint(title.goLogin) != null, 30);
+        GameGlobal.HotUpdate.Info.serverList.Clear();
+        GameGlobal.HotUpdate.Info.serverList.Add(new ServerInfo { Name = "Harbour", Host = relay.Url });
+        Tap(title.goLogin);
+        StepUntil(() => GameGlobal.UIController.IsOpenOrWillOpen(UIConst.TipPanel));
+        StepSeconds(0.5f);
+
+        var words = GameGlobal
+            .UIController.GetUIController(UIConst.TipPanel)!
+            .ViewMediator.View.GetUIGameObject("tip2")!;
+        Assert.StartsWith(
+            NetHelper.ErrorcodeToTips(ErrorCode.PROTOCOL_SERVER_DISK_FULL),
+            words.GetComponent<Label>()!.Text
+        );
+    }
+
     // Every panel is in this bundle, the dialog that would tell of its damage among them.
     [Fact]
     public void A_damaged_bundle_of_the_panels_is_told_of_in_the_title_and_its_button_ends_the_game()

@@ -97,7 +97,8 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
         var tip = code switch
         {
             ErrorCode.PROTOCOL_NO_SUCH_USER => Text(Language.netNoThisperson),
-            ErrorCode.PROTOCOL_ACCOUNT_LOST => NetHelper.ErrorcodeToTips(code),
+            // The player mends these himself, and a bare code says nothing of how.
+            ErrorCode.PROTOCOL_ACCOUNT_LOST or ErrorCode.PROTOCOL_SERVER_DISK_FULL => NetHelper.ErrorcodeToTips(code),
             _ => $"{Text(Language.netConnectError)}({code})",
         };
         Analytics.LogTransformation(ELogTransStep.ServerError, tip);
