@@ -102,7 +102,7 @@ public sealed class GameServer : IDisposable
             }
             catch (Exception fault)
             {
-                options.Log($"The documents' classes could not be prepared ahead: {fault}");
+                options.Fault($"The documents' classes could not be prepared ahead: {fault}");
             }
         });
 

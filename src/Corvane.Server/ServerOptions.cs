@@ -66,6 +66,14 @@ public sealed record ServerOptions
     /// <summary>Is told of refused requests and faults, on any thread.</summary>
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>
+    /// Is told of the server's own faults in place of <see cref="Log"/>, when set: a batch that one undid, or work that
+    /// it could not do ahead. The rest of the log is what the server refused, or recovered from.
+    /// </summary>
+    public Action<string>? LogFault { get; init; }
+
+    internal void Fault(string line) => (LogFault ?? Log)(line);
+
     internal bool IsOutdated(string? appVersion) =>
         MinimumAppVersion != null && (!Version.TryParse(appVersion, out var version) || version < MinimumAppVersion);
 }

@@ -148,6 +148,8 @@ public sealed class GameHost : IDisposable
                     ServesOneGame = true,
                     GearBagSize = options.GearBagSize,
                     Log = line => Log.Warning($"Server: {line}"),
+                    // A fault of the built-in server's is the game's own.
+                    LogFault = line => Log.Error($"Server: {line}"),
                 }
             );
         }

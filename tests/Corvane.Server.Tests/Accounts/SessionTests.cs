@@ -123,7 +123,7 @@ public class SessionTests : ServerTest
                 Assert.Equal(new STC_Protocol_MSG { ErrorCode = ErrorCode.MSG_CLOSED }, envelope);
                 continue;
             }
-            Assert.True(envelope.ErrorCode == 0, $"{kind.Id}: {Log.LastOrDefault()}");
+            Assert.True(envelope.ErrorCode == 0, $"{kind.Id}: {Faults.LastOrDefault() ?? Log.LastOrDefault()}");
             Assert.Equal((int)kind.Id + 1, Assert.Single(envelope.MsgAll).MsgId);
         }
     }
@@ -152,8 +152,12 @@ public class SessionTests : ServerTest
 
         var mixed = client.Post(cheap, dear, cheap);
         Assert.Equal((3, 2), (mixed.MsgAll.Count, mixed.QuickMsgAll.Count));
+        Assert.Empty(Faults);
         Assert.Equal(ErrorCode.PORTOCOL_DISPATCH_ERROR, client.Post(cheap, faulty).ErrorCode);
         Assert.Equal(78, client.Resync().Stack(Items.Coins).Num);
+        // A fault, told as one, and not as what the server refused.
+        Assert.Contains(nameof(DivideByZeroException), Assert.Single(Faults));
+        Assert.DoesNotContain(Log, line => line.Contains(nameof(DivideByZeroException)));
     }
 
     [Fact]

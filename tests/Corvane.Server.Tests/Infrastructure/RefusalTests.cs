@@ -92,7 +92,7 @@ public class RefusalTests : ServerTest
             new STC_Protocol_MSG { ErrorCode = ErrorCode.PORTOCOL_DISPATCH_ERROR },
             client.Post(step, new PTask.CTS_TaskOpenUI_MSG { OpenUI = true })
         );
-        Assert.Contains(Log, line => line.Contains("may not be refused"));
+        Assert.Contains(Faults, line => line.Contains("may not be refused"));
         Assert.Equal(
             new STC_Protocol_MSG { ErrorCode = ErrorCode.MSG_CLOSED },
             client.Post(step, new CTS_HangInfo_MSG())
@@ -128,7 +128,7 @@ public class RefusalTests : ServerTest
             .ToList();
         Assert.Contains(unrefusable, request => request is CTS_DiffBattleMain_MSG);
         Assert.All(unrefusable, request => Assert.Equal(ErrorCode.SUCCESS, client.Post(request).ErrorCode));
-        Assert.DoesNotContain(Log, line => line.Contains("may not be refused"));
+        Assert.DoesNotContain(Faults, line => line.Contains("may not be refused"));
 
         // The day's tickets come with the first look that finds room.
         client.Ask<STC_CleanTempBag_MSG>(new CTS_CleanTempBag_MSG());

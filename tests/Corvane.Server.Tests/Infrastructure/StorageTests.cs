@@ -76,7 +76,7 @@ public class StorageTests : ServerTest
     {
         await Server.PrepareAhead(() => [typeof(NotMadeBare)]);
 
-        Assert.Contains(Log, line => line.Contains(nameof(NotMadeBare), StringComparison.Ordinal));
+        Assert.Contains(Faults, line => line.Contains(nameof(NotMadeBare), StringComparison.Ordinal));
         Assert.NotEqual(0, LoggedIn().Account.UserId);
     }
 

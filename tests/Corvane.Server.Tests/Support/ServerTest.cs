@@ -20,6 +20,7 @@ public abstract class ServerTest : IDisposable
             Clock = Clock,
             Seed = 1,
             Log = Log.Enqueue,
+            LogFault = Faults.Enqueue,
         };
         Server = GameServer.Start(Options, TestRoutes());
     }
@@ -46,6 +47,9 @@ public abstract class ServerTest : IDisposable
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
 
     protected ConcurrentQueue<string> Log { get; } = [];
+
+    /// <summary>What the server told of its own faults.</summary>
+    protected ConcurrentQueue<string> Faults { get; } = [];
 
     protected ServerOptions Options { get; }
 

@@ -95,7 +95,7 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         }
         catch (Exception fault)
         {
-            options.Log($"A batch failed and was undone: {fault}");
+            options.Fault($"A batch failed and was undone: {fault}");
             return new STC_Protocol_MSG { ErrorCode = ErrorCode.PORTOCOL_DISPATCH_ERROR };
         }
     }
