@@ -226,7 +226,8 @@ memo.case, memo.coins, memo.tickets = case.name, bag():GetCurrencyCount(COINS), 
 -- With `--set full=1` on a tiny disk of its own, half the time the disk is full when the request leaves.
 memo.full = tour.args.full and math.random() < 0.5
 if memo.full then
-    tour.allow_error("")
+    -- The one error that a full disk makes in play: any other, an exception among them, is a fault.
+    tour.allow_error("The game could not be saved, and will keep trying")
     fill()
 end
 if math.random() < 0.5 then tour.lag_link(math.random(2, 20)) end

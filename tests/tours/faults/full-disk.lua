@@ -51,7 +51,8 @@ end
 
 visitor.go_home()
 if tour.run == 1 then
-    tour.allow_error("")
+    -- The one error that a full disk makes in play: any other, an exception among them, is a fault.
+    tour.allow_error("The game could not be saved, and will keep trying")
     visitor.set_out()
     tour.sleep(5)
     fill()
