@@ -2,6 +2,7 @@
 local battle = require "lib/battle"
 local choices = require "lib/choices"
 local clear = require "lib/clear"
+local ending = require "lib/ending"
 local login = require "lib/login"
 local stock = require "lib/bag"
 local main = require "lib/main"
@@ -206,16 +207,25 @@ for _ = 1, 2 do
     tour.equal(math.abs(choices.server_run().ReduceMaxHp), paid, "the price on the server")
 end
 
--- The wheel, until both spins have given an item and one has given a skill, or until the run has met a wheel in each of
--- its rooms, all that the server lets a run spin: the seed draws the prizes, and a seed may give no skill in as many.
+-- The wheel, until both spins have given an item and one has given a skill. The seed draws the prizes, and may give no
+-- skill in as many wheels as a run has rooms, all that the server lets it spin: the wheels after those are met in new
+-- runs, at the end.
 local RUN_ROOMS = 10
 local wheel = function() return GameGlobal.UIController:GetUIController(UIConst.RoulettePanel) end
 local seen = {}
 
+local function server_level(run, skill)
+    for i = 0, run.PskillIds.Count - 1 do
+        if run.PskillIds[i] == skill then return run.Lvall[i] end
+    end
+    return 0
+end
+
 local function spin(advert, shot)
     local prize = wheel().targetNpcTurnData
     local item = prize.itemId
-    local held, loot = item > 0 and bag(item), amount(choices.server_run().NtbItems, item)
+    local before = choices.server_run()
+    local held, loot, learnt = item > 0 and bag(item), amount(before.NtbItems, item), server_level(before, prize.skillId)
     local skills = gain(ROULETTE, "button")
     if shot then
         tour.sleep(1)
@@ -230,6 +240,8 @@ local function spin(advert, shot)
     local run = choices.server_run()
     if item == 0 then
         tour.check(skills:find(prize.skillId), "the wheel's skill was not given")
+        -- The wheel tells its skill at once; what others gave in the room comes with the room's end.
+        tour.equal(server_level(run, prize.skillId), learnt + 1, "the wheel's skill on the server")
         seen.skill = true
     else
         tour.equal(bag(item), held + (advert and prize.itemNumber or 0), "the bag")
@@ -239,24 +251,30 @@ local function spin(advert, shot)
     end
 end
 
-local met = 0
-repeat
-    met = met + 1
-    local first = next(seen) == nil
-    meet(ROULETTE, first and "wheel", WHEEL)
-    spin(false, first and "wheel")
-    tour.wait(function() return tour.is_shown(ROULETTE, "Button(skipAd)") end, 5, "the second board")
-    tour.sleep(0.3)
-    -- The second board's middle holds no prize of the first: that prize is not among its tiles.
-    tour.check(not tour.is_shown(ROULETTE, "Reward") and tour.is_shown(ROULETTE, "NoReward"),
-        "the second board keeps the first spin's prize in its middle")
-    if first then tour.shot("wheel-again") end
-    tour.tap(ROULETTE, "button")
-    tour.sleep(0.3)
-    spin(true)
-    tour.sleep(2)
-    choices.check_resumed(ROULETTE)
-until (seen.skill and seen[true] and seen[false]) or met == RUN_ROOMS
+local function all_seen() return seen.skill and seen[true] and seen[false] end
+
+--- Meets the wheel until its prizes are all seen, or until the run has met as many wheels as it has rooms.
+local function wheels()
+    for _ = 1, RUN_ROOMS do
+        if all_seen() then return end
+        local first = next(seen) == nil
+        meet(ROULETTE, first and "wheel", WHEEL)
+        spin(false, first and "wheel")
+        tour.wait(function() return tour.is_shown(ROULETTE, "Button(skipAd)") end, 5, "the second board")
+        tour.sleep(0.3)
+        -- The second board's middle holds no prize of the first: that prize is not among its tiles.
+        tour.check(not tour.is_shown(ROULETTE, "Reward") and tour.is_shown(ROULETTE, "NoReward"),
+            "the second board keeps the first spin's prize in its middle")
+        if first then tour.shot("wheel-again") end
+        tour.tap(ROULETTE, "button")
+        tour.sleep(0.3)
+        spin(true)
+        tour.sleep(2)
+        choices.check_resumed(ROULETTE)
+    end
+end
+
+wheels()
 
 -- Each whom the hero meets opens at the touch of a hero who walks into her from any side, once his body as drawn
 -- overlaps her figure as drawn (her dais with her), and not from further off: by less than half a cell on the screen,
@@ -355,4 +373,14 @@ for _, figure in ipairs(FIGURES) do
         walk_into(who, side, figure[3], met)
         tour.sleep(0.3)
     end
+end
+
+-- The prizes that the seed left unseen in the run's wheels, in new runs.
+battle.choices = "leave"
+while not all_seen() do
+    ending.give_up()
+    main.wait_ready()
+    battle.enter(1)
+    battle.pick()
+    wheels()
 end
