@@ -134,12 +134,16 @@ public sealed class MailUIModule : UIModule, ILoginShare
         Events.Dispatch(UIEvent.UE_MailStatusSucess);
     }
 
+    /// <summary>
+    /// The word of who asked goes in before the request is handed over: one that cannot leave, as without a network, is
+    /// failed before the handing over returns, and its failure takes a word away.
+    /// </summary>
     public void RequestMailOpenUI(bool realOpen)
     {
         var packet = CTS_MAIL_OPENUI_MSG_PF.CreatePacket();
         packet.showWaiting = true;
-        packet.SendPacket();
         listRequests.Enqueue(realOpen);
+        packet.SendPacket();
     }
 
     public void RequestMailRead(long id)

@@ -93,15 +93,28 @@ public sealed class MailModuleTests : PlayerTest
     }
 
     // A list asked for and never answered leaves no word of who asked for it: the list that the mailbox on show asks
-    // for again is told as such, where it was taken for the lost one's, and a mail read over the list stayed open.
-    [Fact]
-    public void A_list_that_never_came_leaves_the_next_one_told_as_what_it_was()
+    // for again is told as such, where it was taken for the lost one's, and a mail read over the list stayed open. So
+    // does one that cannot leave, whose failure is told before the request has been handed over, as without a network.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_list_that_never_came_leaves_the_next_one_told_as_what_it_was(bool askedWithoutANetwork)
     {
         GMConsolePageCSTool.OnSendMail("Welcome|Hello|1,10");
         Settle();
         LoseReplyForGoodTo(MessageID.PACKET_CTS_MAIL_OPENUI_MSG);
         Mail.RequestMailOpenUI(true);
         Settle();
+        if (askedWithoutANetwork)
+        {
+            World.Network.IsReachable = false;
+            StepSeconds(0.2f);
+            Failures.Clear();
+            Mail.RequestMailOpenUI(true);
+            Assert.Contains(Failures, failure => failure.Id == (int)MessageID.PACKET_CTS_MAIL_OPENUI_MSG);
+            World.Network.IsReachable = true;
+            StepSeconds(0.2f);
+        }
         Ping();
         Mail.RequestMailOpenUI(true);
         Settle();
