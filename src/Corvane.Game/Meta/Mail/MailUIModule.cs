@@ -61,12 +61,19 @@ public sealed class MailUIModule : UIModule, ILoginShare
         RepullShownList();
     }
 
-    /// <summary>A new login may be another account's: what the last one's mail showed goes.</summary>
+    /// <summary>
+    /// A new login may be another account's: what the last one's mail showed goes. The lists still on their way come
+    /// all the same, and each is told as asked for again, as the mailbox on show would ask after the login: whoever
+    /// asked, a mail read over the list forgotten here is to close.
+    /// </summary>
     public void SetDataByLogin(int status)
     {
         entryDataList.Clear();
         curBodyData = null;
+        var onTheirWay = listRequests.Count;
         listRequests.Clear();
+        for (var i = 0; i < onTheirWay; i++)
+            listRequests.Enqueue(false);
         listed = false;
         UpdateMailStatus(status);
     }

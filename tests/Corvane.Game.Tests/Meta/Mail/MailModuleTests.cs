@@ -70,9 +70,13 @@ public sealed class MailModuleTests : PlayerTest
     }
 
     // A login in mid-play, as after a refused token, forgets the list; the mailbox on show asks for it again, as it does
-    // after a resync, where it stood empty over mail that the server still held.
-    [Fact]
-    public void A_login_in_mid_play_asks_again_for_the_list_of_the_mailbox_on_show()
+    // after a resync, where it stood empty over mail that the server still held. The list that comes is told as asked
+    // for again, and not by the player, so that a mail read over the forgotten list closes, even where a login that
+    // brings the record asked for it before the login forgot the lists on their way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_login_in_mid_play_asks_again_for_the_list_of_the_mailbox_on_show(bool bringsTheRecord)
     {
         GMConsolePageCSTool.OnSendMail("Welcome|Hello|1,10");
         Settle();
@@ -84,12 +88,19 @@ public sealed class MailModuleTests : PlayerTest
         var listed = Ids();
         Assert.Contains(listed, id => Mail.GetMailEntryById(id)?.entry.Title == "Welcome");
 
+        var repulls = 0;
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_MailRePullDatasSucess, _ => repulls++);
+
+        // As after a conflict: the record's resync share asks for the list before the login's status is taken.
+        GameGlobal.DB.CustomTable.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, bringsTheRecord);
         NetHelper.GetAccountLoginMsg().SendPacket();
         Settle();
 
         Assert.True(Player.IsServerLogin);
         Assert.True(GameGlobal.UIController.IsOpenOrWillOpen(UIConst.MailPanel));
         Assert.Equal(listed, Ids());
+        // The list asked for again is told as such, which closes a mail read over the list that the login forgot.
+        Assert.Equal(1, repulls);
     }
 
     // A list asked for and never answered leaves no word of who asked for it: the list that the mailbox on show asks
