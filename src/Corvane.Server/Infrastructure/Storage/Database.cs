@@ -35,9 +35,14 @@ internal sealed class Database : IDocumentStore, IDisposable
         }
         catch (Exception error) when (error is SQLiteException or CryptographicException && !IsDamage(error))
         {
+            // A full disk met as the file opens its log is an I/O error to SQLite: only the room left tells it apart.
+            var cause =
+                error is SQLiteException { Result: SQLite3.Result.IOError } && HasNoRoom(options.DataFolder)
+                    ? SQLiteException.New(SQLite3.Result.Full, error.Message)
+                    : error;
             throw new IOException(
                 $"The database {file} cannot be opened for now, and is left as it is: {error.Message}",
-                error
+                cause
             );
         }
         catch (Exception error) when (error is SQLiteException or CryptographicException)
@@ -71,6 +76,18 @@ internal sealed class Database : IDocumentStore, IDisposable
             if (cause is IOException or UnauthorizedAccessException)
                 return false;
         return true;
+    }
+
+    private static bool HasNoRoom(string folder)
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace == 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     /// <param name="password">A file of an older version, still in the clear, is encrypted with it.</param>
