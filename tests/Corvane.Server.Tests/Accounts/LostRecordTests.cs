@@ -265,6 +265,7 @@ public class LostRecordTests : ServerTest
             Assert.Equal(ErrorCode.PORTOCOL_DISPATCH_ERROR, desk.Post(LoginOf(desk)).ErrorCode);
             Assert.Empty(Directory.GetFiles(Options.DataFolder, "*unreadable*"));
             Assert.Contains(Log, line => line.Contains("cannot be opened for now", StringComparison.Ordinal));
+            Assert.Empty(Faults);
             holder.Execute("ROLLBACK");
         }
 

@@ -106,6 +106,12 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
             options.Log($"A batch was undone, as the disk is full: {fault.Message}");
             return new STC_Protocol_MSG { ErrorCode = ErrorCode.PROTOCOL_SERVER_DISK_FULL };
         }
+        // So does a database that cannot be opened for now, until it opens.
+        catch (DatabaseUnavailable fault)
+        {
+            options.Log($"A batch was undone: {fault.Message}");
+            return new STC_Protocol_MSG { ErrorCode = ErrorCode.PORTOCOL_DISPATCH_ERROR };
+        }
         catch (Exception fault)
         {
             options.Fault($"A batch failed and was undone: {fault}");

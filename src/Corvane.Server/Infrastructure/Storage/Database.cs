@@ -20,12 +20,11 @@ internal sealed class Database : IDocumentStore, IDisposable
     /// <summary>
     /// Opens the folder's database. One that cannot be read, or whose key is gone, the game's own server sets aside with
     /// its key and begins afresh, for the game to give its record back; another server leaves it as it is and says so.
-    /// One that cannot be opened for now, on a full disk, locked by another program or with too many files open, is
-    /// left as it is by both, and opened once that has passed.
+    /// One that cannot be opened for now, on a full disk, locked by another program, with too many files open or in a
+    /// folder shut to it, is left as it is by both, and opened once that has passed.
     /// </summary>
-    /// <exception cref="IOException">
-    /// The database cannot be opened for now, or a server apart from the game cannot read it.
-    /// </exception>
+    /// <exception cref="DatabaseUnavailable">The database cannot be opened for now.</exception>
+    /// <exception cref="IOException">A server apart from the game cannot read its database.</exception>
     public static Database Open(ServerOptions options)
     {
         var file = Path.Combine(options.DataFolder, "server.db");
@@ -33,14 +32,14 @@ internal sealed class Database : IDocumentStore, IDisposable
         {
             return new Database(file, DatabaseKey.LoadOrCreate(options.DataFolder));
         }
-        catch (Exception error) when (error is SQLiteException or CryptographicException && !IsDamage(error))
+        catch (Exception error) when (Passes(error))
         {
             // A full disk met as the file opens its log is an I/O error to SQLite: only the room left tells it apart.
             var cause =
                 error is SQLiteException { Result: SQLite3.Result.IOError } && HasNoRoom(options.DataFolder)
                     ? SQLiteException.New(SQLite3.Result.Full, error.Message)
                     : error;
-            throw new IOException(
+            throw new DatabaseUnavailable(
                 $"The database {file} cannot be opened for now, and is left as it is: {error.Message}",
                 cause
             );
@@ -68,6 +67,10 @@ internal sealed class Database : IDocumentStore, IDisposable
     // Only what the files hold says that the database cannot be read: its pages damaged, or keys gone or damaged that
     // do not open them. A failure of the machine's, a full disk, a lock that another program holds, too many files
     // open or a folder shut, passes, and a sound file set aside for it would be a player's record lost.
+    private static bool Passes(Exception error) =>
+        error is IOException or UnauthorizedAccessException
+        || error is SQLiteException or CryptographicException && !IsDamage(error);
+
     private static bool IsDamage(Exception error)
     {
         if (error is SQLiteException sqlite)
