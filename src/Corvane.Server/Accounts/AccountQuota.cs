@@ -13,8 +13,12 @@ internal sealed class AccountQuota(ServerOptions options)
     private readonly Bucket overall = new(options.NewAccountsOverall, options.Clock.GetUtcNow());
     private readonly Dictionary<string, Bucket> clients = [];
 
-    /// <summary>Counts a new account of <paramref name="client"/>, or refuses it.</summary>
-    public void Take(string client)
+    /// <summary>
+    /// Makes a new account of <paramref name="client"/> and counts it, or refuses it. One that could not be stored, as
+    /// on a full disk, counts for nothing: the game asks again, and each try would take one more of its allowance.
+    /// </summary>
+    /// <param name="make">Stores the account.</param>
+    public void Take(string client, Action make)
     {
         lock (gate)
         {
@@ -29,6 +33,7 @@ internal sealed class AccountQuota(ServerOptions options)
                 throw TooMany($"{client} has made {options.NewAccountsPerClient.Burst} accounts of late");
             if (!overall.HasOne(now))
                 throw TooMany($"{options.NewAccountsOverall.Burst} accounts have been made of late");
+            make();
             own.TakeOne();
             overall.TakeOne();
         }

@@ -69,9 +69,9 @@ internal sealed class Gatekeeper(Realm realm, Database database, string client)
         var lost = LostAccountOf(sender, logins);
         if (account == null)
         {
-            realm.NewAccounts.Take(client);
-            var userId = lost != 0 ? lost : NewUserId(sender.GameId);
-            database.Add(account = Account.Create(userId, sender.GameId, sender.GameToken));
+            var made = Account.Create(lost != 0 ? lost : NewUserId(sender.GameId), sender.GameId, sender.GameToken);
+            realm.NewAccounts.Take(client, () => database.Add(made));
+            account = made;
         }
         return account.UserId;
     }

@@ -157,14 +157,19 @@ internal sealed class IdleRewardFeature : IFeature
         // the clock ahead went past keeps its time, as it would after such a claim.
         if (state.Paid.IsEmpty)
             Pay(player, state, now - player.Tables.GetIntParam(Param.HANG_INITIAL_REWARD) * Minute);
-        // Shown as one stretch up to now, as long as what may be claimed: the panel counts it from its start.
+        // Shown as one stretch up to now, as long as what may be claimed: the panel counts it from its start, and its
+        // claim from the cooling after it. A clock set back into time already paid runs through that time with nothing
+        // piling up: the stretch then begins where it has piled up enough, ahead of the clock, which the panel shows as
+        // none yet, and the claim is ready when it is.
         var claimable = Claimable(player, state);
+        var cooling = Cooling(player);
         info.State = Running;
-        info.HangBeginMill = now - claimable;
+        info.HangBeginMill =
+            claimable >= cooling ? now - claimable : state.Paid.UnpaidPassedBy(now, cooling - claimable) - cooling;
         // Full, it has been since the cap's hours after the last time paid.
         info.HangEndMill =
             claimable < Cap(player) ? info.HangBeginMill + Cap(player) : state.Paid.PaidUpTo(now) + Cap(player);
-        info.EndCDMill = info.HangBeginMill + Cooling(player);
+        info.EndCDMill = info.HangBeginMill + cooling;
         info.TotolAward.Add(Earned(player, claimable, seed: state.Seed).Shown());
         info.LastAdNum = Math.Max(0, AdvertsADay(player) - state.Adverts);
         info.ZeroOfNextDay = player.NextDay;

@@ -40,6 +40,23 @@ internal sealed class PaidTime
         return latest;
     }
 
+    /// <summary>
+    /// When the clock, running on from <paramref name="moment"/>, has passed <paramref name="unpaid"/> of time not yet
+    /// paid: the time paid that lies ahead of it, as after a clock set back, counts for nothing.
+    /// </summary>
+    public long UnpaidPassedBy(long moment, long unpaid)
+    {
+        var at = Math.Max(moment, Floor);
+        foreach (var span in Spans.Where(span => span.To > at))
+        {
+            if (span.From - at >= unpaid)
+                break;
+            unpaid -= Math.Max(0, span.From - at);
+            at = span.To;
+        }
+        return at + unpaid;
+    }
+
     /// <summary>The time from <paramref name="from"/> to <paramref name="to"/> is paid.</summary>
     public void Pay(long from, long to)
     {

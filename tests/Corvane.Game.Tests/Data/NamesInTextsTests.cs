@@ -55,11 +55,20 @@ public sealed class NamesInTextsTests : GameTest
             RegexOptions.IgnoreCase
         );
         var sentence = new Regex(@"^Not enough [^.?!]+\.$");
-        var faults = English
-            .Where(text => lack.IsMatch(text.Value) && text.Value.Split(' ').Length >= 3)
+        var refusals = English.Where(text => lack.IsMatch(text.Value) && text.Value.Split(' ').Length >= 3).ToList();
+        var faults = refusals
             .Where(text => !sentence.IsMatch(text.Value) || !Chinese[text.Key].EndsWith('。'))
             .Select(text => $"{text.Key}: {text.Value} / {Chinese[text.Key]}")
             .ToList();
+        // One sentence in English is one in Chinese, whichever feature refuses.
+        faults.AddRange(
+            refusals
+                .GroupBy(text => text.Value)
+                .Where(same => same.Select(text => Chinese[text.Key]).Distinct().Count() > 1)
+                .Select(same =>
+                    $"{same.Key} reads {string.Join(" / ", same.Select(text => Chinese[text.Key]).Distinct())}"
+                )
+        );
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

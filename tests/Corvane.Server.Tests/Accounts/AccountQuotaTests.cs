@@ -27,10 +27,12 @@ public class AccountQuotaTests : ServerTest
     }
 
     [Theory]
-    // Each step: the client, minutes since the last step, and whether its account is made.
+    // Each step: minutes since the last step, the client, and whether its account is made (+), refused (-) or could not
+    // be stored (!).
     [InlineData("a+ a+ a- b+ b+ c-", "per client 2, overall 4: the third of one client and the fifth of all wait")]
     [InlineData("a+ a+ a- 1a+ a- 2a+ a+ a-", "each minute refills one, up to the burst")]
     [InlineData("a+ a+ b+ b+ 1c+ c-", "the overall bucket refills as slowly")]
+    [InlineData("a! a! a! b! a+ a+ a- b+ b+", "an account that could not be stored counts for nothing")]
     public void QuotasRefillOnTheServersClock(string steps, string reason)
     {
         var quota = new AccountQuota(
@@ -45,8 +47,14 @@ public class AccountQuotaTests : ServerTest
             var minutes = step[..^2];
             Clock.SetUtcNow(Clock.GetUtcNow().AddMinutes(minutes == "" ? 0 : int.Parse(minutes)));
             var client = step[^2].ToString();
-            var made = Record.Exception(() => quota.Take(client)) == null;
-            Assert.True(made == (step[^1] == '+'), $"{step} in {steps}: {reason}");
+            var stored = step[^1] != '!';
+            var refusal = Record.Exception(() =>
+                quota.Take(client, () => _ = stored ? 0 : throw new IOException("No space left on device"))
+            );
+            Assert.True(
+                stored ? (refusal == null) == (step[^1] == '+') : refusal is IOException,
+                $"{step} in {steps}: {reason}"
+            );
         }
     }
 }

@@ -240,4 +240,38 @@ public class LostRecordTests : ServerTest
         Restart(GamesOwn);
         Assert.Equal(3, Server.ReadPlayer(desk.Account.UserId)!.Level);
     }
+
+    [Fact]
+    public void ADatabaseLockedByAnotherProgramIsLeftAsItIsAndOpenedOnceItIsFree()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        desk.Play(new DGuild { Step = 1 });
+        Server.Dispose();
+
+        using (var holder = new SQLite.SQLiteConnection(DatabaseFile))
+        {
+            var key = Corvane
+                .Server.Infrastructure.Storage.DatabaseKey.LoadOrCreate(Options.DataFolder)
+                .Replace("'", "''");
+            holder.ExecuteScalar<string>("PRAGMA cipher = 'sqlcipher'");
+            holder.ExecuteScalar<string>("PRAGMA legacy = 4");
+            holder.ExecuteScalar<string>($"PRAGMA key = '{key}'");
+            holder.ExecuteScalar<string>("PRAGMA locking_mode = EXCLUSIVE");
+            holder.Execute("BEGIN EXCLUSIVE");
+            holder.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master");
+
+            Restart(GamesOwn);
+            Assert.Equal(ErrorCode.PORTOCOL_DISPATCH_ERROR, desk.Post(LoginOf(desk)).ErrorCode);
+            Assert.Empty(Directory.GetFiles(Options.DataFolder, "*unreadable*"));
+            Assert.Contains(Log, line => line.Contains("cannot be opened for now", StringComparison.Ordinal));
+            Assert.Empty(Faults);
+            holder.Execute("ROLLBACK");
+        }
+
+        // The same server opens it at the next batch, with the account as it was.
+        Assert.True(desk.LogIn() is { CreateUser: false, HasRecordTakenBefore: false });
+        Assert.Equal(1, Server.ReadPlayer(desk.Account.UserId)!.CustomInfo.GuideFinishedStep);
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, "server.db.unreadable-*"));
+    }
 }

@@ -197,9 +197,10 @@ public sealed class ClockBackTests : ServerTest
         {
             clock.Now = first.AddHours(hours);
             var now = clock.Now.ToUnixTimeMilliseconds();
-            // The panel shows as one stretch what the claim takes, and offers the claims that are granted.
+            // The panel shows as one stretch what the claim takes, none for one that begins ahead of the clock, and
+            // offers the claims that are granted.
             var info = client.Ask<PHang.STC_HangInfo_MSG>(new PHang.CTS_HangInfo_MSG()).Info;
-            Assert.Equal((hours, coins * 60_000L), (hours, now - info.HangBeginMill));
+            Assert.Equal((hours, coins * 60_000L), (hours, Math.Max(0, now - info.HangBeginMill)));
             Assert.Equal((hours, coins > 0), (hours, info.EndCDMill <= now && info.TotolAward.Count > 0));
             Assert.Equal((hours, advert == 0), (hours, info.LastAdNum > 0 && info.AdCDMill <= now));
             var plain = Idle(client, ad: false);
@@ -207,6 +208,30 @@ public sealed class ClockBackTests : ServerTest
             Assert.Equal((hours, coins == 0 ? ErrorCode.HANG_CD_ERROR : 0, coins), (hours, plain.ErrorCode, given));
             Assert.Equal((hours, advert), (hours, Idle(client, ad: true).ErrorCode));
         }
+    }
+
+    // Set back two hours after a claim, the clock runs through time already paid for: the claim is ready ten minutes
+    // after it passes the claim's moment, and not ten minutes from now, when it would be refused and ask for ten more.
+    [Fact]
+    public void IdleTimeSetBackIntoTimePaidForIsReadyOnlyOnceItHasPiledUpAgain()
+    {
+        RestartWithChanges(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        ChangeOnServer(client, player => player.Record.Level = 5);
+        var claimed = clock.Now;
+        Assert.Equal(0, Idle(client, ad: false).ErrorCode);
+        long Ms(DateTimeOffset moment) => moment.ToUnixTimeMilliseconds();
+        PHang.DHangInfo Info() => client.Ask<PHang.STC_HangInfo_MSG>(new PHang.CTS_HangInfo_MSG()).Info;
+
+        clock.Now = claimed.AddHours(-2);
+        var info = Info();
+        Assert.Equal((Ms(claimed), Ms(claimed) + 10 * 60_000L), (info.HangBeginMill, info.EndCDMill));
+        Assert.Equal(ErrorCode.HANG_CD_ERROR, Idle(client, ad: false).ErrorCode);
+        clock.Now = claimed.AddMinutes(9);
+        Assert.Equal(info.EndCDMill, Info().EndCDMill);
+        Assert.Equal(ErrorCode.HANG_CD_ERROR, Idle(client, ad: false).ErrorCode);
+        clock.Now = claimed.AddMinutes(10);
+        Assert.Equal(0, Idle(client, ad: false).ErrorCode);
     }
 
     [Fact]

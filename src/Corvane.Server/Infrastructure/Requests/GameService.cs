@@ -26,8 +26,25 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         new AccountQuota(options)
     );
 
-    // Opened on first use, so that the game's first frame does not wait for it.
-    private readonly Lazy<Database> database = new(() =>
+    // Opened on first use, so that the game's first frame does not wait for it. One that could not be opened is tried
+    // again at the next use: what stopped it, a full disk or a lock held by another program, passes.
+    private readonly Lock opening = new();
+    private Database? database;
+    private int inFlight;
+    private bool closed;
+
+    private Database Database
+    {
+        get
+        {
+            if (Volatile.Read(ref database) is { } open)
+                return open;
+            lock (opening)
+                return database ??= OpenDatabase();
+        }
+    }
+
+    private Database OpenDatabase()
     {
         var opened = Database.Open(options);
         try
@@ -40,11 +57,7 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
             throw;
         }
         return opened;
-    });
-    private int inFlight;
-    private bool closed;
-
-    private Database Database => database.Value;
+    }
 
     /// <summary>Opens the database now rather than at the first request, so that one which cannot be read stops the start.</summary>
     public void OpenNow()
@@ -92,6 +105,12 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         {
             options.Log($"A batch was undone, as the disk is full: {fault.Message}");
             return new STC_Protocol_MSG { ErrorCode = ErrorCode.PROTOCOL_SERVER_DISK_FULL };
+        }
+        // So does a database that cannot be opened for now, until it opens.
+        catch (DatabaseUnavailable fault)
+        {
+            options.Log($"A batch was undone: {fault.Message}");
+            return new STC_Protocol_MSG { ErrorCode = ErrorCode.PORTOCOL_DISPATCH_ERROR };
         }
         catch (Exception fault)
         {
@@ -147,8 +166,7 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
             while (inFlight > 0)
                 Monitor.Wait(flight);
         }
-        if (database.IsValueCreated)
-            database.Value.Dispose();
+        database?.Dispose();
     }
 
     private Landing Fly()

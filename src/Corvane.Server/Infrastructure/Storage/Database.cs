@@ -20,7 +20,10 @@ internal sealed class Database : IDocumentStore, IDisposable
     /// <summary>
     /// Opens the folder's database. One that cannot be read, or whose key is gone, the game's own server sets aside with
     /// its key and begins afresh, for the game to give its record back; another server leaves it as it is and says so.
+    /// One that cannot be opened for now, on a full disk, locked by another program, with too many files open or in a
+    /// folder shut to it, is left as it is by both, and opened once that has passed.
     /// </summary>
+    /// <exception cref="DatabaseUnavailable">The database cannot be opened for now.</exception>
     /// <exception cref="IOException">A server apart from the game cannot read its database.</exception>
     public static Database Open(ServerOptions options)
     {
@@ -28,6 +31,18 @@ internal sealed class Database : IDocumentStore, IDisposable
         try
         {
             return new Database(file, DatabaseKey.LoadOrCreate(options.DataFolder));
+        }
+        catch (Exception error) when (Passes(error))
+        {
+            // A full disk met as the file opens its log is an I/O error to SQLite: only the room left tells it apart.
+            var cause =
+                error is SQLiteException { Result: SQLite3.Result.IOError } && HasNoRoom(options.DataFolder)
+                    ? SQLiteException.New(SQLite3.Result.Full, error.Message)
+                    : error;
+            throw new DatabaseUnavailable(
+                $"The database {file} cannot be opened for now, and is left as it is: {error.Message}",
+                cause
+            );
         }
         catch (Exception error) when (error is SQLiteException or CryptographicException)
         {
@@ -49,6 +64,35 @@ internal sealed class Database : IDocumentStore, IDisposable
         }
     }
 
+    // Only what the files hold says that the database cannot be read: its pages damaged, or keys gone or damaged that
+    // do not open them. A failure of the machine's, a full disk, a lock that another program holds, too many files
+    // open or a folder shut, passes, and a sound file set aside for it would be a player's record lost.
+    private static bool Passes(Exception error) =>
+        error is IOException or UnauthorizedAccessException
+        || error is SQLiteException or CryptographicException && !IsDamage(error);
+
+    private static bool IsDamage(Exception error)
+    {
+        if (error is SQLiteException sqlite)
+            return sqlite.Result is SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile;
+        for (var cause = error.InnerException; cause != null; cause = cause.InnerException)
+            if (cause is IOException or UnauthorizedAccessException)
+                return false;
+        return true;
+    }
+
+    private static bool HasNoRoom(string folder)
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace == 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
     /// <param name="password">A file of an older version, still in the clear, is encrypted with it.</param>
     public Database(string file, string password)
     {
@@ -61,12 +105,17 @@ internal sealed class Database : IDocumentStore, IDisposable
         try
         {
             Unlock(password, inTheClear);
+            CreateTables();
         }
         catch
         {
             connection.Dispose();
             throw;
         }
+    }
+
+    private void CreateTables()
+    {
         connection.EnableWriteAheadLogging();
         // The game forgets whatever is acknowledged, so it must be on the disk by then.
         connection.Execute("PRAGMA synchronous = FULL");

@@ -445,6 +445,36 @@ public sealed class TimedRewardTests : MainScreenTest
         Assert.Equal(3, SignIn.activationItemDataList!.Count);
     }
 
+    // The week ends with its last day, and no reply comes to the ask that follows: the button asks once a second for
+    // the two, not once for each in turn.
+    [Fact]
+    public void The_weeks_end_with_its_day_asks_once_a_second()
+    {
+        StepUntil(() => SignIn.activationItemDataList is { Count: 3 });
+        Rest();
+        new STC_SIGN_OPENUI_MSGHandler().Execute(
+            new STC_Sign_OpenUI_MSG
+            {
+                SignIn =
+                {
+                    new DSign { SignDay = 1, Status = 2 },
+                },
+                ZeroOfNextDay = NowMs + 1_000,
+                Endtime = NowMs + 1_000,
+            }
+        );
+        Relay.Requests.Clear();
+        Relay.Habit = Relay.Hang;
+        StepSeconds(12);
+        Relay.Habit = Relay.Pass;
+        var asks = Relay
+            .Requests.SelectMany(batch => batch.MsgAll)
+            .Count(entry => entry.MsgId == (int)MessageID.PACKET_CTS_SIGN_OPENUI_MSG);
+        Assert.InRange(asks, 8, 13);
+        StepUntil(() => SignIn.actEndSeamp > NowMs + 60_000, timeoutSeconds: 60);
+        TakeErrors();
+    }
+
     [Fact]
     public void Each_return_to_the_main_screen_keeps_one_idle_loop()
     {

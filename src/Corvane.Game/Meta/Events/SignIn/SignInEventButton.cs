@@ -2,8 +2,8 @@ namespace Corvane.Meta.Events;
 
 /// <summary>
 /// The sign-in event's button: shown while the event runs, with its time left, and red while a day can be signed. It
-/// asks again when the event ends and when the server's day of its calendar has ended, each second until a reply brings
-/// an end that has not passed (an event over is told with none).
+/// asks again when the event ends or the server's day of its calendar has ended, each second until a reply brings ends
+/// that have not passed (an event over is told with none). A week ends with its last day, and one ask serves both.
 /// </summary>
 public sealed class SignInEventButton(ISignInEventScreen screen) : IMainScreenPart<SignInEventButton>
 {
@@ -12,8 +12,7 @@ public sealed class SignInEventButton(ISignInEventScreen screen) : IMainScreenPa
     static ActivationChipUIModule activationChipModule => GameGlobal.GetModule<ActivationChipUIModule>();
 
     long surptime;
-    DayTurnAsk dayTurn;
-    DayTurnAsk eventEnd;
+    DayTurnAsk turn;
 
     ActivationChipBtnViewMediator Button => screen.SideButtons.activationChipBtnView;
 
@@ -72,9 +71,14 @@ public sealed class SignInEventButton(ISignInEventScreen screen) : IMainScreenPa
     public void RefreshActivationChipTimeDes()
     {
         surptime = activationChipModule.GetActivationChipSurpTimeSeamp;
-        var ended = eventEnd.Due(activationChipModule.actEndSeamp, out _);
-        if (ended || dayTurn.Due(activationChipModule.curDayEndSeamp, out _))
+        if (turn.Due(FirstEnd(activationChipModule.actEndSeamp, activationChipModule.curDayEndSeamp), out _))
             screen.RequestActivationChipData(false);
         Button.RefreshTimeDes(GameUtils.FormatTimeLeftOrDatTip((int)Math.Max(0, surptime / 1000)));
     }
+
+    // The earlier of the event's end and its day's, of those known (0 for none).
+    static long FirstEnd(long eventEnd, long dayEnd) =>
+        eventEnd <= 0 ? dayEnd
+        : dayEnd <= 0 ? eventEnd
+        : Math.Min(eventEnd, dayEnd);
 }
