@@ -31,14 +31,16 @@ public sealed partial class ShopModule
         if (updateData == null)
             return;
         DB.ShopTable.UpdateShopData(updateData);
-        // A refusal for what the day has used up carries the entry as the server has it, which the page then shows,
-        // so that it stops offering an advert or a purchase that would be refused again.
+        var record = GetShopDataById(updateData.Id);
+        // A refusal for what the day has used up carries the entry as the server has it, which the cells that show it
+        // redraw where they stand, so that the advert it greys is offered no more. The page is not built again: a
+        // build puts the list back at its top, away from the pack that the player was buying.
         if (refused)
         {
-            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOP_UI_Refresh);
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShopOperateDataRefused, record);
+            GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_RedRefresh);
             return;
         }
-        var record = GetShopDataById(updateData.Id);
         GameGlobal.GetModule<BagModule>().SyncItemChanged(changeList, itemChangeReason);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_ShopOperateDataRespond, record, showList.ToList());
     }

@@ -40,6 +40,9 @@ public static partial class UIEvent
     public const int UE_ShopReplaceRespond = 50657;
     public const int UE_ShopResetReplaceData = 50658;
 
+    /// <summary>A purchase or an advert refused for what the day has used up: the entry's record, as the server has it.</summary>
+    public const int UE_ShopOperateDataRefused = 50659;
+
     public const int UE_ClickedAddCoinBtn = 50852;
 
     public const int UE_ADDCOIN_REFRESH = 51070;

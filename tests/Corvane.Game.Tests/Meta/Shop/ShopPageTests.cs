@@ -299,6 +299,35 @@ public sealed class ShopPageTests : ShopTest
         Assert.Equal((false, true), (brass.left.adBtn.ActiveSelf, brass.left.adGreyBtn.ActiveSelf));
     }
 
+    /// <summary>
+    /// The coins' tab, slid to, sells a pack ten times a day: the eleventh is refused with the entry as it stands, and
+    /// the cell takes it where it stands, the list left where the player took it, rather than built again at its top.
+    /// </summary>
+    [Fact]
+    public void A_purchase_refused_past_the_days_leaves_the_list_at_the_tab_of_its_pack()
+    {
+        Screen.Init();
+        Earn(ItemDefine.Diamond, 2000);
+        Page.tabToggleDic[3].toggle.IsOn = true;
+        StepSeconds(1);
+        var list = Content.GetComponent<RectTransform>()!;
+        var (at, pack) = (list.AnchoredPosition.Y, ((ShopRow7)Page.RowOf(3, 0)!).leftView);
+        Assert.NotEqual(0, at, 1f);
+        var popups = 0;
+        Events.AddListener(UIEvent.UE_SHOW_REWARD, _ => popups++);
+        for (var bought = 0; bought < 11; bought++)
+        {
+            Click(pack.commonElement.bgGo!);
+            Rest();
+        }
+        TakeErrors();
+        StepSeconds(1);
+
+        Assert.Equal((0, 10), (pack.coinData!.data.DayTimesLeft, popups));
+        Assert.Equal((at, 3), (list.AnchoredPosition.Y, LitTab()));
+        Assert.Same(pack, ((ShopRow7)Page.RowOf(3, 0)!).leftView);
+    }
+
     /// <summary>Tabs stand close side by side, so a tab's red point keeps inside it, where no one takes it for its neighbour's.</summary>
     [Fact]
     public void Each_box_tabs_red_point_lies_within_its_own_tab()

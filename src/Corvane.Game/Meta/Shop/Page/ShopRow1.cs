@@ -166,6 +166,7 @@ public sealed class ShopRow1Item : UIViewMediator
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_ITEMCOUNT_UPDATE, OnItemCount);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_AD_REWARD_SUCCESS, OnAdvertWatched);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_ShopOperateDataRespond, OnReply);
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_ShopOperateDataRefused, OnRefused);
     }
 
     public void Refresh(ShopBoxData? box)
@@ -379,6 +380,15 @@ public sealed class ShopRow1Item : UIViewMediator
             args.rewards.AddRange(shown ?? []);
             GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SHOPBOX_OPEN_REWARD, args);
         }
+        Redraw();
+    }
+
+    /// <summary>The box's request was refused: no box opens, and the cell shows the entry as the refusal brought it.</summary>
+    void OnRefused(EventCommArg? arg)
+    {
+        if (!arg.TryGet(out ShopBaseData? record) || boxData is not { } box || record?.GetId() != box.GetId())
+            return;
+        awaitingReply = false;
         Redraw();
     }
 

@@ -400,6 +400,7 @@ public sealed class ShopRow7Item : UIViewMediator
         commonElement.Init(View.ThisGameObject, isBgMode: true);
         EventTriggerListener.BindClicked(commonElement.bgGo!, _ => OnBuy());
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_ShopOperateDataRespond, OnReply);
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_ShopOperateDataRefused, OnRefused);
         // A pack gives by the player's level, which can rise while the page stands.
         GameGlobal.EVDispatcher.AddListener(
             UIEvent.UE_REFRESH_LEVEL,
@@ -454,6 +455,15 @@ public sealed class ShopRow7Item : UIViewMediator
             ? shown
             : [new() { Key = pack.GetProductId(), Num = pack.GetCoinCount() }];
         BattleRewardArg.Of(given, Reason).Show(EUILayerType.Dialog1);
+        Refresh(pack);
+    }
+
+    /// <summary>The pack's purchase was refused: nothing pops up, and the cell shows the entry as the refusal brought it.</summary>
+    void OnRefused(EventCommArg? arg)
+    {
+        if (!arg.TryGet(out ShopBaseData? record) || coinData is not { } pack || record?.GetId() != pack.GetId())
+            return;
+        awaitingReply = false;
         Refresh(pack);
     }
 }
