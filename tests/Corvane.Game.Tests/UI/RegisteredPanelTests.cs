@@ -101,6 +101,40 @@ public sealed class RegisteredPanelTests : UITest
         Assert.False(toast.Overlaps(shown), $"The toast {toast} lies over {counter} {shown}");
     }
 
+    /// <summary>
+    /// A shade over the whole screen that takes a tap stands behind a dialog that the tap closes; Esc closes it as well,
+    /// from the shade or from a widget beside it, as the dialog's own close button would, or the shade names the key that
+    /// goes on (a lesson's Space). Otherwise a desktop player who closes everything else with Esc finds this one deaf.
+    /// </summary>
+    [Fact]
+    public void Every_shade_that_a_tap_closes_answers_escape_as_well()
+    {
+        BuildEveryPanel();
+        TakeErrors();
+        Rect Box(Transform node) => node.SceneObject.GetComponent<RectTransform>()!.CanvasRect;
+        static bool TakesEscape(Transform node)
+        {
+            var key = node.SceneObject.GetComponent<KeyButton>();
+            return key != null && (key.Key == Key.Escape || key.Also == Key.Escape);
+        }
+
+        var deaf = new List<string>();
+        foreach (var panel in GameGlobal.UIConfig.All)
+        {
+            if (Panels.GetUIController(panel.id)?.ViewMediator.View is not { } view)
+                continue;
+            var screen = Box(view.ThisTransform);
+            foreach (
+                var shade in Descendants(view.ThisTransform)
+                    .Where(node => node.SceneObject.GetComponent<Button>() != null && node.Parent != null)
+                    .Where(node => Box(node).Width >= screen.Width - 1 && Box(node).Height >= screen.Height - 1)
+            )
+                if (shade.SceneObject.GetComponent<KeyButton>() == null && !Descendants(shade.Parent!).Any(TakesEscape))
+                    deaf.Add(shade.Path);
+        }
+        Assert.True(deaf.Count == 0, "Deaf to Esc:\n" + string.Join('\n', deaf));
+    }
+
     static IEnumerable<Transform> Descendants(Transform node) =>
         node.Children.SelectMany(child => Descendants(child).Prepend(child));
 
