@@ -17,6 +17,9 @@ public sealed class KeyStore
     readonly Func<string, (string Program, string[] Arguments, string? Input)> lookUp;
     readonly Func<string, string, (string Program, string[] Arguments, string? Input)> store;
 
+    // Whether a lookup that failed with this exit code and standard error found no such entry, rather than no store.
+    Func<int, string, bool> lacks = (_, _) => false;
+
     KeyStore(Func<string, (string, string[], string?)> lookUp, Func<string, string, (string, string[], string?)> store)
     {
         this.lookUp = lookUp;
@@ -32,7 +35,10 @@ public sealed class KeyStore
                 // Read from the standard input, so that the secret never shows among the processes' arguments.
                 (name, secret) =>
                     ("security", ["-i"], $"add-generic-password -U -a {Application} -s {name} -w {secret}\n")
-            );
+            )
+            {
+                lacks = (exitCode, _) => exitCode == 44,
+            };
         if (
             OperatingSystem.IsLinux()
             && Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS") is { Length: > 0 }
@@ -45,18 +51,40 @@ public sealed class KeyStore
                         ["store", $"--label=Corvane {name}", "application", Application, "key", name],
                         secret
                     )
-            );
+            )
+            {
+                // It fails in silence for an entry that it does not hold, and says why for a service out of reach.
+                lacks = (exitCode, error) => exitCode == 1 && error.Length == 0,
+            };
         return null;
     }
 
-    /// <returns>Null when the store has no such secret, or cannot be reached.</returns>
-    public string? Read(string name) => Run(lookUp(name)) is { Length: > 0 } secret ? secret : null;
+    /// <returns>Null when the store has no such secret.</returns>
+    /// <exception cref="IOException">
+    /// The store cannot be reached for now: its program failed, or the desktop asked for it to be unlocked in vain.
+    /// </exception>
+    public string? Read(string name)
+    {
+        var (started, exitCode, output, error) = Run(lookUp(name));
+        if (exitCode == 0)
+            return output is { Length: > 0 } ? output : null;
+        // A store that is not there, its client not installed, holds nothing: as without a desktop session.
+        if (exitCode is { } code ? lacks(code, error) : !started)
+            return null;
+        var why =
+            error.Length > 0 ? error
+            : exitCode is { } failed ? $"its client failed with {failed}"
+            : "its client did not answer in time";
+        throw new IOException($"The desktop's key store cannot be reached: {why}");
+    }
 
     /// <returns>Whether the store took it.</returns>
-    public bool Write(string name, string secret) => Run(store(name, secret)) is not null;
+    public bool Write(string name, string secret) => Run(store(name, secret)).ExitCode == 0;
 
-    /// <returns>What the program wrote, trimmed; null when it could not be started, failed or took too long.</returns>
-    static string? Run((string Program, string[] Arguments, string? Input) call)
+    /// <returns>Whether the program started, how it ended and what it wrote, trimmed; no exit code when it took too long.</returns>
+    static (bool Started, int? ExitCode, string Output, string Error) Run(
+        (string Program, string[] Arguments, string? Input) call
+    )
     {
         var start = new ProcessStartInfo(call.Program, call.Arguments)
         {
@@ -71,17 +99,17 @@ public sealed class KeyStore
             process.StandardInput.Write(call.Input ?? "");
             process.StandardInput.Close();
             var output = process.StandardOutput.ReadToEndAsync();
-            _ = process.StandardError.ReadToEndAsync();
+            var error = process.StandardError.ReadToEndAsync();
             if (!process.WaitForExit(Patience))
             {
                 process.Kill();
-                return null;
+                return (true, null, "", "");
             }
-            return process.ExitCode == 0 ? output.Result.Trim() : null;
+            return (true, process.ExitCode, output.Result.Trim(), error.Result.Trim());
         }
         catch (Exception error) when (error is Win32Exception or IOException or InvalidOperationException)
         {
-            return null;
+            return (false, null, "", "");
         }
     }
 }

@@ -74,14 +74,30 @@ public static class SealedKeys
 
         string NamePath => Path.Combine(keyFolder, NameFile);
 
-        /// <exception cref="CryptographicException">The folder's entry is not in the key store, or it cannot be reached.</exception>
-        public byte[] Get() =>
-            key ??=
-                File.Exists(NamePath) && store?.Read(File.ReadAllText(NamePath).Trim()) is { } secret
+        /// <exception cref="CryptographicException">
+        /// The folder's entry is not in the key store, or it cannot be reached for now: then with that
+        /// <see cref="IOException"/> as its cause, since the keys are whole and open once it can.
+        /// </exception>
+        public byte[] Get()
+        {
+            if (key != null)
+                return key;
+            string? secret;
+            try
+            {
+                secret = File.Exists(NamePath) ? store?.Read(File.ReadAllText(NamePath).Trim()) : null;
+            }
+            catch (IOException error)
+            {
+                throw new CryptographicException(error.Message, error);
+            }
+            return key =
+                secret != null
                     ? Convert.FromBase64String(secret)
                     : throw new CryptographicException(
                         "The desktop's key store does not hold the key of this data folder's secrets."
                     );
+        }
 
         /// <returns>Null when there is no key store to hold one.</returns>
         public byte[]? GetOrCreate()

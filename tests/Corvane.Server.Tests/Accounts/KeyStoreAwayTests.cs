@@ -1,0 +1,96 @@
+namespace Corvane.Server.Tests.Accounts;
+
+// The desktop's key store is found through the process's environment, which these tests change.
+[CollectionDefinition(nameof(KeyStoreAwayTests), DisableParallelization = true)]
+public sealed class KeyStoreAwayCollection;
+
+[Collection(nameof(KeyStoreAwayTests))]
+public sealed class KeyStoreAwayTests : ServerTest
+{
+    [Fact]
+    public void ADatabaseWhoseKeysTheKeyStoreSealedWaitsForTheStoreAndIsSetAsideOnlyWithoutItsEntry()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var store = new FakeSecretService(Folder);
+        var gamesOwn = Options with { ServesOneGame = true };
+        Server.Dispose();
+        Directory.Delete(Options.DataFolder, recursive: true);
+        Restart(gamesOwn);
+        var desk = LoggedIn();
+        desk.Play(new DGuild { Step = 1 });
+        Server.Dispose();
+        var login = new CTS_AccountLogin_MSG { GameId = desk.Account.GameId, UserId = desk.Account.UserId };
+
+        // Out of reach, as when the player leaves it locked: the file is whole, and opens once it can be reached.
+        store.Away = true;
+        Restart(gamesOwn);
+        Assert.Equal(ErrorCode.PORTOCOL_DISPATCH_ERROR, desk.Post(login).ErrorCode);
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, "*unreadable*"));
+        Assert.Contains(Log, line => line.Contains("cannot be opened for now", StringComparison.Ordinal));
+        store.Away = false;
+        Assert.True(desk.LogIn() is { CreateUser: false, HasRecordTakenBefore: false });
+        Assert.Equal(1, Server.ReadPlayer(desk.Account.UserId)!.CustomInfo.GuideFinishedStep);
+        Server.Dispose();
+
+        // Without its entry, the keys are lost for good.
+        store.Forget();
+        Restart(gamesOwn);
+        Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(login).ErrorCode);
+        Assert.Single(Directory.GetFiles(Options.DataFolder, "server.db.unreadable-*"));
+    }
+
+    /// <summary>
+    /// Stands for the desktop's secret service: its client, on the path, keeps each entry in a file, and out of reach
+    /// fails as the real one does, saying why.
+    /// </summary>
+    sealed class FakeSecretService : IDisposable
+    {
+        readonly string folder;
+        readonly Dictionary<string, string?> saved = [];
+
+        public FakeSecretService(string beside)
+        {
+            folder = Directory.CreateDirectory(beside + "-store").FullName;
+            var client = Path.Combine(folder, "secret-tool");
+            File.WriteAllText(
+                client,
+                $"""
+                #!/bin/sh
+                # lookup application corvane key NAME, or store --label=LABEL application corvane key NAME
+                if [ -e "{folder}/away" ]; then echo "secret-tool: Cannot autolaunch D-Bus" >&2; exit 1; fi
+                if [ "$1" = lookup ]; then cat "{folder}/entry-$5" 2>/dev/null || exit 1; else cat > "{folder}/entry-$6"; fi
+                """
+            );
+            File.SetUnixFileMode(client, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Set("DBUS_SESSION_BUS_ADDRESS", "unix:path=/nonexistent");
+            Set("PATH", $"{folder}:{Environment.GetEnvironmentVariable("PATH")}");
+        }
+
+        public bool Away
+        {
+            set
+            {
+                if (value)
+                    File.WriteAllText(Path.Combine(folder, "away"), "");
+                else
+                    File.Delete(Path.Combine(folder, "away"));
+            }
+        }
+
+        public void Forget() => Array.ForEach(Directory.GetFiles(folder, "entry-*"), File.Delete);
+
+        public void Dispose()
+        {
+            foreach (var (name, value) in saved)
+                Environment.SetEnvironmentVariable(name, value);
+            Directory.Delete(folder, recursive: true);
+        }
+
+        void Set(string name, string value)
+        {
+            saved.TryAdd(name, Environment.GetEnvironmentVariable(name));
+            Environment.SetEnvironmentVariable(name, value);
+        }
+    }
+}
