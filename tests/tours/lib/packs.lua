@@ -411,6 +411,10 @@ function packs.run()
                 local at = name.Transform.CanvasRect
                 tour.check(at.Y >= row.Y and at.YMax <= row.YMax, "box %d's name %s runs out of its row", box, tour.text(name))
                 tour.check(#tour.text(name) > 0, "box %d's cell %d has an empty name", box, i)
+                -- The ring round the thing chosen keeps above its name, which it would cross at the top of its letters.
+                local ring = tour.find(cell, "lightBg")
+                tour.check(not tour.is_shown(ring) or not ring.Transform.CanvasRect:Overlaps(at),
+                    "box %d's ring round cell %d runs over its name %s", box, i, tour.text(name))
             end
         end
         clear.check("the gift box " .. box)
