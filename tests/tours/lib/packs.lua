@@ -298,6 +298,25 @@ function packs.run()
         if name then
             tour.sleep(0.6)
             shot(name)
+            -- A price struck from a card names its crowns as the price beside it does: a bare "was 6" before "3 Cr"
+            -- reads as one price.
+            local function struck(node, found)
+                for i = 0, node.ChildCount - 1 do
+                    local child = node:GetChild(i)
+                    if child.SceneObject.ActiveInHierarchy then
+                        if child.Name == "oldPrice" then found[#found + 1] = tour.text(child.SceneObject) end
+                        struck(child, found)
+                    end
+                end
+                return found
+            end
+            local top = card.Transform
+            while top.Parent do top = top.Parent end
+            local prices = struck(top, {})
+            tour.check(#prices > 0, "no card of the packs shows a struck price")
+            for _, price in ipairs(prices) do
+                tour.check(not price:find("%d%s*$"), "the struck price %q names no currency", price)
+            end
         end
         tour.tap(card, key)
         settle()
