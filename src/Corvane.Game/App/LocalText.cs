@@ -23,4 +23,5 @@ public static class LocalText
     public const int ContentDamaged = 41;
     public const int DiskFull = 42;
     public const int DiskFullFirstStart = 43;
+    public const int KeyStoreAway = 44;
 }

@@ -16,6 +16,10 @@ namespace Corvane.Protocol.Sealing;
 public static class SealedKeys
 {
     /// <param name="store">The key store, or null to rely on the folder alone.</param>
+    /// <exception cref="IOException">
+    /// The key store holds the key of these keys, and is there but cannot be reached for now: they are whole, and open
+    /// once it can. Keys made in the meantime would rest beside them sealed by the folder alone.
+    /// </exception>
     public static IDataProtectionProvider Create(string keyFolder, string applicationName, KeyStore? store)
     {
         OwnerOnly.Tighten(keyFolder);
@@ -100,6 +104,7 @@ public static class SealedKeys
         }
 
         /// <returns>Null when there is no key store to hold one.</returns>
+        /// <exception cref="IOException">The store holds the folder's entry, and cannot be reached for now.</exception>
         public byte[]? GetOrCreate()
         {
             if (store is null)
@@ -117,9 +122,13 @@ public static class SealedKeys
                 File.WriteAllText(NamePath, name);
                 return key = made;
             }
+            catch (CryptographicException error) when (error.InnerException is IOException away)
+            {
+                throw away;
+            }
             catch (CryptographicException)
             {
-                // Its entry is gone or locked: new keys are left to the folder, so that play goes on.
+                // Its entry is gone: new keys are left to the folder, so that play goes on.
                 return null;
             }
         }

@@ -113,7 +113,74 @@ public sealed class SecretsTests : GameTest
         Assert.Contains(Warnings, warning => warning.Contains("is kept as", StringComparison.Ordinal));
     }
 
-    /// <summary>Stands for the desktop's secret service: its client, on the path, keeps each entry in a file.</summary>
+    // Left locked, its prompt unanswered, or its service failing: the keys are whole, and open once it answers.
+    [Fact]
+    public void AKeyStoreThatDoesNotAnswerHoldsTheStartWithTheSaveAndSignInAsTheyAreUntilItDoes()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var store = new FakeSecretService(DataFolder);
+        using var server = Corvane.Server.GameServer.Start(
+            new() { DataFolder = Path.Combine(DataFolder, "server"), ContentFolder = Settings.ContentFolder }
+        );
+        var settings = Settings with { ServerUrl = server.Url };
+        void SignIn()
+        {
+            var title = LoginPanelControl.Instance!.View;
+            StepUntil(() => World.GetSystem<PointerDispatcher>().FindReachablePoint(title.goLogin) != null, 30);
+            Tap(title.goLogin);
+            StepUntil(() => ClientPlayer.MainPlayer.IsServerLogin, 30);
+        }
+        Restart(withHub: false);
+        GameBoot.Start(settings);
+        SignIn();
+        var before = (ClientPlayer.MainPlayer.GameId, ClientPlayer.MainPlayer.GameToken, ClientPlayer.MainPlayer.DBId);
+
+        store.Away = true;
+        Restart(withHub: false);
+        var files = Snapshot();
+        GameBoot.Start(settings);
+        var title = LoginPanelControl.Instance!.View;
+        StepUntil(() => title.goTip.ActiveSelf, 30);
+        StepSeconds(1);
+        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.KeyStoreAway), title.txtTip3.Text);
+        Assert.False(GameGlobal.DB.SQL.IsInited);
+        Assert.Equal(files, Snapshot());
+        // Still away, the same words come back.
+        Tap(title.goMid);
+        StepUntil(() => title.goTip.ActiveSelf);
+        Assert.Equal(files, Snapshot());
+
+        store.Away = false;
+        Tap(title.goMid);
+        // A returning player's start signs in by itself.
+        StepUntil(() => ClientPlayer.MainPlayer.IsServerLogin, 30);
+        Assert.Equal(
+            before,
+            (ClientPlayer.MainPlayer.GameId, ClientPlayer.MainPlayer.GameToken, ClientPlayer.MainPlayer.DBId)
+        );
+        Assert.Null(GameGlobal.DB.SQL.SetAsideFile);
+        Assert.Empty(Directory.GetFiles(DataFolder, "*-20*", SearchOption.AllDirectories));
+        Assert.DoesNotContain(Warnings, line => line.Contains("sign-in is needed", StringComparison.Ordinal));
+        Assert.Equal(2, Warnings.Count(line => line.Contains("cannot be read for now", StringComparison.Ordinal)));
+    }
+
+    /// <summary>The secrets and the saved game, each file with what it holds.</summary>
+    List<string> Snapshot() =>
+        [
+            .. new[] { SecretsFolder, DBSqlManager.DBDir }
+                .SelectMany(folder => Directory.GetFiles(folder))
+                .Where(file => !file.EndsWith("-shm", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal)
+                .Select(file =>
+                    $"{file} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)))}"
+                ),
+        ];
+
+    /// <summary>
+    /// Stands for the desktop's secret service: its client, on the path, keeps each entry in a file, and out of reach
+    /// fails as the real one does, saying why.
+    /// </summary>
     sealed class FakeSecretService : IDisposable
     {
         readonly string folder;
@@ -132,12 +199,24 @@ public sealed class SecretsTests : GameTest
                 $"""
                 #!/bin/sh
                 # lookup application corvane key NAME, or store --label=LABEL application corvane key NAME
+                if [ -e "{folder}/away" ]; then echo "secret-tool: Cannot autolaunch D-Bus" >&2; exit 1; fi
                 if [ "$1" = lookup ]; then cat "{folder}/entry-$5" 2>/dev/null || exit 1; else cat > "{folder}/entry-$6"; fi
                 """
             );
             File.SetUnixFileMode(client, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             Set("DBUS_SESSION_BUS_ADDRESS", "unix:path=/nonexistent");
             Set("PATH", $"{folder}:{Environment.GetEnvironmentVariable("PATH")}");
+        }
+
+        public bool Away
+        {
+            set
+            {
+                if (value)
+                    File.WriteAllText(Path.Combine(folder, "away"), "");
+                else
+                    File.Delete(Path.Combine(folder, "away"));
+            }
         }
 
         public void Forget() => Array.ForEach(Directory.GetFiles(folder, "entry-*"), File.Delete);

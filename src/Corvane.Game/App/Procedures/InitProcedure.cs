@@ -7,6 +7,9 @@ public sealed class InitProcedure() : StartupStep(LocalText.Starting, 0)
 
     int m_RetryCount;
 
+    // Whether the player was told that the key store did not answer.
+    bool waited;
+
     public override void PreHandle()
     {
         Listen(GameEvent.GE_SDK_INIT_SUCC, _ => HandleNext());
@@ -15,9 +18,40 @@ public sealed class InitProcedure() : StartupStep(LocalText.Starting, 0)
 
     protected override void Begin()
     {
+        if (!OpenSecrets())
+            return;
         TimeUtil.ResetServerTime(0);
         GameGlobal.SDK.InitSdk();
         Analytics.LogTransformation(SDKLogUtil.ELogTransStep.ClickedIcon, "");
+    }
+
+    /// <summary>
+    /// Before anything reads the account or the saved game: a key store that does not answer is no key lost, and each
+    /// of them would be made anew over the one that it sealed.
+    /// </summary>
+    /// <returns>False while the desktop's key store cannot be reached, which the player is told; OK asks it again.</returns>
+    bool OpenSecrets()
+    {
+        try
+        {
+            ProtectedStore.Current.Open();
+            LoginPanelControl.s_HideOnClick &= !waited;
+            return true;
+        }
+        catch (IOException error)
+        {
+            Corvane.Engine.Log.Warning(
+                $"The game's secrets cannot be read for now, and are left as they are: {error.Message}"
+            );
+            // The tip goes as OK is pressed, and comes back a moment later while the store is still away.
+            waited = LoginPanelControl.s_HideOnClick = true;
+            LoginPanelControl.ShowTip(
+                null,
+                LocalText.KeyStoreAway,
+                () => GameGlobal.CoroutineTask.YieldAndCallback(CoroutineTaskManager.PointOneSecond, Begin)
+            );
+            return false;
+        }
     }
 
     void OnSdkInitFail(EventCommArg? _)

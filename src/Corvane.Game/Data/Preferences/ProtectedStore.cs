@@ -18,10 +18,19 @@ public sealed class ProtectedStore(string dataFolder)
     public static ProtectedStore Current =>
         World.Current.Service<ProtectedStore>() ?? throw new InvalidOperationException("The game has not booted.");
 
+    // Not kept while the desktop's key store cannot be reached, so that the next use asks it again.
     IDataProtectionProvider Provider => field ??= CreateProvider();
+
+    /// <summary>Reads the keys of the secrets, which a start does before it reads any secret.</summary>
+    /// <exception cref="IOException">
+    /// The desktop's key store seals them, and is there but cannot be reached for now: locked, its prompt to unlock it
+    /// left unanswered, or its service failing. Nothing is lost, and every secret reads as it was once it answers.
+    /// </exception>
+    public void Open() => _ = Provider;
 
     /// <returns>The empty text when there is no such entry.</returns>
     /// <exception cref="System.Security.Cryptography.CryptographicException">The entry is damaged, or its key is gone.</exception>
+    /// <exception cref="IOException">The keys cannot be read for now, as <see cref="Open"/> says.</exception>
     public string Get(string name) =>
         File.Exists(PathOf(name)) ? Provider.CreateProtector(name).Unprotect(File.ReadAllText(PathOf(name))) : "";
 
