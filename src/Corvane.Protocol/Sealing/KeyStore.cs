@@ -17,8 +17,9 @@ public sealed class KeyStore
     readonly Func<string, (string Program, string[] Arguments, string? Input)> lookUp;
     readonly Func<string, string, (string Program, string[] Arguments, string? Input)> store;
 
-    // Whether a lookup that failed with this exit code and standard error found no such entry, rather than no store.
-    Func<int, string, bool> lacks = (_, _) => false;
+    // Whether a lookup of this name that failed with this exit code and standard error found no such entry, rather
+    // than a store out of reach.
+    Func<string, int, string, bool> lacks = (_, _, _) => false;
 
     KeyStore(Func<string, (string, string[], string?)> lookUp, Func<string, string, (string, string[], string?)> store)
     {
@@ -37,7 +38,7 @@ public sealed class KeyStore
                     ("security", ["-i"], $"add-generic-password -U -a {Application} -s {name} -w {secret}\n")
             )
             {
-                lacks = (exitCode, _) => exitCode == 44,
+                lacks = (_, exitCode, _) => exitCode == 44,
             };
         if (
             OperatingSystem.IsLinux()
@@ -53,8 +54,14 @@ public sealed class KeyStore
                     )
             )
             {
-                // It fails in silence for an entry that it does not hold, and says why for a service out of reach.
-                lacks = (exitCode, error) => exitCode == 1 && error.Length == 0,
+                // It fails in silence for an entry that it does not hold, and says why for a service out of reach; but
+                // in silence too when the entry's collection is locked and the unlocking was dismissed or could not be
+                // asked. A search, which unlocks nothing, still lists the entry then.
+                lacks = (name, exitCode, error) =>
+                    exitCode == 1
+                    && error.Length == 0
+                    && Run(("secret-tool", ["search", "application", Application, "key", name], null))
+                        is { ExitCode: 0, Output.Length: 0 },
             };
         return null;
     }
@@ -69,7 +76,7 @@ public sealed class KeyStore
         if (exitCode == 0)
             return output is { Length: > 0 } ? output : null;
         // A store that is not there, its client not installed, holds nothing: as without a desktop session.
-        if (exitCode is { } code ? lacks(code, error) : !started)
+        if (exitCode is { } code ? lacks(name, code, error) : !started)
             return null;
         var why =
             error.Length > 0 ? error

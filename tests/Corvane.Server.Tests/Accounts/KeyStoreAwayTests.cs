@@ -29,6 +29,12 @@ public sealed class KeyStoreAwayTests : ServerTest
         Assert.Empty(Directory.GetFiles(Options.DataFolder, "*unreadable*"));
         Assert.Contains(Log, line => line.Contains("cannot be opened for now", StringComparison.Ordinal));
         store.Away = false;
+
+        // Locked, and its unlocking dismissed: the lookup fails in silence, as for an entry that is not there.
+        store.Locked = true;
+        Assert.Equal(ErrorCode.PORTOCOL_DISPATCH_ERROR, desk.Post(login).ErrorCode);
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, "*unreadable*"));
+        store.Locked = false;
         Assert.True(desk.LogIn() is { CreateUser: false, HasRecordTakenBefore: false });
         Assert.Equal(1, Server.ReadPlayer(desk.Account.UserId)!.CustomInfo.GuideFinishedStep);
         Server.Dispose();
@@ -57,9 +63,13 @@ public sealed class KeyStoreAwayTests : ServerTest
                 client,
                 $"""
                 #!/bin/sh
-                # lookup application corvane key NAME, or store --label=LABEL application corvane key NAME
+                # lookup or search application corvane key NAME, or store --label=LABEL application corvane key NAME
                 if [ -e "{folder}/away" ]; then echo "secret-tool: Cannot autolaunch D-Bus" >&2; exit 1; fi
-                if [ "$1" = lookup ]; then cat "{folder}/entry-$5" 2>/dev/null || exit 1; else cat > "{folder}/entry-$6"; fi
+                case "$1" in
+                lookup) [ ! -e "{folder}/locked" ] && cat "{folder}/entry-$5" 2>/dev/null || exit 1 ;;
+                search) [ -e "{folder}/entry-$5" ] && printf '[/1]\nattribute.key = %s\n' "$5"; exit 0 ;;
+                *) cat > "{folder}/entry-$6" ;;
+                esac
                 """
             );
             File.SetUnixFileMode(client, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
@@ -75,6 +85,17 @@ public sealed class KeyStoreAwayTests : ServerTest
                     File.WriteAllText(Path.Combine(folder, "away"), "");
                 else
                     File.Delete(Path.Combine(folder, "away"));
+            }
+        }
+
+        public bool Locked
+        {
+            set
+            {
+                if (value)
+                    File.WriteAllText(Path.Combine(folder, "locked"), "");
+                else
+                    File.Delete(Path.Combine(folder, "locked"));
             }
         }
 
