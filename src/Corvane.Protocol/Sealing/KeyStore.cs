@@ -56,12 +56,19 @@ public sealed class KeyStore
             {
                 // It fails in silence for an entry that it does not hold, and says why for a service out of reach; but
                 // in silence too when the entry's collection is locked and the unlocking was dismissed or could not be
-                // asked. A search, which unlocks nothing, still lists the entry then.
+                // asked. A search, which unlocks nothing, still lists the entry then. A session whose bus is not
+                // there, or which no program serves secrets on and none can be started for, has no store at all: its
+                // keys are as lost as without a session bus, where waiting would hold the start for good.
                 lacks = (name, exitCode, error) =>
                     exitCode == 1
-                    && error.Length == 0
-                    && Run(("secret-tool", ["search", "application", Application, "key", name], null))
-                        is { ExitCode: 0, Output.Length: 0 },
+                    && (
+                        error.Length == 0
+                            ? Run(("secret-tool", ["search", "application", Application, "key", name], null))
+                                is { ExitCode: 0, Output.Length: 0 }
+                            : error.Contains("ServiceUnknown", StringComparison.Ordinal)
+                                || error.Contains("not provided by any .service files", StringComparison.Ordinal)
+                                || error.Contains("Could not connect", StringComparison.Ordinal)
+                    ),
             };
         return null;
     }

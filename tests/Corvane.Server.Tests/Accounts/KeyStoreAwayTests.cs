@@ -1,3 +1,5 @@
+using Corvane.Protocol.Sealing;
+
 namespace Corvane.Server.Tests.Accounts;
 
 // The desktop's key store is found through the process's environment, which these tests change.
@@ -46,6 +48,36 @@ public sealed class KeyStoreAwayTests : ServerTest
         Assert.Single(Directory.GetFiles(Options.DataFolder, "server.db.unreadable-*"));
     }
 
+    [Theory]
+    // Out of reach for now: waited for.
+    [InlineData("secret-tool: Cannot autolaunch D-Bus", false)]
+    [InlineData(
+        "secret-tool: Error calling StartServiceByName for org.freedesktop.secrets: Timeout was reached",
+        false
+    )]
+    // No secret service on the session bus, nor one to be started, or no bus behind its address: no store at all.
+    [InlineData("secret-tool: The name org.freedesktop.secrets was not provided by any .service files", true)]
+    [InlineData(
+        "secret-tool: GDBus.Error:org.freedesktop.DBus.Error.ServiceUnknown: The name is not activatable",
+        true
+    )]
+    [InlineData("secret-tool: Could not connect: No such file or directory", true)]
+    public void AStoreOutOfReachIsWaitedForAndOneThatIsNotThereHoldsNothing(string error, bool holdsNothing)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var store = new FakeSecretService(Folder);
+        var keyStore = KeyStore.Find()!;
+        Assert.True(keyStore.Write("secrets-1", "key"));
+        store.Fails(error);
+        if (holdsNothing)
+            Assert.Null(keyStore.Read("secrets-1"));
+        else
+            Assert.Contains(error, Assert.Throws<IOException>(() => keyStore.Read("secrets-1")).Message);
+        store.Away = false;
+        Assert.Equal("key", keyStore.Read("secrets-1"));
+    }
+
     /// <summary>
     /// Stands for the desktop's secret service: its client, on the path, keeps each entry in a file, and out of reach
     /// fails as the real one does, saying why.
@@ -64,7 +96,7 @@ public sealed class KeyStoreAwayTests : ServerTest
                 $"""
                 #!/bin/sh
                 # lookup or search application corvane key NAME, or store --label=LABEL application corvane key NAME
-                if [ -e "{folder}/away" ]; then echo "secret-tool: Cannot autolaunch D-Bus" >&2; exit 1; fi
+                if [ -e "{folder}/away" ]; then cat "{folder}/away" >&2; exit 1; fi
                 case "$1" in
                 lookup) [ ! -e "{folder}/locked" ] && cat "{folder}/entry-$5" 2>/dev/null || exit 1 ;;
                 search) [ -e "{folder}/entry-$5" ] && printf '[/1]\nattribute.key = %s\n' "$5"; exit 0 ;;
@@ -82,11 +114,14 @@ public sealed class KeyStoreAwayTests : ServerTest
             set
             {
                 if (value)
-                    File.WriteAllText(Path.Combine(folder, "away"), "");
+                    Fails("secret-tool: Cannot autolaunch D-Bus");
                 else
                     File.Delete(Path.Combine(folder, "away"));
             }
         }
+
+        /// <summary>Out of reach, each call failing with these words.</summary>
+        public void Fails(string error) => File.WriteAllText(Path.Combine(folder, "away"), error + "\n");
 
         public bool Locked
         {
