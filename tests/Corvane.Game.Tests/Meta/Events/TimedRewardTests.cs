@@ -394,10 +394,9 @@ public sealed class TimedRewardTests : MainScreenTest
         World.Network.IsReachable = true;
     }
 
-    // The calendar's day ends, and the ask for the new one is refused whole by a server under maintenance: the button
-    // asks again until a reply brings the day, whose sign-in is then offered.
-    [Fact]
-    public void The_calendars_day_end_asks_again_after_an_ask_that_failed()
+    // The week as the button first hears it, then its first day signed, its day and its week ending so many
+    // milliseconds after that, or the week where it stood.
+    void HearDaySigned(long dayEndIn, long? weekEndIn)
     {
         StepUntil(() => SignIn.activationItemDataList is { Count: 3 });
         Rest();
@@ -408,10 +407,18 @@ public sealed class TimedRewardTests : MainScreenTest
                 {
                     new DSign { SignDay = 1, Status = 2 },
                 },
-                ZeroOfNextDay = NowMs + 1_000,
-                Endtime = SignIn.actEndSeamp,
+                ZeroOfNextDay = NowMs + dayEndIn,
+                Endtime = weekEndIn is { } inMs ? NowMs + inMs : SignIn.actEndSeamp,
             }
         );
+    }
+
+    // The calendar's day ends, and the ask for the new one is refused whole by a server under maintenance: the button
+    // asks again until a reply brings the day, whose sign-in is then offered.
+    [Fact]
+    public void The_calendars_day_end_asks_again_after_an_ask_that_failed()
+    {
+        HearDaySigned(dayEndIn: 1_000, weekEndIn: null);
         var over = SignIn.curDayEndSeamp;
 
         Mistreat(MessageID.PACKET_CTS_SIGN_OPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
@@ -425,19 +432,7 @@ public sealed class TimedRewardTests : MainScreenTest
     [Fact]
     public void The_weeks_end_asks_again_after_an_ask_that_failed()
     {
-        StepUntil(() => SignIn.activationItemDataList is { Count: 3 });
-        Rest();
-        new STC_SIGN_OPENUI_MSGHandler().Execute(
-            new STC_Sign_OpenUI_MSG
-            {
-                SignIn =
-                {
-                    new DSign { SignDay = 1, Status = 2 },
-                },
-                ZeroOfNextDay = NowMs + 3_600_000,
-                Endtime = NowMs + 1_000,
-            }
-        );
+        HearDaySigned(dayEndIn: 3_600_000, weekEndIn: 1_000);
 
         Mistreat(MessageID.PACKET_CTS_SIGN_OPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
         StepUntil(() => SignIn.actEndSeamp > NowMs + 60_000, timeoutSeconds: 30);
@@ -450,19 +445,7 @@ public sealed class TimedRewardTests : MainScreenTest
     [Fact]
     public void The_weeks_end_with_its_day_asks_once_a_second()
     {
-        StepUntil(() => SignIn.activationItemDataList is { Count: 3 });
-        Rest();
-        new STC_SIGN_OPENUI_MSGHandler().Execute(
-            new STC_Sign_OpenUI_MSG
-            {
-                SignIn =
-                {
-                    new DSign { SignDay = 1, Status = 2 },
-                },
-                ZeroOfNextDay = NowMs + 1_000,
-                Endtime = NowMs + 1_000,
-            }
-        );
+        HearDaySigned(dayEndIn: 1_000, weekEndIn: 1_000);
         Relay.Requests.Clear();
         Relay.Habit = Relay.Hang;
         StepSeconds(12);
