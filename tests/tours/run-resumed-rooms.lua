@@ -9,7 +9,7 @@ local function bar(name) return tour.find(HUD, name):GetComponent(typeof(CanvasG
 
 --- What the HUD shows, against what the run holds.
 local function shown()
-    return ("level %s, %s gold, room %s, %s HP, %s energy"):format(tour.text(HUD, "levelText"),
+    return ("level %s, %s gold, room %s, %s HP, %s energy"):format(tour.text(HUD, "levelText"):match("%d+"),
         tour.text(HUD, "gold_value"), tour.text(HUD, "cengshuText"):match("^%d+"), battle.hero().hpSlider.Text_HP.Text,
         tour.text("BattleSkillPanel", "eCount"))
 end
@@ -17,7 +17,7 @@ end
 local function held()
     local run = battle.run()
     local hero = battle.hero().mState
-    return ("level Lv. %d, %d gold, room %d, %d HP, %d/%d energy"):format(run:GetBattleLevel(), run:GetGold(),
+    return ("level %d, %d gold, room %d, %d HP, %d/%d energy"):format(run:GetBattleLevel(), run:GetGold(),
         battle.room(), hero.Hp, hero.Energy, hero.MaxEg)
 end
 
