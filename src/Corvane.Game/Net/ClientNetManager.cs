@@ -23,6 +23,9 @@ public sealed class ClientNetManager : IHighUpdater
 
     public void SendPacket(PacketDistributed packet) => netSender.Send(NetHelper.MakePackets(packet));
 
+    /// <summary>Whether the packet is still to be answered: waiting to leave, or in the batch on its way.</summary>
+    public bool Holds(PacketDistributed packet) => netSender.Holds(packet);
+
     public void SendPacketLua(PacketDistributedLua? packet)
     {
         if (packet is { packetID: > MessageID.PACKET_NONE })

@@ -12,8 +12,10 @@ public sealed class MailUIModule : UIModule, ILoginShare
 
     readonly List<MailEntryData> entryDataList = [];
 
-    // Each list request remembers whether the player asked for it, since a re-pull may cross a tap.
-    readonly Queue<bool> listRequests = new();
+    // Each list request remembers whether the player asked for it, since a re-pull may cross a tap. The replies come in
+    // the order of the requests; one that the sender no longer holds, failed or replaced by a newer one of its id that
+    // a single reply answers, will hear none of its own.
+    readonly Queue<(PacketDistributed Request, bool RealOpen)> listRequests = new();
 
     // Whether this login's list has been shown, and so may show rows that the server no longer holds.
     bool listed;
@@ -23,22 +25,18 @@ public sealed class MailUIModule : UIModule, ILoginShare
 
     static EventDispatcher Events => GameGlobal.EVDispatcher;
 
-    public override void Startup()
-    {
-        mailPickOneKeyCount = GameGlobal.Data.GetIntParam(Param.ONE_CLICK_MAIL_NUM);
-        Events.AddListener(GameEvent.GE_HTTP_SEND_ERROR, OnRequestFailed);
-    }
+    public override void Startup() => mailPickOneKeyCount = GameGlobal.Data.GetIntParam(Param.ONE_CLICK_MAIL_NUM);
 
-    public override void Destruct() => Events.RemoveListener(GameEvent.GE_HTTP_SEND_ERROR, OnRequestFailed);
+    public override void Destruct() { }
 
     /// <summary>
-    /// A list that will never come takes its word of who asked for it along: the next list to come is another request's,
-    /// which would be told as this one's, a repull of the mailbox on show as the player's own opening of it.
+    /// The lists that will never come take their words of who asked for them along: the next list to come is another
+    /// request's, which would be told as theirs, a repull of the mailbox on show as the player's own opening of it.
     /// </summary>
-    void OnRequestFailed(EventCommArg? arg)
+    void ForgetUnanswerable()
     {
-        if (arg.TryGet(out MessageID failed, out int _) && failed == MessageID.PACKET_CTS_MAIL_OPENUI_MSG)
-            listRequests.TryDequeue(out _);
+        while (listRequests.TryPeek(out var first) && !GameGlobal.Net.Holds(first.Request))
+            listRequests.Dequeue();
     }
 
     /// <summary>
@@ -48,6 +46,7 @@ public sealed class MailUIModule : UIModule, ILoginShare
     /// </summary>
     void ILoginShare.TakeLoginStatus(STC_AccountLogin_MSG msg)
     {
+        ForgetUnanswerable();
         var (shown, asking) = (listed, listRequests.Count > 0);
         SetDataByLogin(msg.MailStatus);
         if (shown && !asking)
@@ -70,10 +69,10 @@ public sealed class MailUIModule : UIModule, ILoginShare
     {
         entryDataList.Clear();
         curBodyData = null;
-        var onTheirWay = listRequests.Count;
+        var onTheirWay = listRequests.ToArray();
         listRequests.Clear();
-        for (var i = 0; i < onTheirWay; i++)
-            listRequests.Enqueue(false);
+        foreach (var (request, _) in onTheirWay)
+            listRequests.Enqueue((request, false));
         listed = false;
         UpdateMailStatus(status);
     }
@@ -141,15 +140,11 @@ public sealed class MailUIModule : UIModule, ILoginShare
         Events.Dispatch(UIEvent.UE_MailStatusSucess);
     }
 
-    /// <summary>
-    /// The word of who asked goes in before the request is handed over: one that cannot leave, as without a network, is
-    /// failed before the handing over returns, and its failure takes a word away.
-    /// </summary>
     public void RequestMailOpenUI(bool realOpen)
     {
         var packet = CTS_MAIL_OPENUI_MSG_PF.CreatePacket();
         packet.showWaiting = true;
-        listRequests.Enqueue(realOpen);
+        listRequests.Enqueue((packet, realOpen));
         packet.SendPacket();
     }
 
@@ -194,7 +189,8 @@ public sealed class MailUIModule : UIModule, ILoginShare
 
     public void OnMailOpenUIRespond(STC_Mail_OpenUI_MSG msg)
     {
-        var realOpen = !listRequests.TryDequeue(out var asked) || asked;
+        ForgetUnanswerable();
+        var realOpen = !listRequests.TryDequeue(out var asked) || asked.RealOpen;
         listed = true;
         entryDataList.Clear();
         entryDataList.AddRange(msg.Mails.Select(entry => new MailEntryData(entry)));

@@ -37,6 +37,13 @@ public sealed partial class ClientNetSender
 
     public bool HasCache() => cacheLists.Count > 0;
 
+    /// <summary>
+    /// Whether the packet is waiting to leave or is in the batch on its way. One that failed, was dropped without a
+    /// session, or was replaced in the cache by a newer one of its id will hear no reply of its own.
+    /// </summary>
+    public bool Holds(PacketDistributed packet) =>
+        cacheLists.Contains(packet) || bSending && sendingList.Contains(packet);
+
     /// <summary>The server chosen in this run, or else the last one used. The player may choose again at any time.</summary>
     public Uri? GetUri() =>
         HttpClients.Parse(Player.tempServerUrl is { Length: > 0 } chosen ? chosen : PlayerPreferenceData.LastServerUri);

@@ -140,6 +140,30 @@ public sealed class MailModuleTests : PlayerTest
         Assert.Equal(1, repulls);
     }
 
+    // A list request still waiting to leave is replaced by a newer one, whose one reply answers both: the word of the
+    // one replaced goes with it, where it was left for the next list, and a mail read over a list asked for again stayed
+    // open.
+    [Fact]
+    public void A_list_request_replaced_before_it_left_leaves_no_word_behind()
+    {
+        GMConsolePageCSTool.OnSendMail("Welcome|Hello|1,10");
+        Settle();
+        Sender.SetSendState(true);
+        Mail.RequestMailOpenUI(false);
+        Sender.SetSendState(false);
+        Mail.RequestMailOpenUI(true);
+        Settle();
+        GameGlobal.UIController.OpenUI(UIConst.MailPanel, EUILayerType.Normal1);
+        Settle();
+        Assert.NotEmpty(Ids());
+        var repulls = 0;
+        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_MailRePullDatasSucess, _ => repulls++);
+
+        Mail.RepullShownList();
+        Settle();
+        Assert.Equal(1, repulls);
+    }
+
     [Fact]
     public void A_delete_removes_what_the_server_names_and_says_how_many()
     {
