@@ -58,7 +58,8 @@ public sealed class KeyStore
                 // in silence too when the entry's collection is locked and the unlocking was dismissed or could not be
                 // asked. A search, which unlocks nothing, still lists the entry then. A session whose bus is not
                 // there, or which no program serves secrets on and none can be started for, has no store at all: its
-                // keys are as lost as without a session bus, where waiting would hold the start for good.
+                // keys are as lost as without a session bus, where waiting would hold the start for good. Each kind of
+                // bus words that in its own way.
                 lacks = (name, exitCode, error) =>
                     exitCode == 1
                     && (
@@ -67,6 +68,7 @@ public sealed class KeyStore
                                 is { ExitCode: 0, Output.Length: 0 }
                             : error.Contains("ServiceUnknown", StringComparison.Ordinal)
                                 || error.Contains("not provided by any .service files", StringComparison.Ordinal)
+                                || error.Contains("is not activatable", StringComparison.Ordinal)
                                 || error.Contains("Could not connect", StringComparison.Ordinal)
                     ),
             };
@@ -107,6 +109,8 @@ public sealed class KeyStore
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // Its failures are told apart by their English words, which a desktop in another language would translate.
+        start.Environment["LC_ALL"] = "C";
         try
         {
             using var process = Process.Start(start)!;

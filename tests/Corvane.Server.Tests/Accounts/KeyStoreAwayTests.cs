@@ -61,15 +61,26 @@ public sealed class KeyStoreAwayTests : ServerTest
         "secret-tool: GDBus.Error:org.freedesktop.DBus.Error.ServiceUnknown: The name is not activatable",
         true
     )]
+    [InlineData("secret-tool: The name is not activatable", true)]
     [InlineData("secret-tool: Could not connect: No such file or directory", true)]
-    public void AStoreOutOfReachIsWaitedForAndOneThatIsNotThereHoldsNothing(string error, bool holdsNothing)
+    // On a desktop in another language, the client says so in its words unless asked for English.
+    [InlineData(
+        "secret-tool: Could not connect: No such file or directory",
+        true,
+        "secret-tool: Verbindung ist gescheitert: Datei oder Verzeichnis nicht gefunden"
+    )]
+    public void AStoreOutOfReachIsWaitedForAndOneThatIsNotThereHoldsNothing(
+        string error,
+        bool holdsNothing,
+        string? localError = null
+    )
     {
         if (!OperatingSystem.IsLinux())
             return;
         using var store = new FakeSecretService(Folder);
         var keyStore = KeyStore.Find()!;
         Assert.True(keyStore.Write("secrets-1", "key"));
-        store.Fails(error);
+        store.Fails(error, localError);
         if (holdsNothing)
             Assert.Null(keyStore.Read("secrets-1"));
         else
@@ -96,6 +107,8 @@ public sealed class KeyStoreAwayTests : ServerTest
                 $"""
                 #!/bin/sh
                 # lookup or search application corvane key NAME, or store --label=LABEL application corvane key NAME
+                # Its words in the desktop's language, which LC_ALL overrides.
+                if [ -e "{folder}/away-local" ] && [ "$LC_ALL" != C ]; then cat "{folder}/away-local" >&2; exit 1; fi
                 if [ -e "{folder}/away" ]; then cat "{folder}/away" >&2; exit 1; fi
                 case "$1" in
                 lookup) [ ! -e "{folder}/locked" ] && cat "{folder}/entry-$5" 2>/dev/null || exit 1 ;;
@@ -116,12 +129,19 @@ public sealed class KeyStoreAwayTests : ServerTest
                 if (value)
                     Fails("secret-tool: Cannot autolaunch D-Bus");
                 else
-                    File.Delete(Path.Combine(folder, "away"));
+                    Array.ForEach(Directory.GetFiles(folder, "away*"), File.Delete);
             }
         }
 
-        /// <summary>Out of reach, each call failing with these words.</summary>
-        public void Fails(string error) => File.WriteAllText(Path.Combine(folder, "away"), error + "\n");
+        /// <summary>
+        /// Out of reach, each call failing with these words, or with the local ones where the desktop's language is asked.
+        /// </summary>
+        public void Fails(string error, string? local = null)
+        {
+            File.WriteAllText(Path.Combine(folder, "away"), error + "\n");
+            if (local != null)
+                File.WriteAllText(Path.Combine(folder, "away-local"), local + "\n");
+        }
 
         public bool Locked
         {
