@@ -165,6 +165,33 @@ public sealed class SecretsTests : GameTest
         Assert.Equal(2, Warnings.Count(line => line.Contains("cannot be read for now", StringComparison.Ordinal)));
     }
 
+    // As while its prompt to unlock it is up: the window goes on drawing the title, where it stood still for as long.
+    [Fact]
+    public void TheTitleDrawsWhileTheKeyStoreIsAskedForTheKeysAndTheStartGoesOnOnceItAnswers()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var store = new FakeSecretService(DataFolder);
+        Restart(withHub: false);
+        GameBoot.Start(Settings);
+        StepUntil(() => DeviceUtil.deviceId != "y");
+        var device = DeviceUtil.deviceId;
+
+        Restart(withHub: false);
+        store.AnswerSlowly();
+        World.Lockstep = false;
+        GameBoot.Start(Settings);
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); !store.Asked; World.Step())
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The key store was never asked.");
+        World.Step(5);
+        Assert.False(store.Answered);
+        Assert.Equal("y", DeviceUtil.deviceId);
+
+        World.Lockstep = true;
+        StepUntil(() => DeviceUtil.deviceId != "y");
+        Assert.Equal(device, DeviceUtil.deviceId);
+    }
+
     /// <summary>The secrets and the saved game, each file with what it holds.</summary>
     List<string> Snapshot() =>
         [
@@ -200,6 +227,7 @@ public sealed class SecretsTests : GameTest
                 #!/bin/sh
                 # lookup application corvane key NAME, or store --label=LABEL application corvane key NAME
                 if [ -e "{folder}/away" ]; then echo "secret-tool: Cannot autolaunch D-Bus" >&2; exit 1; fi
+                if [ -e "{folder}/slow" ]; then : > "{folder}/asked"; sleep 2; : > "{folder}/answered"; fi
                 if [ "$1" = lookup ]; then cat "{folder}/entry-$5" 2>/dev/null || exit 1; else cat > "{folder}/entry-$6"; fi
                 """
             );
@@ -218,6 +246,13 @@ public sealed class SecretsTests : GameTest
                     File.Delete(Path.Combine(folder, "away"));
             }
         }
+
+        /// <summary>Each call answers after two seconds, as after a prompt to unlock the store.</summary>
+        public void AnswerSlowly() => File.WriteAllText(Path.Combine(folder, "slow"), "");
+
+        public bool Asked => File.Exists(Path.Combine(folder, "asked"));
+
+        public bool Answered => File.Exists(Path.Combine(folder, "answered"));
 
         public void Forget() => Array.ForEach(Directory.GetFiles(folder, "entry-*"), File.Delete);
 

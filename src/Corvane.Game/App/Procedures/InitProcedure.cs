@@ -18,11 +18,20 @@ public sealed class InitProcedure() : StartupStep(LocalText.Starting, 0)
 
     protected override void Begin()
     {
-        if (!OpenSecrets())
-            return;
-        TimeUtil.ResetServerTime(0);
-        GameGlobal.SDK.InitSdk();
-        Analytics.LogTransformation(SDKLogUtil.ELogTransStep.ClickedIcon, "");
+        // On a worker: the desktop's key store may take as long to answer as its prompt to unlock it is left, and the
+        // title draws meanwhile.
+        var opening = Task.Run(ProtectedStore.Current.Open);
+        World.Current.WhenDone(
+            opening,
+            () =>
+            {
+                if (!OpenedSecrets(opening))
+                    return;
+                TimeUtil.ResetServerTime(0);
+                GameGlobal.SDK.InitSdk();
+                Analytics.LogTransformation(SDKLogUtil.ELogTransStep.ClickedIcon, "");
+            }
+        );
     }
 
     /// <summary>
@@ -30,11 +39,11 @@ public sealed class InitProcedure() : StartupStep(LocalText.Starting, 0)
     /// of them would be made anew over the one that it sealed.
     /// </summary>
     /// <returns>False while the desktop's key store cannot be reached, which the player is told; OK asks it again.</returns>
-    bool OpenSecrets()
+    bool OpenedSecrets(Task opening)
     {
         try
         {
-            ProtectedStore.Current.Open();
+            opening.GetAwaiter().GetResult();
             LoginPanelControl.s_HideOnClick &= !waited;
             return true;
         }

@@ -18,10 +18,20 @@ public sealed class ProtectedStore(string dataFolder)
     public static ProtectedStore Current =>
         World.Current.Service<ProtectedStore>() ?? throw new InvalidOperationException("The game has not booted.");
 
-    // Not kept while the desktop's key store cannot be reached, so that the next use asks it again.
-    IDataProtectionProvider Provider => field ??= CreateProvider();
+    readonly Lock opening = new();
 
-    /// <summary>Reads the keys of the secrets, which a start does before it reads any secret.</summary>
+    // Not kept while the desktop's key store cannot be reached, so that the next use asks it again. Made once, though
+    // the start makes it on a worker.
+    IDataProtectionProvider Provider
+    {
+        get
+        {
+            lock (opening)
+                return field ??= CreateProvider();
+        }
+    }
+
+    /// <summary>Reads the keys of the secrets, which a start does on a worker before it reads any secret.</summary>
     /// <exception cref="IOException">
     /// The desktop's key store seals them, and is there but cannot be reached for now: locked, its prompt to unlock it
     /// left unanswered, or its service failing. Nothing is lost, and every secret reads as it was once it answers.
