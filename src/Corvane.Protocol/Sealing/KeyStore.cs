@@ -56,16 +56,18 @@ public sealed class KeyStore
             {
                 // It fails in silence for an entry that it does not hold, and says why for a service out of reach; but
                 // in silence too when the entry's collection is locked and the unlocking was dismissed or could not be
-                // asked. A search, which unlocks nothing, still lists the entry then. A session whose bus is not
-                // there, or which no program serves secrets on and none can be started for, has no store at all: its
-                // keys are as lost as without a session bus, where waiting would hold the start for good. Each kind of
-                // bus words that in its own way.
+                // asked. A search, which unlocks nothing, still lists the entry then; a store that keeps a locked
+                // collection's entries out of every search too has only the collection's own word to say so. A session
+                // whose bus is not there, or which no program serves secrets on and none can be started for, has no
+                // store at all: its keys are as lost as without a session bus, where waiting would hold the start for
+                // good. Each kind of bus words that in its own way.
                 lacks = (name, exitCode, error) =>
                     exitCode == 1
                     && (
                         error.Length == 0
                             ? Run(("secret-tool", ["search", "application", Application, "key", name], null))
                                 is { ExitCode: 0, Output.Length: 0 }
+                                && !HasLockedCollection()
                             : error.Contains("ServiceUnknown", StringComparison.Ordinal)
                                 || error.Contains("not provided by any .service files", StringComparison.Ordinal)
                                 || error.Contains("is not activatable", StringComparison.Ordinal)
@@ -73,6 +75,45 @@ public sealed class KeyStore
                     ),
             };
         return null;
+    }
+
+    /// <returns>
+    /// Whether the secret service says that one of its collections is locked; false when its bus client is not
+    /// installed, or it does not answer.
+    /// </returns>
+    static bool HasLockedCollection()
+    {
+        (string, string[], string?) Property(string path, string type, string name) =>
+            (
+                "dbus-send",
+                [
+                    "--session",
+                    "--print-reply",
+                    "--dest=org.freedesktop.secrets",
+                    path,
+                    "org.freedesktop.DBus.Properties.Get",
+                    $"string:org.freedesktop.Secret.{type}",
+                    $"string:{name}",
+                ],
+                null
+            );
+        var collections = Run(Property("/org/freedesktop/secrets", "Service", "Collections"));
+        if (collections.ExitCode != 0)
+            return false;
+        // Each collection on a line of its own, as: object path "/org/freedesktop/secrets/collection/login"
+        const string Named = "object path \"";
+        foreach (var line in collections.Output.Split('\n'))
+        {
+            var entry = line.Trim();
+            if (
+                entry.StartsWith(Named, StringComparison.Ordinal)
+                && entry.EndsWith('"')
+                && Run(Property(entry[Named.Length..^1], "Collection", "Locked")) is { ExitCode: 0 } locked
+                && locked.Output.EndsWith("boolean true", StringComparison.Ordinal)
+            )
+                return true;
+        }
+        return false;
     }
 
     /// <returns>Null when the store has no such secret.</returns>

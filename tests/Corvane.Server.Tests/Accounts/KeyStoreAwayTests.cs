@@ -37,6 +37,12 @@ public sealed class KeyStoreAwayTests : ServerTest
         Assert.Equal(ErrorCode.PORTOCOL_DISPATCH_ERROR, desk.Post(login).ErrorCode);
         Assert.Empty(Directory.GetFiles(Options.DataFolder, "*unreadable*"));
         store.Locked = false;
+
+        // Locked in a store that keeps its entries out of a search as well: only the collection says that it is.
+        store.Locked = store.HidesLocked = true;
+        Assert.Equal(ErrorCode.PORTOCOL_DISPATCH_ERROR, desk.Post(login).ErrorCode);
+        Assert.Empty(Directory.GetFiles(Options.DataFolder, "*unreadable*"));
+        store.Locked = false;
         Assert.True(desk.LogIn() is { CreateUser: false, HasRecordTakenBefore: false });
         Assert.Equal(1, Server.ReadPlayer(desk.Account.UserId)!.CustomInfo.GuideFinishedStep);
         Server.Dispose();
@@ -112,12 +118,32 @@ public sealed class KeyStoreAwayTests : ServerTest
                 if [ -e "{folder}/away" ]; then cat "{folder}/away" >&2; exit 1; fi
                 case "$1" in
                 lookup) [ ! -e "{folder}/locked" ] && cat "{folder}/entry-$5" 2>/dev/null || exit 1 ;;
-                search) [ -e "{folder}/entry-$5" ] && printf '[/1]\nattribute.key = %s\n' "$5"; exit 0 ;;
+                search) [ -e "{folder}/entry-$5" ] && ! [ -e "{folder}/locked" -a -e "{folder}/hides" ] &&
+                  printf '[/1]\nattribute.key = %s\n' "$5"; exit 0 ;;
                 *) cat > "{folder}/entry-$6" ;;
                 esac
                 """
             );
-            File.SetUnixFileMode(client, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            // Its bus's client, which asks the service for a property: its collections, or whether one is locked.
+            var bus = Path.Combine(folder, "dbus-send");
+            File.WriteAllText(
+                bus,
+                $"""
+                #!/bin/sh
+                # --session --print-reply --dest=org.freedesktop.secrets PATH org.freedesktop.DBus.Properties.Get
+                # string:INTERFACE string:PROPERTY
+                echo "method return sender=:1.0"
+                case "$7" in
+                string:Collections) printf '   variant array [\n      object path "/org/freedesktop/secrets/collection/login"\n   ]\n' ;;
+                string:Locked) [ -e "{folder}/locked" ] && echo "   variant boolean true" || echo "   variant boolean false" ;;
+                esac
+                """
+            );
+            foreach (var program in (string[])[client, bus])
+                File.SetUnixFileMode(
+                    program,
+                    UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+                );
             Set("DBUS_SESSION_BUS_ADDRESS", "unix:path=/nonexistent");
             Set("PATH", $"{folder}:{Environment.GetEnvironmentVariable("PATH")}");
         }
@@ -151,6 +177,18 @@ public sealed class KeyStoreAwayTests : ServerTest
                     File.WriteAllText(Path.Combine(folder, "locked"), "");
                 else
                     File.Delete(Path.Combine(folder, "locked"));
+            }
+        }
+
+        /// <summary>Whether a search leaves out the entries of a locked collection, as well as its lookup.</summary>
+        public bool HidesLocked
+        {
+            set
+            {
+                if (value)
+                    File.WriteAllText(Path.Combine(folder, "hides"), "");
+                else
+                    File.Delete(Path.Combine(folder, "hides"));
             }
         }
 
