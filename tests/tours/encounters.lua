@@ -226,6 +226,7 @@ local function spin(advert, shot)
     local item = prize.itemId
     local before = choices.server_run()
     local held, loot, learnt = item > 0 and bag(item), amount(before.NtbItems, item), server_level(before, prize.skillId)
+    local kept = battle.run():GetSpecialItemNum(item)
     local skills = gain(ROULETTE, "button")
     if shot then
         tour.sleep(1)
@@ -239,13 +240,15 @@ local function spin(advert, shot)
     if shot then tour.shot(shot .. "-won") end
     local run = choices.server_run()
     if item == 0 then
-        tour.check(skills:find(prize.skillId), "the wheel's skill was not given")
+        tour.check((" " .. skills .. " "):find(" " .. prize.skillId .. " ", 1, true), "the wheel's skill was not given")
         -- The wheel tells its skill at once; what others gave in the room comes with the room's end.
         tour.equal(server_level(run, prize.skillId), learnt + 1, "the wheel's skill on the server")
         seen.skill = true
     else
         tour.equal(bag(item), held + (advert and prize.itemNumber or 0), "the bag")
         tour.equal(server_bag(item), bag(item), "the bag on the server")
+        -- The free spin's item waits with the run's loot on both sides, for the run's end to pay it out.
+        tour.equal(battle.run():GetSpecialItemNum(item), kept + (advert and 0 or prize.itemNumber), "the run's loot")
         tour.equal(amount(run.NtbItems, item), loot + (advert and 0 or prize.itemNumber), "the loot on the server")
         seen[advert] = true
     end
@@ -374,6 +377,11 @@ for _, figure in ipairs(FIGURES) do
         tour.sleep(0.3)
     end
 end
+
+-- What everyone gave in this run, the wheel's skills among it, the server holds too once a room has ended since.
+battle.skip_to(2)
+clear_room()
+choices.check_server_skills("after everyone met")
 
 -- The prizes that the seed left unseen in the run's wheels, in new runs.
 battle.choices = "leave"

@@ -11,6 +11,9 @@ public sealed class KeyStore
 {
     const string Application = "corvane";
 
+    // ENOENT, the same on Linux and macOS.
+    const int NoSuchFile = 2;
+
     // Long enough for the desktop to ask the player to unlock it.
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -122,11 +125,11 @@ public sealed class KeyStore
     /// </exception>
     public string? Read(string name)
     {
-        var (started, exitCode, output, error) = Run(lookUp(name));
+        var (found, exitCode, output, error) = Run(lookUp(name));
         if (exitCode == 0)
             return output is { Length: > 0 } ? output : null;
         // A store that is not there, its client not installed, holds nothing: as without a desktop session.
-        if (exitCode is { } code ? lacks(name, code, error) : !started)
+        if (exitCode is { } code ? lacks(name, code, error) : !found)
             return null;
         var why =
             error.Length > 0 ? error
@@ -138,8 +141,11 @@ public sealed class KeyStore
     /// <returns>Whether the store took it.</returns>
     public bool Write(string name, string secret) => Run(store(name, secret)).ExitCode == 0;
 
-    /// <returns>Whether the program started, how it ended and what it wrote, trimmed; no exit code when it took too long.</returns>
-    static (bool Started, int? ExitCode, string Output, string Error) Run(
+    /// <returns>
+    /// Whether the program is there, how it ended and what it wrote, trimmed; no exit code when it took too long or could
+    /// not be run.
+    /// </returns>
+    static (bool Found, int? ExitCode, string Output, string Error) Run(
         (string Program, string[] Arguments, string? Input) call
     )
     {
@@ -166,9 +172,15 @@ public sealed class KeyStore
             }
             return (true, process.ExitCode, output.Result.Trim(), error.Result.Trim());
         }
-        catch (Exception error) when (error is Win32Exception or IOException or InvalidOperationException)
+        // A client that is not installed is no store. One that is there and could not be run for now, as with too many
+        // files or processes open, or that failed on its way, is a store out of reach, whose keys are whole.
+        catch (Win32Exception error) when (error.NativeErrorCode == NoSuchFile)
         {
             return (false, null, "", "");
+        }
+        catch (Exception error) when (error is Win32Exception or IOException or InvalidOperationException)
+        {
+            return (true, null, "", error.Message);
         }
     }
 }

@@ -67,12 +67,13 @@ internal sealed class AccountQuota(ServerOptions options)
 
         public void TakeOne() => held--;
 
-        // A clock that is set back refills nothing.
+        // A clock that is set back refills nothing, and refills as it runs on from where it reads: waiting for it to
+        // come back to the time that it had read would refuse an address for as long as the clock had run ahead.
         private void Refill(DateTimeOffset now)
         {
             if (now > since && limit.Every > TimeSpan.Zero)
                 held = Math.Min(limit.Burst, held + (now - since) / limit.Every);
-            since = now > since ? now : since;
+            since = now;
         }
     }
 }

@@ -159,13 +159,14 @@ internal sealed class IdleRewardFeature : IFeature
             Pay(player, state, now - player.Tables.GetIntParam(Param.HANG_INITIAL_REWARD) * Minute);
         // Shown as one stretch up to now, as long as what may be claimed: the panel counts it from its start, and its
         // claim from the cooling after it. A clock set back into time already paid runs through that time with nothing
-        // piling up: the stretch then begins where it has piled up enough, ahead of the clock, which the panel shows as
-        // none yet, and the claim is ready when it is.
+        // piling up, while what lies at the foot of the cap's hours falls behind them: the stretch then begins where
+        // enough has piled up within them, ahead of the clock, which the panel shows as none yet, and the claim is
+        // ready when it is.
         var claimable = Claimable(player, state);
         var cooling = Cooling(player);
         info.State = Running;
         info.HangBeginMill =
-            claimable >= cooling ? now - claimable : state.Paid.UnpaidPassedBy(now, cooling - claimable) - cooling;
+            claimable >= cooling ? now - claimable : state.Paid.WhenUnpaidWithin(now, Cap(player), cooling) - cooling;
         // Full, it has been since the cap's hours after the last time paid.
         info.HangEndMill =
             claimable < Cap(player) ? info.HangBeginMill + Cap(player) : state.Paid.PaidUpTo(now) + Cap(player);

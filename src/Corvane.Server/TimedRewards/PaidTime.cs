@@ -41,21 +41,34 @@ internal sealed class PaidTime
     }
 
     /// <summary>
-    /// When the clock, running on from <paramref name="moment"/>, has passed <paramref name="unpaid"/> of time not yet
-    /// paid: the time paid that lies ahead of it, as after a clock set back, counts for nothing.
+    /// The first moment from <paramref name="moment"/> on when the <paramref name="window"/> before it holds
+    /// <paramref name="unpaid"/> of time not yet paid. As the clock runs on, the window takes in what it passes that is
+    /// unpaid, nothing of the time paid ahead of it (as after a clock set back), and lets go of what falls behind it.
     /// </summary>
-    public long UnpaidPassedBy(long moment, long unpaid)
+    public long WhenUnpaidWithin(long moment, long window, long unpaid)
     {
-        var at = Math.Max(moment, Floor);
-        foreach (var span in Spans.Where(span => span.To > at))
+        // Between the moments when the clock or the window's foot crosses an edge of the time paid, what the window
+        // holds grows, shrinks or stays at a steady rate.
+        var edges = Spans
+            .SelectMany(span => new[] { span.From, span.To })
+            .Append(Floor)
+            .SelectMany(edge => new[] { edge, edge + window })
+            .Where(edge => edge > moment)
+            .Order();
+        var (at, held) = (moment, Unpaid(moment - window, moment));
+        foreach (var edge in edges)
         {
-            if (span.From - at >= unpaid)
+            var rate = (IsUnpaid(at) ? 1 : 0) - (IsUnpaid(at - window) ? 1 : 0);
+            if (held >= unpaid || rate > 0 && held + (edge - at) >= unpaid)
                 break;
-            unpaid -= Math.Max(0, span.From - at);
-            at = span.To;
+            (at, held) = (edge, held + rate * (edge - at));
         }
-        return at + unpaid;
+        // Past the last edge, the whole window is unpaid.
+        return held >= unpaid ? at : at + unpaid - held;
     }
+
+    private bool IsUnpaid(long moment) =>
+        moment >= Floor && !Spans.Exists(span => span.From <= moment && moment < span.To);
 
     /// <summary>The time from <paramref name="from"/> to <paramref name="to"/> is paid.</summary>
     public void Pay(long from, long to)

@@ -33,11 +33,17 @@ public class AccountQuotaTests : ServerTest
     [InlineData("a+ a+ a- 1a+ a- 2a+ a+ a-", "each minute refills one, up to the burst")]
     [InlineData("a+ a+ b+ b+ 1c+ c-", "the overall bucket refills as slowly")]
     [InlineData("a! a! a! b! a+ a+ a- b+ b+", "an account that could not be stored counts for nothing")]
+    [InlineData(
+        "a+ a+ 600a+ a+ -600a- 1a+ a-",
+        "a clock set back refills nothing, and refills as it runs on from there, not from the time it ran ahead to"
+    )]
     public void QuotasRefillOnTheServersClock(string steps, string reason)
     {
+        var clock = new MovableClock(Clock.GetUtcNow());
         var quota = new AccountQuota(
             Options with
             {
+                Clock = clock,
                 NewAccountsPerClient = new RateLimit(2, TimeSpan.FromMinutes(1)),
                 NewAccountsOverall = new RateLimit(4, TimeSpan.FromMinutes(1)),
             }
@@ -45,7 +51,7 @@ public class AccountQuotaTests : ServerTest
         foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var minutes = step[..^2];
-            Clock.SetUtcNow(Clock.GetUtcNow().AddMinutes(minutes == "" ? 0 : int.Parse(minutes)));
+            clock.Now = clock.Now.AddMinutes(minutes == "" ? 0 : int.Parse(minutes));
             var client = step[^2].ToString();
             var stored = step[^1] != '!';
             var refusal = Record.Exception(() =>

@@ -99,7 +99,7 @@ public sealed class KeyStoreAwayTests : ServerTest
     /// Stands for the desktop's secret service: its client, on the path, keeps each entry in a file, and out of reach
     /// fails as the real one does, saying why.
     /// </summary>
-    sealed class FakeSecretService : IDisposable
+    internal sealed class FakeSecretService : IDisposable
     {
         readonly string folder;
         readonly Dictionary<string, string?> saved = [];

@@ -241,22 +241,27 @@ public class LostRecordTests : ServerTest
         Assert.Equal(3, Server.ReadPlayer(desk.Account.UserId)!.Level);
     }
 
+    /// <summary>Another program's connection to the server's database, which it holds as it likes.</summary>
+    SQLite.SQLiteConnection AnotherProgramOnTheDatabase()
+    {
+        var holder = new SQLite.SQLiteConnection(DatabaseFile);
+        var key = Corvane.Server.Infrastructure.Storage.DatabaseKey.LoadOrCreate(Options.DataFolder).Replace("'", "''");
+        holder.ExecuteScalar<string>("PRAGMA cipher = 'sqlcipher'");
+        holder.ExecuteScalar<string>("PRAGMA legacy = 4");
+        holder.ExecuteScalar<string>($"PRAGMA key = '{key}'");
+        return holder;
+    }
+
     [Fact]
-    public void ADatabaseLockedByAnotherProgramIsLeftAsItIsAndOpenedOnceItIsFree()
+    public void ADatabaseLockedByAnotherProgramAsItOpensOrInPlayIsLeftAsItIsAndUsedOnceItIsFree()
     {
         Restart(GamesOwn);
         var desk = LoggedIn();
         desk.Play(new DGuild { Step = 1 });
         Server.Dispose();
 
-        using (var holder = new SQLite.SQLiteConnection(DatabaseFile))
+        using (var holder = AnotherProgramOnTheDatabase())
         {
-            var key = Corvane
-                .Server.Infrastructure.Storage.DatabaseKey.LoadOrCreate(Options.DataFolder)
-                .Replace("'", "''");
-            holder.ExecuteScalar<string>("PRAGMA cipher = 'sqlcipher'");
-            holder.ExecuteScalar<string>("PRAGMA legacy = 4");
-            holder.ExecuteScalar<string>($"PRAGMA key = '{key}'");
             holder.ExecuteScalar<string>("PRAGMA locking_mode = EXCLUSIVE");
             holder.Execute("BEGIN EXCLUSIVE");
             holder.ExecuteScalar<int>("SELECT count(*) FROM sqlite_master");
@@ -273,5 +278,23 @@ public class LostRecordTests : ServerTest
         Assert.True(desk.LogIn() is { CreateUser: false, HasRecordTakenBefore: false });
         Assert.Equal(1, Server.ReadPlayer(desk.Account.UserId)!.CustomInfo.GuideFinishedStep);
         Assert.Empty(Directory.GetFiles(Options.DataFolder, "server.db.unreadable-*"));
+
+        // Held by another program's writes in play, each batch that writes is undone and told in one line, as at the
+        // open, and none is the server's fault: the play lands once the database is free.
+        var step = Actions.Numbered(desk.NextAction, new DGuild { Step = 2 });
+        using (var holder = AnotherProgramOnTheDatabase())
+        {
+            holder.Execute("BEGIN IMMEDIATE");
+            holder.Execute("DELETE FROM Name WHERE UserId = 0");
+            Assert.Equal(
+                ErrorCode.PORTOCOL_DISPATCH_ERROR,
+                desk.Post(new CTS_Action_MSG { Actions = { step } }).ErrorCode
+            );
+            Assert.Contains(Log, line => line.Contains("another program", StringComparison.Ordinal));
+            Assert.Empty(Faults);
+            holder.Execute("ROLLBACK");
+        }
+        Assert.Equal(2, desk.Ask<STC_Action_MSG>(new CTS_Action_MSG { Actions = { step } }).SeqMax);
+        Assert.Equal(2, Server.ReadPlayer(desk.Account.UserId)!.CustomInfo.GuideFinishedStep);
     }
 }

@@ -234,6 +234,31 @@ public sealed class ClockBackTests : ServerTest
         Assert.Equal(0, Idle(client, ad: false).ErrorCode);
     }
 
+    // Set ahead two days and claimed there, then back to just under the cap's hours from that day's start: five minutes
+    // of the day between, which had no turn, lie at the foot of the cap's hours. As the clock runs on through the time
+    // paid, they fall out of the cap's hours, so the claim is ready only once ten minutes have piled up after it.
+    [Fact]
+    public void IdleTimeThatTheCapLetsGoWhileTheClockRunsThroughTimePaidForIsNotCountedTowardsTheClaim()
+    {
+        RestartWithChanges(Options with { ContentFolder = CompiledContent.Find(), Clock = clock });
+        var client = LoggedIn();
+        ChangeOnServer(client, player => player.Record.Level = 5);
+        var dayAfterNext = new DateTimeOffset(2030, 1, 3, 0, 0, 0, TimeSpan.Zero);
+        var claimed = dayAfterNext.AddHours(10);
+        clock.Now = claimed;
+        Assert.Equal(0, Idle(client, ad: false).ErrorCode);
+        PHang.DHangInfo Info() => client.Ask<PHang.STC_HangInfo_MSG>(new PHang.CTS_HangInfo_MSG()).Info;
+
+        clock.Now = dayAfterNext.AddHours(8).AddMinutes(-5);
+        var ready = DateTimeOffset.FromUnixTimeMilliseconds(Info().EndCDMill);
+        Assert.Equal(claimed.AddMinutes(10), ready);
+        clock.Now = ready.AddMinutes(-1);
+        Assert.Equal(ErrorCode.HANG_CD_ERROR, Idle(client, ad: false).ErrorCode);
+        clock.Now = ready;
+        Assert.Equal(ready, DateTimeOffset.FromUnixTimeMilliseconds(Info().EndCDMill));
+        Assert.Equal(0, Idle(client, ad: false).ErrorCode);
+    }
+
     [Fact]
     public void IdleTimeAndPurchasesKeptByAnOlderVersionReadAsTheyWere()
     {

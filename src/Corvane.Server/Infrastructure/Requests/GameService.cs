@@ -74,6 +74,10 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
             is SQLite.SQLiteException { Result: SQLite.SQLite3.Result.Full }
                 or IOException { HResult: 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027) };
 
+    // Another connection's lock is SQLite's busy; its "locked" is one of this connection's own statements in the way.
+    private static bool IsHeldElsewhere(Exception fault) =>
+        fault.GetBaseException() is SQLite.SQLiteException { Result: SQLite.SQLite3.Result.Busy };
+
     /// <param name="client">The sender's address, which limits how fast it may make accounts.</param>
     public async Task<STC_Protocol_MSG> Answer(CTS_Protocol_MSG batch, string client)
     {
@@ -110,6 +114,12 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         catch (DatabaseUnavailable fault)
         {
             options.Log($"A batch was undone: {fault.Message}");
+            return new STC_Protocol_MSG { ErrorCode = ErrorCode.PORTOCOL_DISPATCH_ERROR };
+        }
+        // So does one that another program holds in play, as one held as it opens is, until that program lets go.
+        catch (Exception fault) when (IsHeldElsewhere(fault))
+        {
+            options.Log($"A batch was undone, as another program holds the database: {fault.Message}");
             return new STC_Protocol_MSG { ErrorCode = ErrorCode.PORTOCOL_DISPATCH_ERROR };
         }
         catch (Exception fault)
