@@ -189,7 +189,8 @@ public sealed class FestivalHubTests : MainScreenTest
 
     // The plan, the machine and the flight end their play together, on the eve of the claims day: the rows past it ask
     // once between them, where each asked. Past the festival's end its answer describes no row, and the rows that it
-    // leaves open, built again by the hub as it hears a reply while closed, ask nothing.
+    // leaves open, built again by the hub as it hears a reply while closed, ask nothing: they are over, as no reply
+    // comes to say, where they read "ends in 0s" with their buttons lit.
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
@@ -218,6 +219,15 @@ public sealed class FestivalHubTests : MainScreenTest
             Labour.GetFestivalData(type)!.GetFunStartOrEndTime(Labour, Now);
         Settle();
         Assert.Equal(before + asks, Sent((int)MessageID.PACKET_CTS_ACTIVITY51_OPENUI_MSG));
+
+        Labour.GetShowTabData();
+        var shown = on ? FestivalFunState.Open : FestivalFunState.Over;
+        Assert.All(types, type => Assert.Equal(shown, Labour.GetFestivalData(type)!.funState));
+        if (!on)
+            Assert.Equal(
+                GameGlobal.Data.GetLan(Language.SpringFestival8),
+                Labour.GetFestivalData(types[0])!.GetFunStartOrEndTime(Labour, Now)
+            );
     }
 
     /// <summary>

@@ -154,6 +154,16 @@ public sealed class LaborFestivalFunData
 
     public bool IsActiveOver(long now) => FestivalFunTimes.IsOver(funState, endtTime, now);
 
+    /// <summary>
+    /// Past the fair's end nothing asks the server for the rows again: a row that its last word left open, and whose
+    /// end has passed, is over as the server would describe it, its time and its button saying so.
+    /// </summary>
+    public void EndIfPast(long now)
+    {
+        if (funState == FestivalFunState.Open && IsActiveOver(now))
+            SetFunState(FestivalFunState.Over);
+    }
+
     public long GetEndTimeSeamp(long now) => endtTime - now;
 
     /// <summary>The row's time text. A boundary passed more than a second ago asks the server once for the rows again.</summary>

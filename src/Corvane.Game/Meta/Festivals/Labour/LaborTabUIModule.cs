@@ -145,13 +145,19 @@ public sealed class LaborTabUIModule : UIModule, IActivityModule
     /// <summary>Milliseconds until the attraction ends; 0 for one that the hub does not hold.</summary>
     public long GetEndTimeSeamp(ActivitiesAllFunType funtype) => GetFestivalData(funtype)?.GetEndTimeSeamp(Now) ?? 0;
 
-    /// <summary>The rows to list now, in table order. The list is reused.</summary>
+    /// <summary>
+    /// The rows to list now, in table order. The list is reused. Once the fair is over, no row is asked for again, and
+    /// those whose end has passed are over.
+    /// </summary>
     public List<LaborFestivalFunData> GetShowTabData()
     {
         dateList.Clear();
         var now = Now;
+        var over = GetFestivalState() == FestivalActiveState.Over;
         foreach (var row in tableOrder)
         {
+            if (over)
+                row.EndIfPast(now);
             if (row.IsShowTab(this, now))
                 dateList.Add(row);
         }
