@@ -3,6 +3,7 @@ using Corvane.App;
 using Corvane.Battle.Entities;
 using Corvane.Battle.Hud;
 using Corvane.Battle.Presentation;
+using Corvane.DevConsole;
 using Corvane.Engine;
 using Corvane.Engine.Rendering;
 using Corvane.Engine.Widgets;
@@ -68,6 +69,7 @@ public sealed class TourOverlaps
     /// <param name="Owner">What it belongs to: the label, the floating text's whole, or the words in the room.</param>
     /// <param name="DimmedUnder">The order of the last backdrop that dims it, or -2 when none does: it then counts only
     /// against what is drawn over that backdrop.</param>
+    /// <param name="Cut">Whether the edge of a list that scrolls cuts it: it passes beneath that edge.</param>
     readonly record struct Text(
         string Words,
         Transform Owner,
@@ -75,7 +77,8 @@ public sealed class TourOverlaps
         Rect Ink,
         int Order,
         Kind Kind,
-        int DimmedUnder = NotDimmed
+        int DimmedUnder = NotDimmed,
+        bool Cut = false
     );
 
     const int NotDimmed = -2;
@@ -128,14 +131,16 @@ public sealed class TourOverlaps
             }
             if (graphic is Label label)
             {
-                var ink = string.IsNullOrWhiteSpace(label.Text) ? default : InkOf(label).Intersect(clip);
+                var whole = string.IsNullOrWhiteSpace(label.Text) ? default : InkOf(label);
+                var ink = whole.Intersect(clip);
                 if (!ink.IsEmpty && Seen(ink.Center, i) is { } dimmed)
                 {
                     var floating = FloatsFrom(label.Transform);
+                    var cut = ink.Width < whole.Width - Slack || ink.Height < whole.Height - Slack;
                     texts.Add(
                         floating == null
-                            ? new(label.Text, label.Transform, label.Transform, ink, i, Kind.Panel, dimmed)
-                            : new(label.Text, floating, label.Transform, ink, i, Kind.Floating, dimmed)
+                            ? new(label.Text, label.Transform, label.Transform, ink, i, Kind.Panel, dimmed, cut)
+                            : new(label.Text, floating, label.Transform, ink, i, Kind.Floating, dimmed, cut)
                     );
                 }
             }
@@ -191,6 +196,8 @@ public sealed class TourOverlaps
                     && !IsHiddenWhereTheyMeet(texts[i], texts[j])
                 )
                     found.Add($"{Describe(texts[i])} and {Describe(texts[j])}");
+            if (PartlyUnder(texts[i]) is var cover && cover != null)
+                found.Add($"{Describe(texts[i])} partly under {cover.Transform.Path}");
         }
         // A page over the scene, such as the result screen at a run's end, or a dialog's dimming backdrop hides him.
         // What floats up from him is his own.
@@ -268,6 +275,15 @@ public sealed class TourOverlaps
             if (banner != null && Overlap(banner.CanvasRect, drawn) && !IsBehindABackdrop(banner.CanvasRect.Center))
                 found.Add($"the room's banner {banner.Path} and the foe {foe.SceneObject.Name}");
         }
+        // The banner and the notice are both cards over the room: one dropped onto the other hides a part of it, the
+        // notice's ribbon, which stands across the top of its card, as much as the card.
+        if (
+            banner != null
+            && notice != null
+            && Overlap(banner.CanvasRect, DrawnExtent.Of(notice))
+            && !IsBehindABackdrop(banner.CanvasRect.Center)
+        )
+            found.Add($"the room's banner {banner.Path} and the notice {notice.Path}");
         // It hides the words in the room that it lies over, whether or not their middle still shows, and keeps clear of
         // those whom the hero meets there, as of his foes.
         if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
@@ -566,18 +582,22 @@ public sealed class TourOverlaps
     }
 
     // Where the graphic paints solid, if it stands upright, and a little around it: that part of a sprite is found
-    // within its edges, which are as opaque to the eye.
+    // within its edges, which are as opaque to the eye. It stands upright when its foot lies level and its side plumb:
+    // the solid part of a thin trail is a hair wide, whose foot lies about level however far it is turned, and it
+    // would otherwise pass for a box across the ends of its length.
     static bool PaintsOpaque(Graphic graphic, Vector2 point)
     {
         var (opaque, frame) = (graphic.SolidArea, graphic.RectTransform);
         if (opaque.IsEmpty)
             return false;
-        var (from, across, to) = (
+        var (from, across, up, to) = (
             frame.LocalToCanvas(opaque.Min),
             frame.LocalToCanvas(new(opaque.XMax, opaque.Y)),
+            frame.LocalToCanvas(new(opaque.X, opaque.YMax)),
             frame.LocalToCanvas(opaque.Max)
         );
         return MathF.Abs(from.Y - across.Y) < 0.5f
+            && MathF.Abs(from.X - up.X) < 0.5f
             && Rect.FromMinMax(
                     Vector2.Min(from, to) - new Vector2(EdgeOfOpaque),
                     Vector2.Max(from, to) + new Vector2(EdgeOfOpaque)
@@ -677,6 +697,60 @@ public sealed class TourOverlaps
         }
         return null;
     }
+
+    /// <summary>
+    /// What opaque, drawn after a text whose middle shows, hides a part of its letters all the same: a frame or a band
+    /// that crosses their tops or their feet, or a picture over one end. Its letters are looked at across and down,
+    /// inside their edges, where outlines spill. A text that a dialog dims lies under the dialog as the page does, one
+    /// that the edge of a list cuts passes beneath what stands over that edge as beneath the edge, the words in the room
+    /// and the hero's hit points are looked at against what they keep clear of, and a number that floats up carries its
+    /// own badge over its corner.
+    /// </summary>
+    Graphic? PartlyUnder(Text text)
+    {
+        if (
+            text.DimmedUnder != NotDimmed
+            || text.Cut
+            || text.Kind is Kind.InTheRoom or Kind.HerosNumber
+            || Crowded(text)
+        )
+            return null;
+        var inside = text.Ink;
+        if (inside.Width <= 2 * Slack || inside.Height <= 2 * Slack)
+            return null;
+        inside = Rect.FromMinMax(inside.Min + new Vector2(Slack), inside.Max - new Vector2(Slack));
+        foreach (var across in PartsAcross)
+        foreach (var down in PartsAcross)
+        {
+            var point = inside.Min + inside.Size * new Vector2(across, down);
+            var cover = CoveredBy(point, text.Order);
+            if (
+                cover != null
+                && !(text.Kind == Kind.Floating && IsOfAFloatingTextOverIt(cover, text))
+                && !IsTheDevelopersConsole(cover.Transform)
+            )
+                return cover;
+        }
+        return null;
+    }
+
+    // A floating number carries its own badge over its corner, and one that a throng left no free way, shown all the
+    // same, lies over the other numbers as over the figures.
+    static bool IsOfAFloatingTextOverIt(Graphic cover, Text text) =>
+        FloatsFrom(cover.Transform) is var owner
+        && owner != null
+        && (owner == text.Owner || owner.SceneObject.GetComponent<HPChanger>() is { Crowded: true });
+
+    // The developer's console, which a tour turns on, stands at the screen's edge over what a player sees there.
+    static bool IsTheDevelopersConsole(Transform node)
+    {
+        while (node.Parent != null)
+            node = node.Parent;
+        return node.SceneObject.GetComponent<GMConsoleHost>() != null;
+    }
+
+    // Where a text's letters are looked at, as shares of their width and of their height.
+    static readonly float[] PartsAcross = [0, 0.5f, 1];
 
     // A text that shows beside what hides the rest of it, such as a heading half under a tray, meets another text only
     // where both are seen.

@@ -397,11 +397,14 @@ public sealed partial class BattleInfoController
     /// </summary>
     static Rect AtItsLargest(RectTransform area)
     {
-        var now = area.CanvasRect;
+        var (frame, drawn) = (area.CanvasRect, DrawnExtent.Of(area));
         var scale = area.LocalScale.X;
-        var size = scale > 0.01f ? now.Size / scale : now.Size;
-        var pivot = now.Min + now.Size * area.Pivot;
-        return new Rect(pivot - size * area.Pivot - new Vector2(PopMargin), size + new Vector2(2 * PopMargin));
+        var grow = scale > 0.01f ? 1 / scale : 1;
+        var pivot = frame.Min + frame.Size * area.Pivot;
+        return Rect.FromMinMax(
+            pivot + (drawn.Min - pivot) * grow - new Vector2(PopMargin),
+            pivot + (drawn.Max - pivot) * grow + new Vector2(PopMargin)
+        );
     }
 
     /// <summary>

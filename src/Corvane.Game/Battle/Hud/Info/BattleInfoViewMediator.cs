@@ -159,6 +159,13 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// <summary>The first drop from the one that the banner stands at, if any, where it stands clear of all of these.</summary>
     (float Drop, Rect Card)? ClearDrop(Rect home, List<Rect> figures, List<Rect> words)
     {
+        // The pieces of the HUD that what the room shows keeps clear of, as far as they draw: a run's notice placed as
+        // high as the figures let it stand is at the very height that they leave the banner, and its ribbon stands
+        // across the top of its card.
+        hudPieces.Clear();
+        foreach (var area in HpChangerManager.Instance.ClearAreas)
+            if (area.SceneObject.ActiveInHierarchy)
+                hudPieces.Add(DrawnExtent.Of(area));
         for (var drop = floorDrop; home.Y - drop - FloorOvershoot >= FloorLowest; drop += FloorStep)
         {
             var card = Card(home, drop);
@@ -167,16 +174,15 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
                 clear &= !Inflated(figure, FloorClearance).Overlaps(card);
             foreach (var box in words)
                 clear &= !Inflated(box, FloorClearance).Overlaps(card);
-            // The pieces of the HUD that what the room shows keeps clear of: a run's notice placed as high as the
-            // figures let it stand is at the very height that they leave the banner.
-            foreach (var area in HpChangerManager.Instance.ClearAreas)
-                clear &=
-                    !area.SceneObject.ActiveInHierarchy || !Inflated(area.CanvasRect, FloorClearance).Overlaps(card);
+            foreach (var piece in hudPieces)
+                clear &= !Inflated(piece, FloorClearance).Overlaps(card);
             if (clear)
                 return (drop, card);
         }
         return null;
     }
+
+    readonly List<Rect> hudPieces = [];
 
     /// <summary>Where the banner reaches at a drop below its place, from its overshoot as it lands to its rise away.</summary>
     static Rect Card(Rect home, float drop) =>

@@ -19,7 +19,7 @@ public sealed partial class HpSlider : Component, ILinkUpdaterNode<HpSlider>
     /// Where all that the bar shows stands on the canvas: the bar, its number, and what the hero's carries with them (his
     /// shield, his states with their seconds, his runes and his magazine), where they show.
     /// </summary>
-    public Rect DrawnOnCanvas => DrawnExtent(HP_Parent, HP_BG.CanvasRect);
+    public Rect DrawnOnCanvas => DrawnExtent.Over(HP_Parent, HP_BG.CanvasRect);
 
     /// <summary>How far all that the bar shows reaches above the place over the owner's head, in canvas pixels.</summary>
     public float ReachAbove => DrawnOnCanvas.YMax - HP_Parent.AnchoredPosition.Y;
@@ -125,40 +125,11 @@ public sealed partial class HpSlider : Component, ILinkUpdaterNode<HpSlider>
     /// </summary>
     Vector2 KeptInside(Vector2 over)
     {
-        var drawn = DrawnExtent(HP_Parent, HP_Parent.CanvasRect);
+        var drawn = DrawnExtent.Over(HP_Parent, HP_Parent.CanvasRect);
         var pivot = HP_Parent.AnchoredPosition.X;
         var (left, right) = (Side - (drawn.X - pivot), Screen.Width - Side - (drawn.XMax - pivot));
         return over with { X = left > right ? over.X : Maths.Clamp(over.X, left, right) };
     }
-
-    /// <summary>
-    /// What the node and the parts of it that show draw, on the canvas: pictures by their frames, and words by their
-    /// letters across, which run past a frame as wide as the bar or narrower.
-    /// </summary>
-    static Rect DrawnExtent(Transform node, Rect extent)
-    {
-        foreach (var part in node.Children)
-        {
-            if (!part.SceneObject.ActiveSelf || part is not RectTransform frame)
-                continue;
-            var picture = part.SceneObject.GetComponent<Image>();
-            var words = part.SceneObject.GetComponent<Label>();
-            if (picture != null && picture.Enabled)
-                extent = Union(extent, frame.CanvasRect);
-            else if (words != null && words.Enabled && words.HasText)
-                extent = Union(extent, LettersAcross(words, frame.CanvasRect));
-            extent = DrawnExtent(part, extent);
-        }
-        return extent;
-    }
-
-    static Rect LettersAcross(Label words, Rect box)
-    {
-        var width = words.PreferredWidth;
-        return new Rect(new(box.X + (box.Width - width) * words.Alignment.Shares().X, box.Y), new(width, box.Height));
-    }
-
-    static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     protected override void OnWake()
     {

@@ -101,7 +101,7 @@ public abstract class NamedDrop : DropBase
             return true;
         var numbers = HpChangerManager.Instance;
         foreach (var area in numbers.ClearAreas)
-            if (area.SceneObject.ActiveInHierarchy && area.CanvasRect.Overlaps(box))
+            if (area.SceneObject.ActiveInHierarchy && DrawnExtent.Of(area).Overlaps(box))
                 return true;
         if (numbers.AnyOver(box))
             return true;

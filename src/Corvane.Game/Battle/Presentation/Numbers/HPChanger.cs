@@ -320,7 +320,9 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         var manager = HpChangerManager.Instance;
         foreach (var area in manager.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy)
-                place = Beneath(area.CanvasRect, place, scale);
+                place = Beneath(DrawnExtent.Of(area), place, scale);
+        if (manager.RoomBanner is { } banner)
+            place = Beneath(banner, place, scale);
         // What rises from another figure passes beneath the hero's hit points and all that his bar shows with them (his
         // states over them among it); what rises from him, above them, unless that would take it under the bars or a
         // piece of the HUD (he stands against the room's top wall): then beneath.
@@ -340,10 +342,11 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
     bool UnderAPiece(Vector2 place, float scale)
     {
         var box = Rect.FromMinMax(place + reachLow * scale, place + reachHigh * scale);
-        foreach (var area in HpChangerManager.Instance.ClearAreas)
-            if (area.SceneObject.ActiveInHierarchy && area.CanvasRect.Overlaps(box))
+        var manager = HpChangerManager.Instance;
+        foreach (var area in manager.ClearAreas)
+            if (area.SceneObject.ActiveInHierarchy && DrawnExtent.Of(area).Overlaps(box))
                 return true;
-        return false;
+        return manager.RoomBanner is { } banner && banner.Overlaps(box);
     }
 
     /// <summary>The place moved up, if need be, so that what is shown passes above a box on the canvas.</summary>

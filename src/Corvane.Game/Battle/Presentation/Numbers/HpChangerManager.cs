@@ -56,6 +56,12 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     /// </summary>
     public Rect? HerosNumber { get; private set; }
 
+    /// <summary>
+    /// Where the room's banner drops in, shows and rises away this frame, while it does: what floats up passes beneath
+    /// it, as beneath the pieces of the HUD kept clear, where it would slide under its cloth.
+    /// </summary>
+    public Rect? RoomBanner { get; private set; }
+
     /// <summary>The hero whose hit points <see cref="HerosNumber"/> are.</summary>
     public int HeroId { get; private set; }
 
@@ -156,6 +162,11 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var number = hero != null && hero.hpSlider != null ? hero.hpSlider.Text_HP : null;
         var shown = number != null && number.SceneObject.ActiveInHierarchy;
         HerosNumber = shown ? Around(Words(number!), hero!.hpSlider!.DrawnOnCanvas) : null;
+        RoomBanner =
+            GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
+            && hud.ViewMediator != null
+                ? hud.Mediator.RoomBannerStands
+                : null;
         HeroId = shown ? hero!.uniqueId : 0;
         _standing.Clear();
         foreach (var (words, fade) in _apart)
