@@ -81,8 +81,9 @@ public sealed class KeyStore
     }
 
     /// <returns>
-    /// Whether the secret service says that one of its collections is locked; false when its bus client is not
-    /// installed, or it does not answer.
+    /// Whether one of the secret service's collections is locked, or may be: true while it gives no answer, since the
+    /// entry may be in one that is. False when its bus client is not installed, or the service or its bus says that
+    /// there is no such thing to tell.
     /// </returns>
     static bool HasLockedCollection()
     {
@@ -102,22 +103,32 @@ public sealed class KeyStore
             );
         var collections = Run(Property("/org/freedesktop/secrets", "Service", "Collections"));
         if (collections.ExitCode != 0)
-            return false;
+            return GaveNoAnswer(collections);
         // Each collection on a line of its own, as: object path "/org/freedesktop/secrets/collection/login"
         const string Named = "object path \"";
         foreach (var line in collections.Output.Split('\n'))
         {
             var entry = line.Trim();
+            if (!entry.StartsWith(Named, StringComparison.Ordinal) || !entry.EndsWith('"'))
+                continue;
+            var locked = Run(Property(entry[Named.Length..^1], "Collection", "Locked"));
             if (
-                entry.StartsWith(Named, StringComparison.Ordinal)
-                && entry.EndsWith('"')
-                && Run(Property(entry[Named.Length..^1], "Collection", "Locked")) is { ExitCode: 0 } locked
-                && locked.Output.EndsWith("boolean true", StringComparison.Ordinal)
+                locked.ExitCode == 0
+                    ? locked.Output.EndsWith("boolean true", StringComparison.Ordinal)
+                    : GaveNoAnswer(locked)
             )
                 return true;
         }
         return false;
     }
+
+    // A client that took too long or could not be run for now, or a bus whose reply did not come in time, says nothing
+    // of the collections: taken for none locked, an entry kept out of a search for now would be its keys lost.
+    static bool GaveNoAnswer((bool Found, int? ExitCode, string Output, string Error) reply) =>
+        reply is { Found: true, ExitCode: null }
+        || reply.Error.Contains("org.freedesktop.DBus.Error.NoReply", StringComparison.Ordinal)
+        || reply.Error.Contains("org.freedesktop.DBus.Error.Timeout", StringComparison.Ordinal)
+        || reply.Error.Contains("org.freedesktop.DBus.Error.TimedOut", StringComparison.Ordinal);
 
     /// <returns>Null when the store has no such secret.</returns>
     /// <exception cref="IOException">

@@ -95,6 +95,33 @@ public sealed class KeyStoreAwayTests : ServerTest
         Assert.Equal("key", keyStore.Read("secrets-1"));
     }
 
+    [Theory]
+    // The service did not answer: its collections may be locked, and the entry waits for it.
+    [InlineData("Error org.freedesktop.DBus.Error.NoReply: Did not receive a reply.", false)]
+    [InlineData("Error org.freedesktop.DBus.Error.Timeout: Connection timed out", false)]
+    // It answered that it keeps no such property, or its bus refused the asking: the entry is gone.
+    [InlineData("Error org.freedesktop.DBus.Error.UnknownMethod: No such interface", true)]
+    [InlineData("Error org.freedesktop.DBus.Error.AccessDenied: Rejected send message", true)]
+    public void AnEntryMissingFromAStoreWhoseCollectionsCannotBeToldIsLostOnlyOnTheServicesOwnWord(
+        string busError,
+        bool lost
+    )
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var store = new FakeSecretService(Folder);
+        var keyStore = KeyStore.Find()!;
+        Assert.True(keyStore.Write("secrets-1", "key"));
+        store.Forget();
+        store.BusError = busError;
+        if (lost)
+            Assert.Null(keyStore.Read("secrets-1"));
+        else
+            Assert.Throws<IOException>(() => keyStore.Read("secrets-1"));
+        store.BusError = null;
+        Assert.Null(keyStore.Read("secrets-1"));
+    }
+
     /// <summary>
     /// Stands for the desktop's secret service: its client, on the path, keeps each entry in a file, and out of reach
     /// fails as the real one does, saying why.
@@ -132,6 +159,7 @@ public sealed class KeyStoreAwayTests : ServerTest
                 #!/bin/sh
                 # --session --print-reply --dest=org.freedesktop.secrets PATH org.freedesktop.DBus.Properties.Get
                 # string:INTERFACE string:PROPERTY
+                if [ -e "{folder}/bus-error" ]; then cat "{folder}/bus-error" >&2; exit 1; fi
                 echo "method return sender=:1.0"
                 case "$7" in
                 string:Collections) printf '   variant array [\n      object path "/org/freedesktop/secrets/collection/login"\n   ]\n' ;;
@@ -189,6 +217,18 @@ public sealed class KeyStoreAwayTests : ServerTest
                     File.WriteAllText(Path.Combine(folder, "hides"), "");
                 else
                     File.Delete(Path.Combine(folder, "hides"));
+            }
+        }
+
+        /// <summary>What its bus's client fails with, for every property; null for an answer.</summary>
+        public string? BusError
+        {
+            set
+            {
+                if (value != null)
+                    File.WriteAllText(Path.Combine(folder, "bus-error"), value);
+                else
+                    File.Delete(Path.Combine(folder, "bus-error"));
             }
         }
 
