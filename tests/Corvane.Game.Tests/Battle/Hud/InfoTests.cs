@@ -742,6 +742,41 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void ARunsNoticeWaitsBehindACutInThatSweepsAcrossAsTheRoomBegins_ThenShowsForAllItsTime()
+    {
+        // The loan ends at the door of a room to be survived: its notice comes with the room's cut-in, whose band and
+        // words sweep across the room where the notice would stand, the hero being low.
+        var grid = GameLogic.MapCreator;
+        Hero.SetPosition(grid.GetWorldPosition(grid.GetWidth() / 2, 1));
+        StepSeconds(1);
+        var cutIn = view.View.GetUIGameObject("lihui_surivie")!;
+        var (band, fade) = ((RectTransform)cutIn.Transform.Find("cloth")!, cutIn.GetComponent<CanvasGroup>()!);
+        var adventure = BattleAdventureInfoController.Open();
+        var notice = adventure.Mediator.Notice;
+        adventure.SetResetState("Back to the Trunk", "The loan is over. Your own weapon is back in your hand.");
+        view.ShowSurivieLihui();
+        var swept = 0;
+        for (var frame = 0; frame < 150 && !(swept > 0 && adventure.Mediator.NoticeShown); frame++)
+        {
+            World.Step();
+            if (!cutIn.ActiveInHierarchy || fade.Alpha <= 0)
+                continue;
+            swept++;
+            Assert.False(
+                notice.SceneObject.ActiveInHierarchy && notice.CanvasRect.Overlaps(band.CanvasRect),
+                $"the notice at {notice.CanvasRect} lies on the band at {band.CanvasRect} {frame} frames in"
+            );
+        }
+        Assert.True(swept > 0, "the band never swept across");
+        Assert.True(adventure.Mediator.NoticeShown, "the notice did not show once the band had gone");
+        // Its time to be read begins as it shows, not while it waits.
+        StepSeconds(GameGlobal.Data.GetFixedParam(Param.BattleAdventureTalk) - 0.5f);
+        Assert.True(adventure.Mediator.NoticeShown, "the notice hid before its time to be read was out");
+        StepSeconds(1);
+        Assert.False(adventure.Mediator.NoticeShown, "the notice stayed past its time");
+    }
+
+    [Fact]
     public void ANoticeShowsOnlyOncePlaced_NotForAFrameWhereTheLastOneStood()
     {
         // The first notice stands below a hero high in the room.

@@ -32,7 +32,17 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
     {
         drawn.Forget();
         Mediator.ShowNotice(title, desc);
-        var notice = ++notices;
+        ++notices;
+        timed = false;
+    }
+
+    /// <summary>Whether the told notice's time to be read has begun: it begins once the notice first shows.</summary>
+    bool timed;
+
+    void TimeTheNotice()
+    {
+        timed = true;
+        var notice = notices;
         GameGlobal.TimeTask.CreateTimeTask(
             () =>
             {
@@ -54,7 +64,13 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
         if (Mediator.NoticeWanted)
         {
             var figures = drawn.HeroAndFoes();
-            Mediator.KeepNoticeOff(figures, GameLogic.Hero != null ? figures[0] : null);
+            // A cut-in sweeps its band and its words across the room as the room begins: the notice waits behind it.
+            var sweeping =
+                GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
+                && hud.Mediator.SweepingBand != null;
+            Mediator.KeepNoticeOff(figures, GameLogic.Hero != null ? figures[0] : null, sweeping);
+            if (!timed && Mediator.NoticeShown)
+                TimeTheNotice();
         }
     }
 }
@@ -118,11 +134,20 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes, with some room about them.
     /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
     /// then stands all the same, as high as it can clear of the hero and his bar, whose hit points he reads of himself
-    /// in the thick of the fight, or at the top where he leaves it none.
+    /// in the thick of the fight, or at the top where he leaves it none. While a cut-in sweeps across the screen it
+    /// waits unseen behind it, as the combo does, and its moment of waiting for the figures begins once the band has
+    /// gone.
     /// </summary>
     /// <param name="hero">The hero's box among the figures, with his bar, if he is there.</param>
-    public void KeepNoticeOff(List<Rect> figures, Rect? hero)
+    /// <param name="behindACutIn">A cut-in's band sweeps across the screen.</param>
+    public void KeepNoticeOff(List<Rect> figures, Rect? hero, bool behindACutIn = false)
     {
+        if (behindACutIn)
+        {
+            notice.SetActive(false);
+            wantedFrom = Time.Now;
+            return;
+        }
         var frame = (RectTransform)notice.Transform;
         frame.AnchorMin = frame.AnchorMax = frame.Pivot = new(0.5f, 1);
         var size = frame.Size;
