@@ -9,7 +9,7 @@ public sealed class LateLoginTests : LinkTest
 
     // A game started while its server is away plays from the save: the main screen opens, and what its opening asks
     // for goes nowhere without a session. The heartbeat's pings bring the login once the server is back, and the
-    // screen then asks again for its page and its side buttons, which the server alone shows.
+    // screen then asks again for its page, its side buttons and the shop's pack buttons, which the server alone shows.
     [Fact]
     public void A_login_that_comes_once_the_main_screen_is_up_asks_again_for_what_its_opening_asked()
     {
@@ -30,5 +30,6 @@ public sealed class LateLoginTests : LinkTest
         var asked = Asked(Relay);
         Assert.Contains((int)MessageID.PACKET_CTS_OPENMAINUI_MSG, asked);
         Assert.Contains((int)MessageID.PACKET_CTS_ONLINEAWARDINFO_MSG, asked);
+        Assert.Contains((int)MessageID.PACKET_CTS_MALL_MAINICONLIST_MSG, asked);
     }
 }

@@ -144,8 +144,11 @@ public sealed class ChapterPage(IChapterScreen screen) : IMainScreenPart<Chapter
             case GameEvent.GE_Server_Login_Finish when arg.TryGet(out bool online) && online:
                 // A game started while the server was away opened this screen on its save, and what the opening asked
                 // for went nowhere without a session. The heartbeat's login, once the server is back, asks again for it
-                // as an arrival does. The session counts as begun only once the login's handler has told of it.
-                GameGlobal.CoroutineTask.YieldAndCallback(Wait.EndOfFrame, AskAgainOnceLoggedIn);
+                // as an arrival does, and the side buttons hear of it then. The session counts as begun only once the
+                // login's handler has told of it.
+                GameGlobal.CoroutineTask.YieldAndCallback(Wait.EndOfFrame, () => AskAgainOnceLoggedIn(eventId, arg));
+                break;
+            case GameEvent.GE_Server_Login_Finish:
                 break;
             case GameEvent.GE_ServerClockSetBack:
                 // The ends that the side buttons count down to may be a later time's: the fair's next opening, say, asked
@@ -164,12 +167,13 @@ public sealed class ChapterPage(IChapterScreen screen) : IMainScreenPart<Chapter
         }
     }
 
-    void AskAgainOnceLoggedIn()
+    void AskAgainOnceLoggedIn(int eventId, EventCommArg? arg)
     {
         if (!screen.IsOpen || !ClientPlayer.MainPlayer.IsServerLogin)
             return;
         screen.RequestPageData();
         screen.RequestSideButtonData();
+        screen.MainBtnHandleEvent(eventId, arg);
     }
 
     public void NetSendError(MessageID failed)
