@@ -160,8 +160,9 @@ public sealed class ShopPackButtons(IShopPacksScreen screen) : IMainScreenPart<S
             screen.RefreshShopGiftBagBtns();
         else if (eventId == UIEvent.UE_Shop_MainIconOpen_Sucess)
             screen.OpenShopGiftBagPanel();
-        // A pack leaves at the end of its cycle: one given while the clock stood ahead may be a later cycle's.
-        else if (eventId == GameEvent.GE_ServerClockSetBack && screen.IsOpen)
+        // A pack leaves at the end of its cycle: one given while the clock stood ahead may be a later cycle's. A login
+        // once the screen is up, as after a start with the server away, finds none asked for yet.
+        else if (eventId is GameEvent.GE_ServerClockSetBack or GameEvent.GE_Server_Login_Finish && screen.IsOpen)
             shopModule.RequestMallMainIconList(isFirst: false);
     }
 

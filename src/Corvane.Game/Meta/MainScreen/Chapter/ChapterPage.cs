@@ -19,6 +19,7 @@ public sealed class ChapterPage(IChapterScreen screen) : IMainScreenPart<Chapter
         UIEvent.UE_GM_OPEN_CHAPTER,
         GameEvent.GE_HTTP_SEND_ERROR,
         GameEvent.GE_ServerClockSetBack,
+        GameEvent.GE_Server_Login_Finish,
     ];
 
     static UserModule userModule => GameGlobal.GetModule<UserModule>();
@@ -140,6 +141,15 @@ public sealed class ChapterPage(IChapterScreen screen) : IMainScreenPart<Chapter
             case UIEvent.UE_WILL_ENTER_STATE:
                 Main.chapter.goStartButtonFX.SetActive(true);
                 break;
+            case GameEvent.GE_Server_Login_Finish when arg.TryGet(out bool online) && online:
+                // A game started while the server was away opened this screen on its save, and what the opening asked
+                // for went nowhere without a session. The heartbeat's login, once the server is back, asks again for it
+                // as an arrival does, and the side buttons hear of it then. The session counts as begun only once the
+                // login's handler has told of it.
+                GameGlobal.CoroutineTask.YieldAndCallback(Wait.EndOfFrame, () => AskAgainOnceLoggedIn(eventId, arg));
+                break;
+            case GameEvent.GE_Server_Login_Finish:
+                break;
             case GameEvent.GE_ServerClockSetBack:
                 // The ends that the side buttons count down to may be a later time's: the fair's next opening, say, asked
                 // for while the clock stood ahead. They are asked for again, as on an arrival; a closed screen asks as it
@@ -155,6 +165,15 @@ public sealed class ChapterPage(IChapterScreen screen) : IMainScreenPart<Chapter
                 screen.MainBtnHandleEvent(eventId, arg);
                 break;
         }
+    }
+
+    void AskAgainOnceLoggedIn(int eventId, EventCommArg? arg)
+    {
+        if (!screen.IsOpen || !ClientPlayer.MainPlayer.IsServerLogin)
+            return;
+        screen.RequestPageData();
+        screen.RequestSideButtonData();
+        screen.MainBtnHandleEvent(eventId, arg);
     }
 
     public void NetSendError(MessageID failed)

@@ -1,0 +1,35 @@
+using Corvane.Game.Tests.Net;
+
+namespace Corvane.Game.Tests.Meta.MainScreen;
+
+public sealed class LateLoginTests : LinkTest
+{
+    static List<int> Asked(Relay relay) =>
+        [.. relay.Requests.SelectMany(batch => batch.MsgAll).Select(entry => entry.MsgId)];
+
+    // A game started while its server is away plays from the save: the main screen opens, and what its opening asks
+    // for goes nowhere without a session. The heartbeat's pings bring the login once the server is back, and the
+    // screen then asks again for its page, its side buttons and the shop's pack buttons, which the server alone shows.
+    [Fact]
+    public void A_login_that_comes_once_the_main_screen_is_up_asks_again_for_what_its_opening_asked()
+    {
+        LogIn();
+        RestartGame();
+        Relay.Habit = Relay.Drop;
+        HeartPing.Instance.Start();
+        MainController.Show();
+        Settle();
+        StepSeconds(1);
+        Assert.False(Player.IsServerLogin);
+
+        Relay.Requests.Clear();
+        Relay.Habit = Relay.Pass;
+        StepUntil(() => Player.IsServerLogin, timeoutSeconds: 30);
+        Settle();
+
+        var asked = Asked(Relay);
+        Assert.Contains((int)MessageID.PACKET_CTS_OPENMAINUI_MSG, asked);
+        Assert.Contains((int)MessageID.PACKET_CTS_ONLINEAWARDINFO_MSG, asked);
+        Assert.Contains((int)MessageID.PACKET_CTS_MALL_MAINICONLIST_MSG, asked);
+    }
+}
