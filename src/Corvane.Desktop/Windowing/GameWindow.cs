@@ -14,6 +14,10 @@ public sealed class GameWindow : IDisposable
     const float ShareOfScreen = 0.88f;
     const int LeastHeight = 320;
 
+    // Below this height the smallest text of a panel is too few pixels tall to read. The window may be made no smaller,
+    // where the screen has room for it.
+    internal const int LeastLegibleHeight = 480;
+
     // From this height up the pixels are small enough for the cheaper way of smoothing edges.
     const int TallestSupersampled = 1600;
 
@@ -91,7 +95,6 @@ public sealed class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && X11.glXGetCurrentDisplay() is not 0 and var display)
             X11.GroundWindowBlack(display);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WidthFor(LeastHeight), LeastHeight);
         FitToScreen(options.Height);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.PollInputEvents();
@@ -281,8 +284,11 @@ public sealed class GameWindow : IDisposable
     {
         var monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var height =
-            chosenHeight ?? Math.Max(LeastHeight, (int)(MathF.Min(room.Y, room.X / Screen.Aspect) * ShareOfScreen));
+        var suited = Math.Max(LeastHeight, (int)(MathF.Min(room.Y, room.X / Screen.Aspect) * ShareOfScreen));
+        var height = chosenHeight ?? suited;
+        // A screen too small for a legible window still gets one that fits it, and a height asked for is let be.
+        var least = Math.Min(LeastLegibleHeight, Math.Min(suited, height));
+        Raylib.SetWindowMinSize(WidthFor(least), least);
         var corner =
             Raylib.GetMonitorPosition(monitor)
             + Vector2.Max(Vector2.Zero, room - new Vector2(WidthFor(height), height)) / 2;

@@ -175,6 +175,24 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
+    // A window dragged as small as it goes keeps a panel's smallest text legible, and its shape.
+    [VirtualScreenFact]
+    public void TheWindowMadeAsSmallAsItGoesStaysLegible()
+    {
+        using var manager = screen.ManageWindows();
+        using var window = GameWindow.Open(Options);
+        screen.Do($"search --name \"{Options.Title}\" windowsize %1 60 60");
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(2))
+            RunFrames(window, 1);
+
+        Assert.Equal(GameWindow.LeastLegibleHeight, Raylib_cs.Raylib.GetScreenHeight());
+        Assert.Equal(
+            (int)MathF.Round(GameWindow.LeastLegibleHeight * Screen.Aspect),
+            Raylib_cs.Raylib.GetScreenWidth()
+        );
+    }
+
     [VirtualScreenFact]
     public void ThePictureHasXToTheRightZUpAndPanelsWithTheirFiguresOnTop()
     {
