@@ -228,6 +228,11 @@ public sealed class FestivalHubTests : MainScreenTest
                 GameGlobal.Data.GetLan(Language.SpringFestival8),
                 Labour.GetFestivalData(types[0])!.GetFunStartOrEndTime(Labour, Now)
             );
+
+        // A clock that stood ahead and is set back finds the fair and its rows on again, as the server last gave them.
+        TimeUtil.serverTimeStamp -= 5_000;
+        Labour.GetShowTabData();
+        Assert.All(types, type => Assert.Equal(FestivalFunState.Open, Labour.GetFestivalData(type)!.funState));
     }
 
     /// <summary>

@@ -65,6 +65,9 @@ public sealed class LaborFestivalFunData
     public string btnDesColor { get; private set; } = closeBtnColor;
     public FestivalFunState funState { get; private set; }
 
+    // The state as the server last gave it: what the row reads once the fair is on again by the clock.
+    FestivalFunState toldState;
+
     BoundaryAsk boundaryAsk;
 
     ActivitiesAllFunType Type => (ActivitiesAllFunType)funType;
@@ -73,7 +76,7 @@ public sealed class LaborFestivalFunData
     {
         (startTime, endtTime, prizeTime) = (item.Starttime, item.Expiredtime, item.Prizetime);
         (curNum, maxNum, isShowAd) = (item.CurNum, item.MaxNum, item.Ad);
-        SetFunState((FestivalFunState)item.Status);
+        SetFunState(toldState = (FestivalFunState)item.Status);
         isRedPoint = TrySetIsShowRed(item.Redpoint);
     }
 
@@ -156,12 +159,18 @@ public sealed class LaborFestivalFunData
 
     /// <summary>
     /// Past the fair's end nothing asks the server for the rows again: a row that its last word left open, and whose
-    /// end has passed, is over as the server would describe it, its time and its button saying so.
+    /// end has passed, is over as the server would describe it, its time and its button saying so. The clock may have
+    /// stood ahead: once it is set back, the fair and the row are on again as the server last gave them.
     /// </summary>
-    public void EndIfPast(long now)
+    /// <param name="fairOver">The fair is over by the clock now.</param>
+    public void ReadAsOfFair(bool fairOver, long now)
     {
-        if (funState == FestivalFunState.Open && IsActiveOver(now))
-            SetFunState(FestivalFunState.Over);
+        var state =
+            fairOver && toldState == FestivalFunState.Open && FestivalFunTimes.IsOver(toldState, endtTime, now)
+                ? FestivalFunState.Over
+                : toldState;
+        if (state != funState)
+            SetFunState(state);
     }
 
     public long GetEndTimeSeamp(long now) => endtTime - now;

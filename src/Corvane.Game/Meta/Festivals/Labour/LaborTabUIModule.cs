@@ -147,7 +147,7 @@ public sealed class LaborTabUIModule : UIModule, IActivityModule
 
     /// <summary>
     /// The rows to list now, in table order. The list is reused. Once the fair is over, no row is asked for again, and
-    /// those whose end has passed are over.
+    /// those whose end has passed read over until the clock is set back.
     /// </summary>
     public List<LaborFestivalFunData> GetShowTabData()
     {
@@ -156,8 +156,7 @@ public sealed class LaborTabUIModule : UIModule, IActivityModule
         var over = GetFestivalState() == FestivalActiveState.Over;
         foreach (var row in tableOrder)
         {
-            if (over)
-                row.EndIfPast(now);
+            row.ReadAsOfFair(over, now);
             if (row.IsShowTab(this, now))
                 dateList.Add(row);
         }
