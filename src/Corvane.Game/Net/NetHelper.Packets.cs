@@ -41,6 +41,21 @@ public static partial class NetHelper
 
     public static bool NeedShowTip(List<PacketDistributed>? packets) => packets?.Exists(NeedNetTips) == true;
 
+    /// <summary>
+    /// The player waits on one of the packets, asked for by him and not added by the sender: the login, the action log
+    /// and the resync have their own ways of telling, and the resync goes again every few seconds while the server is away.
+    /// </summary>
+    public static bool AwaitedByPlayer(List<PacketDistributed> packets) =>
+        packets.Exists(packet =>
+            NeedNetTips(packet) && !IsLoginPacket(packet) && !IsActionPacket(packet) && !IsBagSyncPacket(packet)
+        );
+
+    /// <summary>
+    /// Said by a listener of <see cref="GameEvent.GE_HTTP_SEND_ERROR"/> that tells the player of the failure in its own
+    /// way, a dialog or a toast, as it hears it: the sender then adds no toast of its own over that word.
+    /// </summary>
+    public static void FailureTold() => GameGlobal.Net.netSender.FailureTold();
+
     public static bool NeedSyncBagOnFail(PacketDistributed packet) => packet.syncBagOnFail;
 
     public static bool NeedSyncBagOnFail(List<PacketDistributed>? packets) =>

@@ -48,14 +48,66 @@ public sealed class SenderTests : LinkTest
         Assert.Equal(fails ? [(7001, ClientNetSender.ERROR_NO_NET_NOT_RETRY)] : [], Failures);
     }
 
-    // The waiting panel closes on a request that got no answer, and the features learn of it by the failure alone: the
-    // sender puts no toast of its own over the dialog or the retry that the feature that waited shows.
+    // The waiting panel closes on a request that got no answer, and the player is told why: a claim or a purchase would
+    // otherwise seem to have come to nothing. A request that he did not wait for, or the resync that the failure owes,
+    // which goes again every few seconds while the server is away, tells nothing.
+    [Theory]
+    [InlineData("mail, claim all", false)]
+    [InlineData("mail, claim all", true)]
+    [InlineData("shop, purchase", false)]
+    [InlineData("daily task, claim", true)]
+    [InlineData("unawaited", false)]
+    [InlineData("unawaited", true)]
+    public void ARequestThatGotNoAnswerSaysSo(string request, bool timesOut)
+    {
+        LogIn();
+        if (timesOut)
+            Relay.Next(Relay.LoseReplyForGood);
+        else
+            Relay.Next([.. Enumerable.Repeat<Relay.Mischief>(Relay.Drop, 4)]);
+
+        Action send = request switch
+        {
+            "mail, claim all" => () => GameGlobal.GetModule<MailUIModule>().RequestMailPickOneClick([1]),
+            "shop, purchase" => () =>
+                GameGlobal.GetModule<ShopModule>().RequestOperateData(1, ad: false, times10: false, ""),
+            "daily task, claim" => () => ClaimDailyTask(1),
+            _ => () => Send(7001, spends: true, quiet: true),
+        };
+        send();
+        Settle();
+
+        var code = timesOut ? ClientNetSender.ERROR_NO_NET : ClientNetSender.ERROR_NO_NET_NOT_RETRY;
+        Assert.Contains(Failures, failure => failure.Code == code);
+        Assert.False(IsOpen(UIConst.WaitingPanel));
+        var awaited = request != "unawaited";
+        Assert.Equal(awaited, IsOpen(UIConst.SimpleTipPanel));
+        if (awaited)
+            Assert.Equal(NetHelper.ErrorcodeToTips(code), Toast());
+        GameGlobal.UIController.CloseUI(UIConst.SimpleTipPanel);
+        Relay.Habit = Relay.Drop;
+        StepSeconds(20);
+        Assert.False(IsOpen(UIConst.SimpleTipPanel));
+    }
+
+    // A feature that tells of the failure in its own way, as it hears it, has the last word: the sender's toast would
+    // lie over its dialog.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ARequestThatGotNoAnswerIsToldByItsFailure(bool timesOut)
+    public void AFeatureThatTellsOfTheFailureItselfGetsNoToastOverIt(bool timesOut)
     {
         LogIn();
+        GameGlobal.EVDispatcher.AddListener(
+            GameEvent.GE_HTTP_SEND_ERROR,
+            arg =>
+            {
+                if (!arg.TryGet(out MessageID failed, out int _) || failed != (MessageID)7001)
+                    return;
+                NetHelper.FailureTold();
+                TipController.OpenOnlyTip("7001 did not go", callback: null);
+            }
+        );
         if (timesOut)
             Relay.Next(Relay.LoseReplyForGood);
         else
@@ -64,10 +116,27 @@ public sealed class SenderTests : LinkTest
         Send(7001, spends: true);
         Settle();
 
-        var code = timesOut ? ClientNetSender.ERROR_NO_NET : ClientNetSender.ERROR_NO_NET_NOT_RETRY;
-        Assert.Equal([(7001, code)], Failures);
-        Assert.False(IsOpen(UIConst.WaitingPanel));
+        Assert.Equal(
+            [(7001, timesOut ? ClientNetSender.ERROR_NO_NET : ClientNetSender.ERROR_NO_NET_NOT_RETRY)],
+            Failures
+        );
+        Assert.True(IsOpen(UIConst.TipPanel));
         Assert.False(IsOpen(UIConst.SimpleTipPanel));
+        // The next request that gets no answer, and that no feature tells of, is told again.
+        StepUntil(NetHelper.ServerEnable);
+        Settle();
+        Relay.Next(Relay.LoseReplyForGood);
+        Send(7003);
+        Settle();
+        Assert.True(IsOpen(UIConst.SimpleTipPanel));
+    }
+
+    static void ClaimDailyTask(int taskId)
+    {
+        var packet = CTS_DAILYTASKREWARD_MSG_PF.CreatePacket();
+        packet.GetMessage().TaskId = taskId;
+        (packet.showWaiting, packet.syncBagOnFail) = (true, true);
+        packet.SendPacket();
     }
 
     static string Toast() =>

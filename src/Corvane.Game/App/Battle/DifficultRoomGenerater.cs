@@ -191,6 +191,7 @@ public sealed class DifficultRoomGenerater : RoomGeneratorBase
         var battle = GameGlobal.GetModule<BattleModule>();
         if (battle.GetResultStatus() != BattleModule.DifficultResult.Won)
             return;
+        NetHelper.FailureTold();
         GameGlobal.TimeTask.CreateTimeTask(AskToRetry, RetryDelay);
     }
 

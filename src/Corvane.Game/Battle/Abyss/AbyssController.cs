@@ -78,12 +78,10 @@ public sealed class AbyssController : UIController<AbyssViewMediator>
         if (!arg.TryGet(out MessageID failed, out int _))
             return;
         var start = failed == MessageID.PACKET_CTS_SPRINGFUN_DEEP_START_MSG && GameGlobal.GameState.IsInGame();
-        if (start || failed == MessageID.PACKET_CTS_SPRINGFUN_DEEP_END_MSG)
-            TipController.OpenOnlyTip(
-                GameGlobal.Data.GetLan(Language.SpringFestival25),
-                BackToMenu,
-                EUILayerType.Dialog3
-            );
+        if (!start && failed != MessageID.PACKET_CTS_SPRINGFUN_DEEP_END_MSG)
+            return;
+        NetHelper.FailureTold();
+        TipController.OpenOnlyTip(GameGlobal.Data.GetLan(Language.SpringFestival25), BackToMenu, EUILayerType.Dialog3);
     }
 
     void On<T>(int eventId, Action<T> handle) =>

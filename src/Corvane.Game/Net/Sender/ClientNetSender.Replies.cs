@@ -125,7 +125,7 @@ public sealed partial class ClientNetSender
         else if (request.State == HttpCallState.TimedOut)
         {
             OweResyncUntold();
-            FailHandle(sendingList, ERROR_NO_NET);
+            FailUnanswered(ERROR_NO_NET);
         }
         else
         {
@@ -202,8 +202,30 @@ public sealed partial class ClientNetSender
             // for good now: as after a time-out, a resync brings what the server holds.
             if (mayHaveArrived)
                 OweResyncUntold();
-            FailHandle(sendingList, ERROR_NO_NET_NOT_RETRY);
+            FailUnanswered(ERROR_NO_NET_NOT_RETRY);
         }
+    }
+
+    bool failureTold;
+
+    /// <inheritdoc cref="NetHelper.FailureTold"/>
+    public void FailureTold() => failureTold = true;
+
+    /// <summary>
+    /// A request that left and got no answer, its sendings used up or its time run out, says so as the waiting panel
+    /// that the player watched closes on it: otherwise the claim or the purchase would seem to have come to nothing for
+    /// no reason. A feature that tells of the failure in its own way (a dialog, an offer to send again) says so as it
+    /// hears it, and no toast lies over its word. A batch that could not leave at all is told of before it would go
+    /// (<see cref="RealSend"/>).
+    /// </summary>
+    void FailUnanswered(int errorCode)
+    {
+        var awaited = NetHelper.AwaitedByPlayer(sendingList);
+        failureTold = false;
+        FailHandle(sendingList, errorCode);
+        if (awaited && !failureTold)
+            SimpleTipController.OpenTip(NetHelper.ErrorcodeToTips(errorCode));
+        failureTold = false;
     }
 
     public void FailHandle(List<PacketDistributed> protocolList, int errorCode)

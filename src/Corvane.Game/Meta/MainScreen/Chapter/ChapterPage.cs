@@ -183,7 +183,10 @@ public sealed class ChapterPage(IChapterScreen screen) : IMainScreenPart<Chapter
             failed == MessageID.PACKET_CTS_OPENMAINUI_MSG
             || (beOpenUiClick && failed is MessageID.PACKET_CTS_HANGINFO_MSG or MessageID.PACKET_CTS_TASKOPENUI_MSG)
         )
+        {
+            NetHelper.FailureTold();
             SimpleTipController.OpenTip(Language.netNoEnable);
+        }
     }
 
     void Choose(int chapterId, int shownFloor)

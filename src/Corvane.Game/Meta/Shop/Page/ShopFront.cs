@@ -78,11 +78,11 @@ public sealed class ShopFront(IShopScreen screen) : IMainScreenPart<ShopFront>
         if (messageId != MessageID.PACKET_CTS_MALL_OPENUI_MSG || !shopModule.waitingForContents)
             return;
         shopModule.waitingForContents = false;
+        if (screen.GetMenuId() != MainViewMediator.PART_SHOP)
+            return;
         // At most one question at a time: a dialog already on screen is this one, or one that it must not replace.
-        if (
-            screen.GetMenuId() != MainViewMediator.PART_SHOP
-            || GameGlobal.UIController.IsOpenOrWillOpen(UIConst.TipPanel)
-        )
+        NetHelper.FailureTold();
+        if (GameGlobal.UIController.IsOpenOrWillOpen(UIConst.TipPanel))
             return;
         TipController.OpenSelectTip(
             GameGlobal.Data.GetLan(ShopPageTexts.RetryContents) ?? "",
