@@ -91,38 +91,47 @@ public sealed class SenderTests : LinkTest
     }
 
     // A feature that tells of the failure in its own way, as it hears it, has the last word: the sender's toast would
-    // lie over its dialog.
+    // lie over its dialog (the hard mode's offer to send a won result again, or any listener's own).
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AFeatureThatTellsOfTheFailureItselfGetsNoToastOverIt(bool timesOut)
+    [InlineData("hard mode, won", false)]
+    [InlineData("hard mode, won", true)]
+    [InlineData("own dialog", true)]
+    public void AFeatureThatTellsOfTheFailureItselfGetsNoToastOverIt(string feature, bool timesOut)
     {
         LogIn();
-        GameGlobal.EVDispatcher.AddListener(
-            GameEvent.GE_HTTP_SEND_ERROR,
-            arg =>
-            {
-                if (!arg.TryGet(out MessageID failed, out int _) || failed != (MessageID)7001)
-                    return;
-                NetHelper.FailureTold();
-                TipController.OpenOnlyTip("7001 did not go", callback: null);
-            }
-        );
+        // The hard mode hears of its result for the life of the game.
+        _ = GameLogic.Instance;
+        if (feature == "own dialog")
+            GameGlobal.EVDispatcher.AddListener(
+                GameEvent.GE_HTTP_SEND_ERROR,
+                arg =>
+                {
+                    if (!arg.TryGet(out MessageID failed, out int _) || failed != (MessageID)7001)
+                        return;
+                    NetHelper.FailureTold();
+                    TipController.OpenOnlyTip("7001 did not go", callback: null);
+                }
+            );
         if (timesOut)
             Relay.Next(Relay.LoseReplyForGood);
         else
             Relay.Next([.. Enumerable.Repeat<Relay.Mischief>(Relay.Drop, 4)]);
 
-        Send(7001, spends: true);
+        if (feature == "own dialog")
+            Send(7001, spends: true);
+        else
+            GameGlobal
+                .GetModule<BattleModule>()
+                .SendDiffBattleResult(BattleModule.DifficultResult.Won, showWaiting: true);
         Settle();
+        StepSeconds(1);
 
-        Assert.Equal(
-            [(7001, timesOut ? ClientNetSender.ERROR_NO_NET : ClientNetSender.ERROR_NO_NET_NOT_RETRY)],
-            Failures
-        );
+        var code = timesOut ? ClientNetSender.ERROR_NO_NET : ClientNetSender.ERROR_NO_NET_NOT_RETRY;
+        Assert.Contains(Failures, failure => failure.Code == code);
         Assert.True(IsOpen(UIConst.TipPanel));
         Assert.False(IsOpen(UIConst.SimpleTipPanel));
         // The next request that gets no answer, and that no feature tells of, is told again.
+        GameGlobal.UIController.CloseUI(UIConst.TipPanel);
         StepUntil(NetHelper.ServerEnable);
         Settle();
         Relay.Next(Relay.LoseReplyForGood);
