@@ -28,9 +28,34 @@ public sealed class InitProcedure() : StartupStep(LocalText.Starting, 0)
                 if (!OpenedSecrets(opening))
                     return;
                 TimeUtil.ResetServerTime(0);
-                GameGlobal.SDK.InitSdk();
+                try
+                {
+                    GameGlobal.SDK.InitSdk();
+                }
+                catch (IOException error) when (QVMainDB.DiskRoom.IsExhausted(error, GameGlobal.Settings.DataFolder))
+                {
+                    TellDiskFull(error);
+                    return;
+                }
                 Analytics.LogTransformation(SDKLogUtil.ELogTransStep.ClickedIcon, "");
             }
+        );
+    }
+
+    /// <summary>
+    /// The device id and the account of a first start are stored as the platform's side starts: without room for them
+    /// the start cannot go on, as without room for the saved game.
+    /// </summary>
+    static void TellDiskFull(IOException error)
+    {
+        Corvane.Engine.Log.Error($"The game's secrets could not be stored, as the disk is full: {error.Message}");
+        var savedGameFound =
+            Directory.Exists(QVMainDB.DBSqlManager.DBDir)
+            && Directory.EnumerateFileSystemEntries(QVMainDB.DBSqlManager.DBDir).Any();
+        LoginPanelControl.ShowTip(
+            null,
+            savedGameFound ? LocalText.DiskFull : LocalText.DiskFullFirstStart,
+            GameGlobal.QuitGame
         );
     }
 
@@ -46,6 +71,11 @@ public sealed class InitProcedure() : StartupStep(LocalText.Starting, 0)
             opening.GetAwaiter().GetResult();
             LoginPanelControl.s_HideOnClick &= !waited;
             return true;
+        }
+        catch (IOException error) when (QVMainDB.DiskRoom.IsExhausted(error, GameGlobal.Settings.DataFolder))
+        {
+            TellDiskFull(error);
+            return false;
         }
         catch (IOException error)
         {
