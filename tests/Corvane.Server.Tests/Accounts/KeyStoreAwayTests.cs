@@ -15,13 +15,7 @@ public sealed class KeyStoreAwayTests : ServerTest
         if (!OperatingSystem.IsLinux())
             return;
         using var store = new FakeSecretService(Folder);
-        var gamesOwn = Options with { ServesOneGame = true };
-        Server.Dispose();
-        Directory.Delete(Options.DataFolder, recursive: true);
-        Restart(gamesOwn);
-        var desk = LoggedIn();
-        desk.Play(new DGuild { Step = 1 });
-        Server.Dispose();
+        var (gamesOwn, desk) = PlayedOnTheGamesOwnServer();
         var login = new CTS_AccountLogin_MSG { GameId = desk.Account.GameId, UserId = desk.Account.UserId };
 
         // Out of reach, as when the player leaves it locked: the file is whole, and opens once it can be reached.
@@ -199,25 +193,22 @@ public sealed class KeyStoreAwayTests : ServerTest
 
         public bool Locked
         {
-            set
-            {
-                if (value)
-                    File.WriteAllText(Path.Combine(folder, "locked"), "");
-                else
-                    File.Delete(Path.Combine(folder, "locked"));
-            }
+            set => Mark("locked", value);
         }
 
         /// <summary>Whether a search leaves out the entries of a locked collection, as well as its lookup.</summary>
         public bool HidesLocked
         {
-            set
-            {
-                if (value)
-                    File.WriteAllText(Path.Combine(folder, "hides"), "");
-                else
-                    File.Delete(Path.Combine(folder, "hides"));
-            }
+            set => Mark("hides", value);
+        }
+
+        // The fake tools read their behaviour from marker files in the folder.
+        void Mark(string marker, bool on)
+        {
+            if (on)
+                File.WriteAllText(Path.Combine(folder, marker), "");
+            else
+                File.Delete(Path.Combine(folder, marker));
         }
 
         /// <summary>What its bus's client fails with, for every property; null for an answer.</summary>

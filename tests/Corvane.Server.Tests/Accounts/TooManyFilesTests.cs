@@ -31,13 +31,7 @@ public sealed class TooManyFilesTests : ServerTest
         if (!OperatingSystem.IsLinux())
             return;
         using var store = new KeyStoreAwayTests.FakeSecretService(Folder);
-        var gamesOwn = Options with { ServesOneGame = true };
-        Server.Dispose();
-        Directory.Delete(Options.DataFolder, recursive: true);
-        Restart(gamesOwn);
-        var desk = LoggedIn();
-        desk.Play(new DGuild { Step = 1 });
-        Server.Dispose();
+        var (gamesOwn, desk) = PlayedOnTheGamesOwnServer();
         var file = Path.Combine(Options.DataFolder, "server.db");
         var whole = File.ReadAllBytes(file);
 

@@ -64,6 +64,23 @@ public abstract class ServerTest : IDisposable
 
     protected void Restart(ServerOptions? options = null) => Restart(_ => { }, options);
 
+    /// <summary>
+    /// Begins the game's own server afresh, with a player who has stored an action, and stops it: its database and keys
+    /// are then made as a first start makes them.
+    /// </summary>
+    /// <returns>The options of the game's own server, and the player.</returns>
+    protected (ServerOptions GamesOwn, Client Player) PlayedOnTheGamesOwnServer()
+    {
+        var gamesOwn = Options with { ServesOneGame = true };
+        Server.Dispose();
+        Directory.Delete(Options.DataFolder, recursive: true);
+        Restart(gamesOwn);
+        var player = LoggedIn();
+        player.Play(new DGuild { Step = 1 });
+        Server.Dispose();
+        return (gamesOwn, player);
+    }
+
     /// <summary>Restarts with further routes beside those of the features.</summary>
     private protected void Restart(Action<Routes> register, ServerOptions? options = null)
     {

@@ -128,16 +128,7 @@ public sealed class MailModuleTests : PlayerTest
         }
         Ping();
         Mail.RequestMailOpenUI(true);
-        Settle();
-        GameGlobal.UIController.OpenUI(UIConst.MailPanel, EUILayerType.Normal1);
-        Settle();
-        Assert.NotEmpty(Ids());
-        var repulls = 0;
-        GameGlobal.EVDispatcher.AddListener(UIEvent.UE_MailRePullDatasSucess, _ => repulls++);
-
-        Mail.RepullShownList();
-        Settle();
-        Assert.Equal(1, repulls);
+        OpenTheMailboxAndExpectItsRepullToldAsOne();
     }
 
     // A list request still waiting to leave is replaced by a newer one, whose one reply answers both: the word of the
@@ -152,6 +143,12 @@ public sealed class MailModuleTests : PlayerTest
         Mail.RequestMailOpenUI(false);
         Sender.SetSendState(false);
         Mail.RequestMailOpenUI(true);
+        OpenTheMailboxAndExpectItsRepullToldAsOne();
+    }
+
+    /// <summary>The player's own list is heard, the mailbox opened on it, and a repull of it is told as a repull.</summary>
+    void OpenTheMailboxAndExpectItsRepullToldAsOne()
+    {
         Settle();
         GameGlobal.UIController.OpenUI(UIConst.MailPanel, EUILayerType.Normal1);
         Settle();
