@@ -528,7 +528,7 @@ public sealed class TourOverlaps
             return null;
         var model = hero.childTransform.Find("Model");
         if (model != null)
-            return DrawnFigure.OnScreen(hero.Position, DrawnFigure.PartsOf(model.SceneObject));
+            return DrawnFigure.OnScreen(model, hero.Position, DrawnFigure.PartsOf(model.SceneObject));
         var feet = hero.Position;
         var left = GameUtils.World2Screen(feet - new Vector3(HalfWidth, 0, 0)).AsVector2();
         var right = GameUtils.World2Screen(feet + new Vector3(HalfWidth, 0, 0)).AsVector2();

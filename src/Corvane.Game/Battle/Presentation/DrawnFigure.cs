@@ -11,18 +11,36 @@ public static class DrawnFigure
 
     public static MeshRenderer[] PartsOf(SceneObject figure) => figure.GetComponentsInChildren<MeshRenderer>();
 
+    /// <summary>
+    /// The parts of an entity's model, with the weapon that it swings, without the companions that circle it (those that
+    /// turn with it are bound beneath its model) or the marks on the floor about its feet.
+    /// </summary>
+    public static MeshRenderer[] PartsOfItsModel(EntityBase figure) =>
+        Array.FindAll(PartsOf(figure.MeshTransform.SceneObject), static part => !OfACompanion(part));
+
+    static bool OfACompanion(MeshRenderer part) => part.GetComponentInParent<Follower>() != null;
+
+    /// <summary>The entity's model alone as it is drawn, as <see cref="PartsOfItsModel"/> has it.</summary>
+    public static Rect ModelOnScreen(EntityBase figure, MeshRenderer[] modelParts) =>
+        OnScreen(figure.MeshTransform, figure.Position, modelParts);
+
     public static Rect OnScreen(EntityBase figure) => OnScreen(figure, PartsOf(figure));
 
-    public static Rect OnScreen(EntityBase figure, MeshRenderer[] parts) => OnScreen(figure.Position, parts);
+    public static Rect OnScreen(EntityBase figure, MeshRenderer[] parts) =>
+        OnScreen(figure.Transform, figure.Position, parts);
 
-    /// <summary>About the corners of each part's box, where they stand now, and the figure's feet.</summary>
-    public static Rect OnScreen(Vector3 standing, MeshRenderer[] parts)
+    /// <summary>
+    /// About the corners of each part's box, where they stand now, and the figure's feet. Parts looked up before and
+    /// kept count only while they are still the figure's: a companion that has left it lies parked with the pool, far
+    /// off the side of the screen, and would stretch the box out to there.
+    /// </summary>
+    public static Rect OnScreen(Transform figure, Vector3 standing, MeshRenderer[] parts)
     {
         var feet = GameUtils.World2Screen(standing).AsVector2();
         var (min, max) = (feet, feet);
         foreach (var part in parts)
         {
-            if (part == null || !part.IsActiveAndEnabled)
+            if (part == null || !part.IsActiveAndEnabled || !part.Transform.IsChildOf(figure))
                 continue;
             var mesh = part.Mesh;
             if (mesh == null || mesh.Indices.Length == 0)
@@ -60,17 +78,14 @@ public sealed class DrawnFigures
     }
 
     /// <summary>
-    /// The hero alone as he is drawn: his figure and the weapon that he swings, without the companions that circle him.
+    /// The hero alone as he is drawn: his model and the weapon that he swings, without the companions that circle him or
+    /// the marks on the floor about his feet.
     /// </summary>
     public Rect HeroAlone(EntityHero hero)
     {
         if (ownParts is not var (who, parts) || who != hero)
-        {
-            var model = hero.childTransform.Find("Model");
-            parts = model != null ? DrawnFigure.PartsOf(model.SceneObject) : DrawnFigure.PartsOf(hero);
-            ownParts = (hero, parts);
-        }
-        return DrawnFigure.OnScreen(hero, parts);
+            ownParts = (hero, parts = DrawnFigure.PartsOfItsModel(hero));
+        return DrawnFigure.ModelOnScreen(hero, parts);
     }
 
     (EntityHero, MeshRenderer[])? ownParts;
@@ -121,7 +136,7 @@ public sealed class DrawnFigures
                 peopleParts[person] = parts =
                     person.GetComponent<GoodsBase>() != null ? DrawnFigure.PartsOf(person) : [];
             if (parts.Length > 0)
-                to.Add(DrawnFigure.OnScreen(person.Transform.Position, parts));
+                to.Add(DrawnFigure.OnScreen(person.Transform, person.Transform.Position, parts));
         }
     }
 
