@@ -192,6 +192,82 @@ public sealed class SecretsTests : GameTest
         Assert.Equal(device, DeviceUtil.deviceId);
     }
 
+    // Data protection makes a key anew as it opens or seals once its key has expired, and tells of a folder that takes
+    // no file then, as on a full disk, as a cryptographic failure: no secret is lost for it, and all read once it can.
+    [Fact]
+    public void AKeyThatCannotBeMadeAnewForNowAsTheOldOneHasExpiredLosesNoSecret()
+    {
+        var folder = Path.Combine(DataFolder, "aged");
+        new ProtectedStore(folder).Set("entry", "kept");
+        var secrets = Path.Combine(folder, "secrets");
+        var key = Assert.Single(Directory.GetFiles(secrets, "key-*.xml"));
+        var document = System.Xml.Linq.XDocument.Load(key);
+        foreach (
+            var (date, daysAgo) in new[] { ("creationDate", 100), ("activationDate", 100), ("expirationDate", 10) }
+        )
+            document.Root!.Element(date)!.Value = DateTimeOffset.UtcNow.AddDays(-daysAgo).ToString("O");
+        document.Save(key);
+
+        var store = new ProtectedStore(folder);
+        store.Open();
+        using (var shut = new ShutFolder(secrets))
+        {
+            if (!shut.TakesNoFile)
+                return;
+            Assert.Throws<IOException>(() => store.Get("entry"));
+            Assert.Throws<IOException>(() => store.Set("entry", "made anew"));
+        }
+        Assert.Equal("kept", store.Get("entry"));
+        Assert.Equal(2, Directory.GetFiles(secrets, "key-*.xml").Length);
+    }
+
+    /// <summary>A folder that takes no new file: shut to its owner, or made immutable for the superuser.</summary>
+    sealed class ShutFolder : IDisposable
+    {
+        readonly string folder;
+        readonly bool asSuperuser = Environment.UserName == "root";
+
+        public ShutFolder(string folder)
+        {
+            this.folder = folder;
+            if (asSuperuser)
+                Run("chattr", "+i");
+            else
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            try
+            {
+                File.Create(Path.Combine(folder, "probe")).Dispose();
+                File.Delete(Path.Combine(folder, "probe"));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                TakesNoFile = true;
+            }
+        }
+
+        public bool TakesNoFile { get; }
+
+        public void Dispose()
+        {
+            if (asSuperuser)
+                Run("chattr", "-i");
+            else
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        void Run(string program, string change)
+        {
+            try
+            {
+                System.Diagnostics.Process.Start(program, [change, folder])!.WaitForExit();
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                // Not installed: the folder stays open, and the test has nothing to show.
+            }
+        }
+    }
+
     /// <summary>The secrets and the saved game, each file with what it holds.</summary>
     List<string> Snapshot() =>
         [

@@ -5,10 +5,10 @@ local visitor = require "lib/visitor"
 
 local BALLAST, SPARE, LARGEST_DISK = tour.data .. "/ballast", tour.data .. "/spare", 64 << 20
 
---- Leaves a few pages free, as a nearly full disk does, and the tour's own notes need.
+--- Leaves a few pages free, as a nearly full disk does, and the tour's own notes need; with spare=0, none at all.
 local function fill()
     local spare = assert(io.open(SPARE, "wb"))
-    spare:write(("x"):rep(8192))
+    spare:write(("x"):rep(tonumber(tour.args.spare or 8192)))
     spare:close()
     local file, block = assert(io.open(BALLAST, "wb")), ("x"):rep(4096)
     file:setvbuf("no")
@@ -23,7 +23,8 @@ local function progress()
 end
 
 -- With case=first-start, the disk is full at the first start, where there is no saved game yet to call safe; the
--- preferences, which wait for room as well, log no error of their own.
+-- preferences, which wait for room as well, log no error of their own. Full to its last page, it refuses even the key
+-- that seals the first secret.
 local first_start = tour.args.case == "first-start"
 
 if tour.run == 3 or first_start and tour.run == 1 then

@@ -40,6 +40,11 @@ static class EncryptedDatabase
         {
             ProtectedStore.Current.Set(PasswordEntry, "");
         }
+        catch (IOException error)
+        {
+            // Not known to be unreadable: kept, as the file set aside may need it.
+            Log.Warning($"The saved game's password cannot be read for now, and is kept: {error.Message}");
+        }
     }
 
     /// <summary>Creates the file when absent. A file that the password does not fit throws, and is left as it is.</summary>

@@ -40,9 +40,14 @@ public sealed class ProtectedStore(string dataFolder)
 
     /// <returns>The empty text when there is no such entry.</returns>
     /// <exception cref="System.Security.Cryptography.CryptographicException">The entry is damaged, or its key is gone.</exception>
-    /// <exception cref="IOException">The keys cannot be read for now, as <see cref="Open"/> says.</exception>
+    /// <exception cref="IOException">
+    /// The keys cannot be read for now, as <see cref="Open"/> says, or a key that data protection makes cannot be
+    /// written: the disk full or the folder shut.
+    /// </exception>
     public string Get(string name) =>
-        File.Exists(PathOf(name)) ? Provider.CreateProtector(name).Unprotect(File.ReadAllText(PathOf(name))) : "";
+        File.Exists(PathOf(name))
+            ? Sealing(() => Provider.CreateProtector(name).Unprotect(File.ReadAllText(PathOf(name))))
+            : "";
 
     /// <summary>
     /// The empty text removes the entry. A kill leaves either the old value or the new. A worker then brings it to the
@@ -62,7 +67,7 @@ public sealed class ProtectedStore(string dataFolder)
         // the value already is only brought to the disk.
         if (!Holds(name, value))
         {
-            var sealedValue = Provider.CreateProtector(name).Protect(value);
+            var sealedValue = Sealing(() => Provider.CreateProtector(name).Protect(value));
             using (var draft = OwnerOnly.CreateFile(path + ".tmp"))
             {
                 draft.Write(System.Text.Encoding.ASCII.GetBytes(sealedValue));
@@ -81,6 +86,31 @@ public sealed class ProtectedStore(string dataFolder)
     }
 
     string PathOf(string name) => Path.Combine(folder, name);
+
+    /// <summary>
+    /// Data protection makes a key as it first seals, and again once its key has expired, whether it seals or opens,
+    /// and tells of any failure as a cryptographic one. A key that the disk or the folder would not take is no entry
+    /// damaged nor key lost: taken for one, the start would make the device id and the account anew over those sealed,
+    /// and the saved game's password with them.
+    /// </summary>
+    static string Sealing(Func<string> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (System.Security.Cryptography.CryptographicException error)
+        {
+            for (var cause = error.InnerException; cause != null; cause = cause.InnerException)
+            {
+                if (cause is IOException onDisk)
+                    System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(onDisk);
+                if (cause is UnauthorizedAccessException shut)
+                    throw new IOException(shut.Message, shut);
+            }
+            throw;
+        }
+    }
 
     bool Holds(string name, string value)
     {
