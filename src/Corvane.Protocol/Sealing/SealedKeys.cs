@@ -78,6 +78,10 @@ public static class SealedKeys
 
         string NamePath => Path.Combine(keyFolder, NameFile);
 
+        // What the folder names, if anything: a file that a full disk left empty names no entry.
+        string? Name =>
+            File.Exists(NamePath) && File.ReadAllText(NamePath).Trim() is { Length: > 0 } name ? name : null;
+
         /// <exception cref="CryptographicException">
         /// The folder's entry is not in the key store, or it cannot be reached for now: then with that
         /// <see cref="IOException"/> as its cause, since the keys are whole and open once it can.
@@ -89,7 +93,7 @@ public static class SealedKeys
             string? secret;
             try
             {
-                secret = File.Exists(NamePath) ? store?.Read(File.ReadAllText(NamePath).Trim()) : null;
+                secret = Name is { } name ? store?.Read(name) : null;
             }
             catch (IOException error)
             {
@@ -113,13 +117,19 @@ public static class SealedKeys
             {
                 return Get();
             }
-            catch (CryptographicException) when (!File.Exists(NamePath))
+            catch (CryptographicException) when (Name is null)
             {
                 var name = $"secrets-{Convert.ToHexString(RandomNumberGenerator.GetBytes(8)).ToLowerInvariant()}";
                 var made = RandomNumberGenerator.GetBytes(32);
                 if (!store.Write(name, Convert.ToBase64String(made)))
                     return null;
-                File.WriteAllText(NamePath, name);
+                // Whole or not at all: a name cut short would have every later start leave the keys to the folder.
+                using (var draft = OwnerOnly.CreateFile(NamePath + ".new"))
+                {
+                    draft.Write(Encoding.ASCII.GetBytes(name));
+                    draft.Flush();
+                }
+                File.Move(NamePath + ".new", NamePath, overwrite: true);
                 return key = made;
             }
             catch (CryptographicException error) when (error.InnerException is IOException away)

@@ -96,6 +96,24 @@ public sealed class SecretsTests : GameTest
         Assert.Contains("cannot be read", Assert.Single(Warnings));
     }
 
+    // As a full disk leaves it, after the store took the entry and before its name was written.
+    [Fact]
+    public void AKeyStoreEntryNamedByAnEmptyFileIsMadeAndSealsTheKeys()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var store = new FakeSecretService(DataFolder);
+        Directory.CreateDirectory(SecretsFolder);
+        File.WriteAllText(Path.Combine(SecretsFolder, "key-store-entry"), "");
+        Restart();
+        ClientPlayer.MainPlayer.GameToken = "the-session-token";
+
+        Restart();
+        var keys = string.Concat(Directory.GetFiles(SecretsFolder, "key-*.xml").Select(File.ReadAllText));
+        Assert.Contains("sealedByKeyStore", keys);
+        Assert.Equal("the-session-token", ClientPlayer.MainPlayer.GameToken);
+    }
+
     [Fact]
     public void AKeyFileCutShortIsKeptBesideAndTheSecretsGoOnUnderANewKey()
     {
