@@ -71,6 +71,43 @@ public sealed class BootTests() : GameTest(withHub: false)
         Assert.Contains("the disk is full", Assert.Single(TakeErrors()));
     }
 
+    // The disk fills between the account's id and its token: the id alone names an account that the server never made.
+    [Fact]
+    public void A_first_start_whose_account_token_finds_no_room_says_so_and_the_next_with_room_begins_the_account()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        var tokenDraft = Path.Combine(DataFolder, "secrets", "localAccountToken.tmp");
+        Directory.CreateDirectory(Path.GetDirectoryName(tokenDraft)!);
+        File.CreateSymbolicLink(tokenDraft, "/dev/full");
+        using var server = Corvane.Server.GameServer.Start(
+            new() { DataFolder = Path.Combine(DataFolder, "server"), ContentFolder = Settings.ContentFolder }
+        );
+        var settings = Settings with { ServerUrl = server.Url };
+
+        void SignIn()
+        {
+            GameBoot.Start(settings);
+            var title = LoginPanelControl.Instance!.View;
+            StepUntil(() => World.GetSystem<PointerDispatcher>().FindReachablePoint(title.goLogin) != null, 30);
+            Tap(title.goLogin);
+        }
+
+        SignIn();
+        var title = LoginPanelControl.Instance!.View;
+        StepUntil(() => title.goTip.ActiveSelf, 30);
+        StepSeconds(1);
+        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.DiskFullFirstStart), title.txtTip3.Text);
+        Assert.Contains("the disk is full", Assert.Single(TakeErrors()));
+
+        File.Delete(tokenDraft);
+        Restart(withHub: false);
+        SignIn();
+        StepUntil(() => ClientPlayer.MainPlayer.IsServerLogin, 30);
+        Assert.True(ClientPlayer.MainPlayer.IsCreateUser);
+        Assert.DoesNotContain(Warnings, line => line.Contains("token is lost", StringComparison.Ordinal));
+    }
+
     // The server's disk is the player's to mend, and a first login that it undid says so, where a bare code would not.
     [Fact]
     public void A_first_login_that_the_full_disk_of_the_server_undid_says_that_the_disk_is_full()

@@ -43,15 +43,18 @@ public sealed class InitProcedure() : StartupStep(LocalText.Starting, 0)
     }
 
     /// <summary>
-    /// The device id and the account of a first start are stored as the platform's side starts: without room for them
-    /// the start cannot go on, as without room for the saved game.
+    /// The device id and the account of a first start are stored as the platform's side starts and as the player first
+    /// signs in: without room for them the start cannot go on, as without room for the saved game.
     /// </summary>
-    static void TellDiskFull(IOException error)
+    internal static void TellDiskFull(IOException error)
     {
         Corvane.Engine.Log.Error($"The game's secrets could not be stored, as the disk is full: {error.Message}");
-        var savedGameFound =
-            Directory.Exists(QVMainDB.DBSqlManager.DBDir)
-            && Directory.EnumerateFileSystemEntries(QVMainDB.DBSqlManager.DBDir).Any();
+        // At the first sign-in the saved game that this start has just begun is open already.
+        var sql = GameGlobal.DB.SQL;
+        var savedGameFound = sql.IsInited
+            ? !sql.FoundNone
+            : Directory.Exists(QVMainDB.DBSqlManager.DBDir)
+                && Directory.EnumerateFileSystemEntries(QVMainDB.DBSqlManager.DBDir).Any();
         LoginPanelControl.ShowTip(
             null,
             savedGameFound ? LocalText.DiskFull : LocalText.DiskFullFirstStart,

@@ -24,13 +24,13 @@ public sealed class SDKLoginProcedure() : StartupStep(LocalText.SigningIn, 0.9f)
         if (ClientPlayer.MainPlayer.IsUserFirstLogin())
             GameGlobal.DB.CustomTable.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, true);
         else
-            GameGlobal.SDK.SDKLogin();
+            SignIn(GameGlobal.SDK.SDKLogin);
     }
 
     static void OnLoginTypeBtn(EventCommArg? arg)
     {
         if (CheckNetwork())
-            GameGlobal.SDK.SDKLoginWithType(((EventOneArg<int>)arg!).t);
+            SignIn(() => GameGlobal.SDK.SDKLoginWithType(((EventOneArg<int>)arg!).t));
         else
             GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_SDK_LOGIN_FAIL);
     }
@@ -38,9 +38,22 @@ public sealed class SDKLoginProcedure() : StartupStep(LocalText.SigningIn, 0.9f)
     static void OnClickLoginButton(EventCommArg? _)
     {
         if (CheckNetwork())
-            GameGlobal.SDK.SDKLogin();
+            SignIn(GameGlobal.SDK.SDKLogin);
         else
             OfferLoginAgain();
+    }
+
+    // A first sign-in stores the new account's id and token.
+    static void SignIn(Action signIn)
+    {
+        try
+        {
+            signIn();
+        }
+        catch (IOException error) when (QVMainDB.DiskRoom.IsExhausted(error, GameGlobal.Settings.DataFolder))
+        {
+            InitProcedure.TellDiskFull(error);
+        }
     }
 
     static bool CheckNetwork()

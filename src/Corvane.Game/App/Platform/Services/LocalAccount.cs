@@ -37,7 +37,10 @@ public static class LocalAccount
         }
         if (id == "")
         {
-            (id, token) = (MakeId(), Make(TokenEntry));
+            // The token first: an id stored without it, as a full disk or a kill between them leaves it, would name an
+            // account whose token is lost, where a token without an id is made anew with one.
+            token = Make(TokenEntry);
+            id = MakeId();
             return true;
         }
         if (id == lastId && lastToken != "")
