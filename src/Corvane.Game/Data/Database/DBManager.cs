@@ -61,9 +61,13 @@ public sealed class DBManager
         catch (SQLiteException error)
         {
             // Play on half-loaded tables would be saved over the rows that were not read.
-            Log.Warning($"The saved game could not be read: {error.Message}");
             lacksRoom = DiskRoom.IsExhausted(error, DBSqlManager.DBDir);
             unreadable = !lacksRoom;
+            // A file that the disk has no room to begin or bring up to date stops the start, as one that cannot open.
+            if (lacksRoom)
+                Log.Error($"The saved game could not be loaded, as the disk is full: {error.Message}");
+            else
+                Log.Warning($"The saved game could not be read: {error.Message}");
             SQL.CloseDB();
             ClearAllTableCache();
         }
