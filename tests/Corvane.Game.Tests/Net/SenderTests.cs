@@ -90,6 +90,35 @@ public sealed class SenderTests : LinkTest
         Assert.False(IsOpen(UIConst.SimpleTipPanel));
     }
 
+    // A batch that the server refused as a whole, its database held by another program or its disk full, was undone
+    // there: the claim that the player waited for came to nothing, and he is told so with the code's text, as after no
+    // answer. A code that ends the session leads to a login of its own, and a request nobody waits for tells nothing.
+    [Theory]
+    [InlineData(ErrorCode.PORTOCOL_DISPATCH_ERROR, "mail, claim all", true)]
+    [InlineData(ErrorCode.PROTOCOL_SERVER_DISK_FULL, "mail, claim all", true)]
+    [InlineData(ErrorCode.PROTOCOL_SERVER_MAINTAIN, "shop, purchase", true)]
+    [InlineData(ErrorCode.PORTOCOL_DISPATCH_ERROR, "unawaited", false)]
+    [InlineData(ErrorCode.PROTOCOL_NO_SUCH_USER, "mail, claim all", false)]
+    public void ARequestRefusedWithItsWholeBatchSaysSo(int code, string request, bool told)
+    {
+        LogIn();
+        Relay.Next(Relay.Code(code));
+
+        if (request == "mail, claim all")
+            GameGlobal.GetModule<MailUIModule>().RequestMailPickOneClick([1]);
+        else if (request == "shop, purchase")
+            GameGlobal.GetModule<ShopModule>().RequestOperateData(1, ad: false, times10: false, "");
+        else
+            Send(7001, spends: true, quiet: true);
+        Settle();
+
+        Assert.Contains(Failures, failure => failure.Code == code);
+        Assert.False(IsOpen(UIConst.WaitingPanel));
+        Assert.Equal(told, IsOpen(UIConst.SimpleTipPanel));
+        if (told)
+            Assert.Equal(NetHelper.ErrorcodeToTips(code), Toast());
+    }
+
     // A feature that tells of the failure in its own way, as it hears it, has the last word: the sender's toast would
     // lie over its dialog (the hard mode's offer to send a won result again, or any listener's own).
     [Theory]

@@ -83,7 +83,13 @@ public sealed partial class ClientNetSender
         {
             serverLacksRoom = envelope.ErrorCode == ErrorCode.PROTOCOL_SERVER_DISK_FULL;
             HandleSessionError(envelope.ErrorCode);
-            FailHandle(sendingList, envelope.ErrorCode);
+            // A batch refused whole while the session stands was undone there, its database held or its disk full:
+            // what the player waited for came to nothing, as without an answer. A code that ends the session leads to
+            // a login of its own, and one that ends the game has its dialog.
+            if (Player.IsServerLogin && !bForceStop)
+                FailAwaited(envelope.ErrorCode);
+            else
+                FailHandle(sendingList, envelope.ErrorCode);
         }
     }
 
@@ -125,7 +131,7 @@ public sealed partial class ClientNetSender
         else if (request.State == HttpCallState.TimedOut)
         {
             OweResyncUntold();
-            FailUnanswered(ERROR_NO_NET);
+            FailAwaited(ERROR_NO_NET);
         }
         else
         {
@@ -202,7 +208,7 @@ public sealed partial class ClientNetSender
             // for good now: as after a time-out, a resync brings what the server holds.
             if (mayHaveArrived)
                 OweResyncUntold();
-            FailUnanswered(ERROR_NO_NET_NOT_RETRY);
+            FailAwaited(ERROR_NO_NET_NOT_RETRY);
         }
     }
 
@@ -212,19 +218,23 @@ public sealed partial class ClientNetSender
     public void FailureTold() => failureTold = true;
 
     /// <summary>
-    /// A request that left and got no answer, its sendings used up or its time run out, says so as the waiting panel
-    /// that the player watched closes on it: otherwise the claim or the purchase would seem to have come to nothing for
-    /// no reason. A feature that tells of the failure in its own way (a dialog, an offer to send again) says so as it
-    /// hears it, and no toast lies over its word. A batch that could not leave at all is told of before it would go
-    /// (<see cref="RealSend"/>).
+    /// A request that left and got no answer, its sendings used up or its time run out, or whose batch the server
+    /// refused as a whole, says so as the waiting panel that the player watched closes on it: otherwise the claim or the
+    /// purchase would seem to have come to nothing for no reason. A feature that tells of the failure in its own way (a
+    /// dialog, an offer to send again) says so as it hears it, and no toast lies over its word. A batch that could not
+    /// leave at all is told of before it would go (<see cref="RealSend"/>).
     /// </summary>
-    void FailUnanswered(int errorCode)
+    void FailAwaited(int errorCode)
     {
         var awaited = NetHelper.AwaitedByPlayer(sendingList);
         failureTold = false;
         FailHandle(sendingList, errorCode);
         if (awaited && !failureTold)
-            SimpleTipController.OpenTip(NetHelper.ErrorcodeToTips(errorCode));
+            SimpleTipController.OpenTip(
+                NetHelper.ErrorcodeToTips(errorCode) is { Length: > 0 } words
+                    ? words
+                    : GameGlobal.Data.GetLan(Language.netNoEnable)
+            );
         failureTold = false;
     }
 
