@@ -89,6 +89,25 @@ struct BoundaryAsk
     }
 }
 
+/// <summary>
+/// The question for a hub's rows that their passed boundaries last asked. A boundary that had passed when it was asked
+/// is in its answer: the rows that pass theirs on one frame ask once between them, and so do those that pass theirs
+/// while it is still on its way, as a fair's rows that end a moment apart, where each asked again. One that passes
+/// after it was asked, or while nothing is on its way, asks.
+/// </summary>
+struct BoundaryQuestion
+{
+    PacketDistributed? asked;
+    long askedAt;
+    int askedOn;
+
+    /// <param name="boundary">The passed boundary, on the server's clock.</param>
+    public readonly bool Covers(long boundary) =>
+        asked != null && (askedOn == Time.Frame || boundary <= askedAt && GameGlobal.Net.Holds(asked));
+
+    public void Asked(PacketDistributed? packet, long now) => (asked, askedAt, askedOn) = (packet, now, Time.Frame);
+}
+
 /// <summary>The festival as a whole: on, past its play but still paying out, or over.</summary>
 public enum FestivalActiveState
 {

@@ -110,7 +110,7 @@ public sealed class SpringFestivalFunData
     {
         var text = FestivalFunTimes.Text(funState, startTime, endtTime, now, out var passed);
         if (boundaryAsk.Due(passed))
-            module.AskAtPassedBoundary();
+            module.AskAtPassedBoundary(passed);
         return text;
     }
 }

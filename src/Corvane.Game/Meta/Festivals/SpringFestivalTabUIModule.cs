@@ -46,29 +46,29 @@ public sealed class SpringFestivalTabUIModule : UIModule, IActivityModule
             RefreshSpringFunData([row]);
     }
 
-    public void RequestSpringFunOpenUI(bool isshowopui, bool showWaiting = true)
+    public PacketDistributed RequestSpringFunOpenUI(bool isshowopui, bool showWaiting = true)
     {
         var packet = CTS_SPRINGFUN_OPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().Show = isshowopui;
         packet.showWaiting = showWaiting;
         packet.SendPacket();
+        return packet;
     }
 
-    // The frame on which a row's passed boundary last asked for the rows.
-    int boundaryAskedOn = -1;
+    BoundaryQuestion boundaryQuestion;
 
     /// <summary>
-    /// A row's passed boundary asks for the rows, which a fair opens and closes together: the rows that pass theirs on
-    /// one frame ask once between them, where each asked on its own, every question holding the screen. Once the fair is
-    /// over nothing is asked: its answer describes no attraction but the abyss, and the rows that it leaves as they were
-    /// would ask at every build of the hub, which hears the replies while it is closed.
+    /// A row's passed boundary asks for the rows, which a fair opens and closes together, unless the question on its
+    /// way covers it: each row asked on its own, every question holding the screen. Once the fair is over nothing is
+    /// asked: its answer describes no attraction but the abyss, and the rows that it leaves as they were would ask at
+    /// every build of the hub, which hears the replies while it is closed.
     /// </summary>
-    public void AskAtPassedBoundary()
+    /// <param name="boundary">The boundary passed.</param>
+    public void AskAtPassedBoundary(long boundary)
     {
-        if (SpringFestivalState == FestivalActiveState.Over || boundaryAskedOn == Time.Frame)
+        if (SpringFestivalState == FestivalActiveState.Over || boundaryQuestion.Covers(boundary))
             return;
-        boundaryAskedOn = Time.Frame;
-        RequestSpringFunOpenUI(false);
+        boundaryQuestion.Asked(RequestSpringFunOpenUI(false), Now);
     }
 
     public void OnSpringFunOpenUIRespond(

@@ -235,6 +235,75 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.All(types, type => Assert.Equal(FestivalFunState.Open, Labour.GetFestivalData(type)!.funState));
     }
 
+    // Two rows whose ends pass less than a second apart: the first asks for the rows, and the second, which had passed
+    // as that question was asked, is in its answer, where it asked again while the first was still on its way. One that
+    // passes after the question was asked still asks.
+    [Theory]
+    [InlineData("labour", 600, 1)]
+    [InlineData("spring", 600, 1)]
+    [InlineData("labour", 1_400, 2)]
+    public void A_boundary_passed_as_the_rows_were_asked_for_asks_nothing_more(string hub, long apart, int asks)
+    {
+        var end = Now - 1_100;
+        Func<long, string> first,
+            second;
+        int question;
+        if (hub == "labour")
+        {
+            Labour.RefreshFestivalTime(true, Now + Hour, Now + Hour);
+            (ActivitiesAllFunType, long)[] rows =
+            [
+                (ActivitiesAllFunType.OrlixPlan, end),
+                (ActivitiesAllFunType.LaborRevelryParty, end + apart),
+            ];
+            Labour.RefreshFestivalData(
+                rows.Select(row => new DActivity51Item
+                {
+                    Id = (int)row.Item1,
+                    Status = (int)FestivalFunState.Open,
+                    Starttime = end - Hour,
+                    Expiredtime = row.Item2,
+                })
+            );
+            first = now => Labour.GetFestivalData(rows[0].Item1)!.GetFunStartOrEndTime(Labour, now);
+            second = now => Labour.GetFestivalData(rows[1].Item1)!.GetFunStartOrEndTime(Labour, now);
+            question = (int)MessageID.PACKET_CTS_ACTIVITY51_OPENUI_MSG;
+        }
+        else
+        {
+            Spring.RefreshSpringFunTime(Now + 2 * Hour, Now + Hour);
+            (ActivitiesAllFunType, long)[] rows =
+            [
+                (ActivitiesAllFunType.SpringReception, end),
+                (ActivitiesAllFunType.SpringRevelryParty, end + apart),
+            ];
+            Spring.RefreshSpringFunData(
+                rows.Select(row => new DSpringFunItem
+                {
+                    Id = (int)row.Item1,
+                    Status = (int)FestivalFunState.Open,
+                    Starttime = end - Hour,
+                    Expiredtime = row.Item2,
+                })
+            );
+            first = now => Spring.GetSpringFunData(rows[0].Item1)!.GetFunStartOrEndTime(now, Spring);
+            second = now => Spring.GetSpringFunData(rows[1].Item1)!.GetFunStartOrEndTime(now, Spring);
+            question = (int)MessageID.PACKET_CTS_SPRINGFUN_OPENUI_MSG;
+        }
+        Settle();
+        var before = Sent(question);
+        // The question is out for the next two seconds.
+        Relay.Next(Relay.Late(120));
+
+        first(Now);
+        StepUntil(() => Sent(question) > before);
+        StepUntil(() => Now - (end + apart) > 999);
+        second(Now);
+        Settle();
+        TakeErrors();
+        Assert.Equal(before + asks, Sent(question));
+    }
+
     /// <summary>
     /// A red point is a red disc at a button's top-right corner, so the pictures of the doors that carry one, the main
     /// screen's buttons and the hubs' attractions, keep that corner free of one: a player reads a red knob there as

@@ -144,7 +144,7 @@ public sealed class LaborFestivalFunData
             return false;
         // Its start asks as a time row's boundary does: not from each reply that still describes it shut.
         if (funState == FestivalFunState.NoOpen && boundaryAsk.Due(FestivalFunTimes.Passed(startTime, now)))
-            module.AskAtPassedBoundary();
+            module.AskAtPassedBoundary(startTime);
         return funState == FestivalFunState.Open;
     }
 
@@ -180,7 +180,7 @@ public sealed class LaborFestivalFunData
     {
         var text = FestivalFunTimes.Text(funState, startTime, endtTime, now, out var passed);
         if (boundaryAsk.Due(passed))
-            module.AskAtPassedBoundary();
+            module.AskAtPassedBoundary(passed);
         return text;
     }
 

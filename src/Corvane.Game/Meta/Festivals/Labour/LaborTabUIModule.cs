@@ -64,34 +64,36 @@ public sealed class LaborTabUIModule : UIModule, IActivityModule
     }
 
     /// <summary>A hard request always goes out; a soft one only once for each reply.</summary>
-    public void RequestLaborFunOpenUI(bool isshowui, bool isnextdayref, bool ismustrefresh)
+    /// <returns>The request sent, if one was.</returns>
+    public PacketDistributed? RequestLaborFunOpenUI(bool isshowui, bool isnextdayref, bool ismustrefresh)
     {
+        CTS_ACTIVITY51_OPENUI_MSG_PF? packet = null;
         if (ismustrefresh || isMustRefresh)
         {
             isNextDayRef |= isnextdayref;
-            var packet = CTS_ACTIVITY51_OPENUI_MSG_PF.CreatePacket();
+            packet = CTS_ACTIVITY51_OPENUI_MSG_PF.CreatePacket();
             packet.GetMessage().Show = isshowui;
             packet.showWaiting = isshowui;
             packet.SendPacket();
         }
         isMustRefresh = isMustRefresh && ismustrefresh;
+        return packet;
     }
 
-    // The frame on which a row's passed boundary last asked for the rows.
-    int boundaryAskedOn = -1;
+    BoundaryQuestion boundaryQuestion;
 
     /// <summary>
-    /// A row's passed boundary asks for the rows, as a hard request: the rows that pass theirs on one frame, as the
-    /// plays do at the claims day, ask once between them. Once the festival is over nothing is asked: its answer
-    /// describes no attraction, and the rows that it leaves as they were would ask at every build of the hub, which
-    /// hears the replies while it is closed.
+    /// A row's passed boundary asks for the rows, as a hard request, unless the question on its way covers it (the
+    /// plays end together at the claims day, and the plan a moment apart). Once the festival is over nothing is asked:
+    /// its answer describes no attraction, and the rows that it leaves as they were would ask at every build of the hub,
+    /// which hears the replies while it is closed.
     /// </summary>
-    public void AskAtPassedBoundary()
+    /// <param name="boundary">The boundary passed.</param>
+    public void AskAtPassedBoundary(long boundary)
     {
-        if (GetFestivalState() == FestivalActiveState.Over || boundaryAskedOn == Time.Frame)
+        if (GetFestivalState() == FestivalActiveState.Over || boundaryQuestion.Covers(boundary))
             return;
-        boundaryAskedOn = Time.Frame;
-        RequestLaborFunOpenUI(false, false, true);
+        boundaryQuestion.Asked(RequestLaborFunOpenUI(false, false, true), Now);
     }
 
     public void OnLaborFunOpenUiRespond(
