@@ -11,7 +11,8 @@ public static class DrawnExtent
 
     /// <summary>
     /// The extent given, grown by what the parts of the node that show draw on the canvas: pictures by their frames, and
-    /// words by their letters across, which run past a frame as wide as they are or narrower.
+    /// words by their letters across as they are laid out, which run past a frame narrower than a line that does not
+    /// wrap.
     /// </summary>
     public static Rect Over(Transform node, Rect extent)
     {
@@ -24,16 +25,20 @@ public static class DrawnExtent
             if (picture != null && picture.Enabled)
                 extent = Union(extent, frame.CanvasRect);
             else if (words != null && words.Enabled && words.HasText)
-                extent = Union(extent, LettersAcross(words, frame.CanvasRect));
+                extent = Union(extent, LettersAcross(words, frame));
             extent = Over(part, extent);
         }
         return extent;
     }
 
-    static Rect LettersAcross(Label words, Rect box)
+    // The lines as they are laid out in the frame: words that wrap, shrink or are cut short keep within its width, and
+    // only those that run on one line past a narrower frame reach beyond it.
+    static Rect LettersAcross(Label words, RectTransform frame)
     {
-        var width = words.PreferredWidth;
-        return new Rect(new(box.X + (box.Width - width) * words.Alignment.Shares().X, box.Y), new(width, box.Height));
+        var (box, width) = (frame.Rect, words.Fit().Size.X);
+        var left = box.X + (box.Width - width) * words.Alignment.Shares().X;
+        var (a, b) = (frame.LocalToCanvas(new(left, box.Y)), frame.LocalToCanvas(new(left + width, box.YMax)));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));

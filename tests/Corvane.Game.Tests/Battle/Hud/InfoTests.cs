@@ -776,6 +776,26 @@ public sealed class InfoTests : BattleTest
         Assert.False(adventure.Mediator.NoticeShown, "the notice stayed past its time");
     }
 
+    // What the fight keeps clear of is what a piece of the HUD draws: the notice's ribbon stands across the top of its
+    // card, and its words wrap within it, where they counted as wide as they would run on one line and took the room's
+    // numbers and banner away from a stretch on both sides of the card where nothing is drawn.
+    [Fact]
+    public void ANoticeDrawsItsCardAndItsRibbon_ItsWrappedWordsNoWiderThanTheCard()
+    {
+        var adventure = BattleAdventureInfoController.Open();
+        adventure.SetResetState(
+            "Back to the Trunk",
+            "The loan is over. Your own weapon is back in your hand, and the borrowed one has gone back to its trunk."
+        );
+        World.Step(2);
+        var notice = adventure.Mediator.Notice;
+        var (card, drawn) = (notice.CanvasRect, DrawnExtent.Of(notice));
+
+        Assert.True(drawn.YMax > card.YMax + 10, $"the ribbon over the card at {card} is not in {drawn}");
+        Assert.Equal(card.X, drawn.X, 1f);
+        Assert.Equal(card.XMax, drawn.XMax, 1f);
+    }
+
     [Fact]
     public void ANoticeShowsOnlyOncePlaced_NotForAFrameWhereTheLastOneStood()
     {
