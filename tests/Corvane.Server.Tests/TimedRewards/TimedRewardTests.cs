@@ -67,6 +67,20 @@ public sealed class TimedRewardTests : ServerTest
         Assert.Equal(coins + 60, Coins());
     }
 
+    // The panel reads the server's clock in whole seconds, and shows the claim ready from the second in which its
+    // cooling ends: a claim made in that second before the cooling's end was refused.
+    [Fact]
+    public void AClaimIsReadyFromTheSecondThatThePanelShowsItReady()
+    {
+        OnServer(player => player.Record.Level = IdleLevel);
+        Clock.Advance(TimeSpan.FromMilliseconds(400));
+        var ready = Claim().Info.EndCDMill;
+
+        Clock.Advance(TimeSpan.FromMilliseconds(ready / 1000 * 1000 - Now));
+        Assert.True(Idle().Info.EndCDMill <= Now);
+        Assert.Equal(0, Claim().ErrorCode);
+    }
+
     [Fact]
     public void IdleTimeStopsAtItsCapAndAsksAgainAlike()
     {
