@@ -46,7 +46,7 @@ internal static class ShopCatalogue
             AdTimesMax = row.AdTimesMax,
             DayTimesLeft = Math.Max(0, row.DayTimesMax - state.Bought),
             AdTimesLeft = Math.Max(0, row.AdTimesMax - state.Adverts),
-            Cooldown = state.CoolingUntil(player.Now, row.AdCooldown * MillisecondsPerMinute),
+            Cooldown = Player.ToldAsEnding(state.CoolingUntil(player.Now, row.AdCooldown * MillisecondsPerMinute)),
             // A series kept from a longer one ends with the next draw.
             LeftGtdTimes =
                 row.GuaranteeEvery > 0 ? row.GuaranteeEvery - Math.Min(state.DrawsInSeries, row.GuaranteeEvery - 1) : 0,

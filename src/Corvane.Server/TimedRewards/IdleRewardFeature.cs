@@ -162,16 +162,13 @@ internal sealed class IdleRewardFeature : IFeature
         // piling up, while what lies at the foot of the cap's hours falls behind them: the stretch then begins where
         // enough has piled up within them, ahead of the clock, which the panel shows as none yet, and the claim is
         // ready when it is.
-        // The panel reads the clock in whole seconds and shows the claim ready from the second that its cooling ends
-        // in: a claim still to come is told as ready at the whole second after, where one made in the rest of that
-        // second was refused.
         var claimable = Claimable(player, state);
         var cooling = Cooling(player);
         info.State = Running;
         info.HangBeginMill =
             claimable >= cooling
                 ? now - claimable
-                : WholeSecondAtOrAfter(state.Paid.WhenUnpaidWithin(now, Cap(player), cooling)) - cooling;
+                : Player.ToldAsEnding(state.Paid.WhenUnpaidWithin(now, Cap(player), cooling)) - cooling;
         // Full, it has been since the cap's hours after the last time paid.
         info.HangEndMill =
             claimable < Cap(player) ? info.HangBeginMill + Cap(player) : state.Paid.PaidUpTo(now) + Cap(player);
@@ -182,13 +179,11 @@ internal sealed class IdleRewardFeature : IFeature
         var adCooling = AdvertCoolingTime(player);
         info.AdCDMill = state
             .AdvertClaims.Where(claim => claim <= now)
-            .Select(claim => claim + adCooling)
+            .Select(claim => Player.ToldAsEnding(claim + adCooling))
             .DefaultIfEmpty()
             .Max();
         return info;
     }
-
-    private static long WholeSecondAtOrAfter(long moment) => (moment + 999) / 1000 * 1000;
 
     /// <summary>What a plain claim takes: the time within the cap's hours before now that has not been paid.</summary>
     private static long Claimable(Player player, IdleState state) =>

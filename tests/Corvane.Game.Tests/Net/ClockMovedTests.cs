@@ -538,7 +538,8 @@ public sealed class ClockMovedTests : LinkTest
         Settle();
         Assert.InRange(CoolingShown(), 0, 10 * 60);
         Assert.True(Gave(Watch, "with the clock back"));
-        Assert.InRange(CoolingShown(), 1, 10 * 60);
+        // Its end is told at the whole second after it, which the shop reads in whole seconds.
+        Assert.InRange(CoolingShown(), 1, 10 * 60 + 1);
         Assert.False(Gave(Watch, "again at once"));
     }
 

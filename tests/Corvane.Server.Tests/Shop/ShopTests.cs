@@ -110,6 +110,18 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(ErrorCode.SHOP_ADNUM_NOT_ENOUGH, Buy(BrassBox, ad: true, times10: true).Errorcode);
     }
 
+    // The shop reads the server's clock in whole seconds, and lights an advert's button from the second in which its
+    // cooldown ends; the desktop's advert answers the tap at once, which was refused for the rest of that second.
+    [Fact]
+    public void AnAdvertIsReadyFromTheSecondThatTheShopLightsItIn()
+    {
+        Clock.Advance(TimeSpan.FromMilliseconds(400));
+        var ready = Buy(BrassBox, ad: true).Data.Cooldown;
+
+        Clock.Advance(TimeSpan.FromMilliseconds(ready / 1000 * 1000 - Clock.GetUtcNow().ToUnixTimeMilliseconds()));
+        Assert.Equal(0, Buy(BrassBox, ad: true).Errorcode);
+    }
+
     [Fact]
     public void AdvertsWaitOutTheirCooldownAndRenewWithTheDay()
     {

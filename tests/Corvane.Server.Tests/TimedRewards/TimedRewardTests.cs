@@ -67,18 +67,23 @@ public sealed class TimedRewardTests : ServerTest
         Assert.Equal(coins + 60, Coins());
     }
 
-    // The panel reads the server's clock in whole seconds, and shows the claim ready from the second in which its
-    // cooling ends: a claim made in that second before the cooling's end was refused.
-    [Fact]
-    public void AClaimIsReadyFromTheSecondThatThePanelShowsItReady()
+    // The panel reads the server's clock in whole seconds, and shows a claim or an advert ready from the second in which
+    // its cooling ends: one made in that second before the cooling's end was refused, an advert at the tap that the
+    // desktop's advert answers at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClaimIsReadyFromTheSecondThatThePanelShowsItReady(bool advert)
     {
         OnServer(player => player.Record.Level = IdleLevel);
         Clock.Advance(TimeSpan.FromMilliseconds(400));
-        var ready = Claim().Info.EndCDMill;
+        var claimed = Claim(ad: advert).Info;
+        var ready = advert ? claimed.AdCDMill : claimed.EndCDMill;
 
         Clock.Advance(TimeSpan.FromMilliseconds(ready / 1000 * 1000 - Now));
-        Assert.True(Idle().Info.EndCDMill <= Now);
-        Assert.Equal(0, Claim().ErrorCode);
+        var info = Idle().Info;
+        Assert.True((advert ? info.AdCDMill : info.EndCDMill) <= Now);
+        Assert.Equal(0, Claim(ad: advert).ErrorCode);
     }
 
     [Fact]

@@ -30,6 +30,13 @@ internal sealed class Player(Realm realm, Documents documents)
     public long Now => Math.Max(1, time.ToUnixTimeMilliseconds());
 
     /// <summary>
+    /// When a cooling that ends at <paramref name="moment"/> is told to the game as ending: at the whole second at or
+    /// after it. The game reads the clock in whole seconds and takes what ends within a second as ready from that
+    /// second's start, where a claim or an advert made in the rest of it would be refused.
+    /// </summary>
+    public static long ToldAsEnding(long moment) => (moment + 999) / 1000 * 1000;
+
+    /// <summary>
     /// The milliseconds from an earlier moment to now, within <paramref name="most"/>. A clock set back across the
     /// moment cannot tell how long it has been, and counts it as <paramref name="most"/>: counted as none, a run begun
     /// before the clock was set back would be cut to nothing, or refused as too fast, however long it took.
