@@ -195,6 +195,26 @@ public sealed class MergeTests : MainScreenTest
     }
 
     [Fact]
+    public void Shards_merged_to_the_last_leave_no_shard_in_the_lists_though_their_empty_stack_stays()
+    {
+        Earn(BladeShard, 30);
+        ItemHelper.ShowTip(BladeShard, beInEquip: true);
+        Rest();
+        Click(((ChipShowInfoController)Panels.GetUIController(UIConst.ChipShowInfoPanel)!).ChipShow.okBtn);
+        Rest();
+
+        // Shards stack without bound, and such a stack stays, empty, on both sides.
+        AssertBagsAgree();
+        Assert.Equal(0, Bag.GetItemByPid(BladeShard)!.Amount);
+        for (var run = 0; run < 2; run++)
+        {
+            Assert.Empty(Bag.GetAllChip(byPos: true));
+            Assert.False(Bag.BeHaveChip());
+            RestartGame();
+        }
+    }
+
+    [Fact]
     public void An_open_shard_tip_follows_the_bag_that_a_resync_brings_after_a_merge_whose_reply_was_lost()
     {
         Earn(BladeShard, 70);

@@ -26,7 +26,11 @@ public sealed partial class BagModule
         ];
     }
 
-    public List<Item> GetAllEquipChip() => [.. StacksIn(TYPE_EQUIPCHIP)];
+    /// <summary>
+    /// The shards held. Shards stack without bound, and such a stack stays when it is used up, on both sides; an empty
+    /// one holds no shard to show or merge.
+    /// </summary>
+    public List<Item> GetAllEquipChip() => [.. StacksIn(TYPE_EQUIPCHIP).Where(shard => shard.Amount > 0)];
 
     public List<Item> GetAllChip(bool byPos)
     {
@@ -38,7 +42,7 @@ public sealed partial class BagModule
     public List<Item> GetAllHeroChip() =>
         [.. StacksIn(TYPE_CURRENCY).Where(item => item.subType == HeroSubType_HeroShred)];
 
-    public bool BeHaveChip() => HaveTypeItem(TYPE_EQUIPCHIP);
+    public bool BeHaveChip() => GetAllEquipChip().Count > 0;
 
     public void SortEquipChipList(List<Item> list, bool byPos)
     {
