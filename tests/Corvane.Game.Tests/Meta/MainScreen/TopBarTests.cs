@@ -19,6 +19,24 @@ public sealed class TopBarTests : MainScreenTest
     }
 
     [Fact]
+    public void The_purses_hold_the_most_coins_and_diamonds_that_the_bag_holds_within_their_pills()
+    {
+        foreach (var money in (int[])[ItemDefine.Coin, ItemDefine.Diamond])
+            Earn(money, int.MaxValue - (int)Bag.GetCurrencyCount(money));
+        Events.Dispatch(UIEvent.UE_COLLECT_TRY_SHOW, false, false);
+        StepSeconds(5);
+        Rest();
+
+        foreach (var key in (string[])["jinbi_value", "zuanshi_value"])
+        {
+            var label = Widget(UIConst.MainTopPanel, key).GetComponent<Label>()!;
+            Assert.Equal("2147483k", label.Text);
+            var (drawn, room) = (label.Fit().Size.X, label.RectTransform.Rect.Width);
+            Assert.True(drawn <= room, $"{key} is {drawn} wide in {room}");
+        }
+    }
+
+    [Fact]
     public void The_purses_and_the_stamina_panel_short_of_diamonds_lead_to_the_shops_tabs_and_the_level_to_the_profile()
     {
         // The shop's page opens with a level.
