@@ -437,6 +437,10 @@ function packs.run()
             end
         end
         clear.check("the gift box " .. box)
+        -- The count stands midway between the buttons that take from it and add to it.
+        local function across(key) return tour.find("GiftBoxPanel", key).Transform.CanvasRect.Center.X end
+        local off = across("boxCount") - (across("reduceButton") + across("addButton")) / 2
+        tour.check(math.abs(off) < 2, "box %d's count stands %.0f from the middle of its two buttons", box, off)
         tour.tap("GiftBoxPanel", "okButton")
         settle()
         close_reward()
