@@ -105,6 +105,10 @@ end
 function main.toast()
     tour.wait_panel("SimpleTipPanel")
     main.toast_clear()
+    -- Its band is one line high; a tip that fits that line at the least size stands on it whole.
+    local label = tour.find("SimpleTipPanel", "tip"):GetComponent(typeof(Label))
+    local fit = label:Fit()
+    tour.check(fit.Size.Y < fit.FontSize * 2, "the toast %q breaks over lines in a band of one", label.Text)
     return tour.text("SimpleTipPanel", "tip")
 end
 

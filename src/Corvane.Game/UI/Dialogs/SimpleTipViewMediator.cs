@@ -18,14 +18,21 @@ public sealed class SimpleTipViewMediator : UIViewMediator
 
     public void SetTip(string? strTip, bool inBattle)
     {
+        if (inBattle != _inBattle)
+        {
+            _inBattle = inBattle;
+            var (fontSize, size, depth) = inBattle ? BattleLayout : NormalLayout;
+            (tip.FontSize, bg.RectTransform.SizeDelta) = (fontSize, size);
+            bg.RectTransform.AnchoredPosition = new(0, -depth);
+        }
+        // The band is one line high: a tip a little too long for it is set smaller on that line, where breaking it
+        // would leave its last word alone on a second line against the band's foot. Only a tip that runs past the band
+        // even at the least size is broken.
+        tip.Wrap = false;
         tip.Text = strTip;
+        if (tip.Fit().Size.X > tip.RectTransform.Rect.Width + 0.5f)
+            tip.Wrap = true;
         ComeIn();
-        if (inBattle == _inBattle)
-            return;
-        _inBattle = inBattle;
-        var (fontSize, size, depth) = inBattle ? BattleLayout : NormalLayout;
-        (tip.FontSize, bg.RectTransform.SizeDelta) = (fontSize, size);
-        bg.RectTransform.AnchoredPosition = new(0, -depth);
     }
 
     /// <summary>How much larger than at rest the toast stands now, in its coming in.</summary>
