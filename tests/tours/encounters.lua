@@ -145,6 +145,17 @@ for id = 1, GameGlobal.Data:GetNPCEncounterDatas().Length do
         tour.equal(hp(), expected_hp, "HP after " .. what)
         tour.equal(battle.hero().changedWeaponId, weapon, "the weapon after " .. what)
         tour.equal(tour.find(STRANGER, "items").Transform.ChildCount, rewards.Length, "the rows of " .. what)
+        -- Each row's words are a short line beside its picture, whole on the line rather than broken before a last word.
+        local rows = tour.find(STRANGER, "items").Transform
+        for i = 0, rows.ChildCount - 1 do
+            for _, key in ipairs { "name", "reduce_name", "add_name" } do
+                local words = tour.find(rows:GetChild(i).SceneObject, key)
+                if words and words.ActiveInHierarchy then
+                    local fit = words:GetComponent(typeof(Label)):Fit()
+                    tour.check(fit.Size.Y < fit.FontSize * 2, "the row %q of %s breaks over lines", tour.text(words), what)
+                end
+            end
+        end
         tour.sleep(0.5)
         -- Every cup of the first story, so that each can be seen to give what its words promise.
         if id == 1 then tour.shot("outcome-1-" .. option + 1) end

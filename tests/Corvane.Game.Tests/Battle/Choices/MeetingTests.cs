@@ -124,19 +124,19 @@ public sealed class MeetingTests : ChoiceTest
     /// </summary>
     static readonly Dictionary<string, (string Word, string Rows)> Promised = new()
     {
-        ["Drink the steaming cup"] = ("burns", "New skill: Ember Edge / You lose 15% of the HP you have now"),
-        ["Drink the glittering cup"] = ("glint", "You heal by 50% of the HP you have now"),
+        ["Drink the steaming cup"] = ("burns", "New skill: Ember Edge / You lose 15% of your current HP"),
+        ["Drink the glittering cup"] = ("glint", "You heal 50% of your current HP"),
         ["Drink the humming cup"] = ("tune", "New skill: Metronome"),
-        ["Force the lock"] = ("mortar", "Firework Mortar (on loan) / You lose 10% of the HP you have now"),
+        ["Force the lock"] = ("mortar", "Firework Mortar (on loan) / You lose 10% of your current HP"),
         ["Knock back politely"] = ("keyhole", "New skill: Firefly"),
-        ["Cut it down"] = ("shears", "New skill: Tailor's Shears / You heal by 15% of the HP you have now"),
+        ["Cut it down"] = ("shears", "New skill: Tailor's Shears / You heal 15% of your current HP"),
         ["Climb up and learn"] = (
             "knack",
-            "New skill: Puppet Strings / New skill: Dancing Shoes / You lose 25% of the HP you have now"
+            "New skill: Puppet Strings / New skill: Dancing Shoes / You lose 25% of your current HP"
         ),
-        ["Stake half your stuffing"] = ("lose", "New skill: Standing Ovation / You lose 50% of the HP you have now"),
+        ["Stake half your stuffing"] = ("lose", "New skill: Standing Ovation / You lose 50% of your current HP"),
         ["Watch his sleeves"] = ("glasses", "New skill: Opera Glasses"),
-        ["Ask for a chair instead"] = ("breath", "You heal by 35% of the HP you have now"),
+        ["Ask for a chair instead"] = ("breath", "You heal 35% of your current HP"),
         ["Try the axe"] = ("heavier", "Kindling Axe (on loan)"),
         ["Try the pistol"] = ("sparks", "Spark Pistol (on loan)"),
         ["Try the sickle"] = ("moon", "Crescent Sickle (on loan)"),
