@@ -24,7 +24,10 @@ public sealed class GameWindow : IDisposable
     // A software renderer's cost follows the pixels it fills: larger windows are shown its picture enlarged.
     const int TallestSoftwarePicture = 960;
 
-    // A still picture is shown again now and then all the same, in case the system lost what was on screen.
+    // A still picture is shown again now and then all the same, in case the system lost what was on screen, and a
+    // window given only the parts that changed is given the whole picture as often: a window that was minimised, or
+    // lay under another, keeps nothing of what it showed where no compositor keeps it for the window. Back from a
+    // minimise, it is given the whole picture for as long, as it may show nothing yet that it is given at first.
     const int RepaintEvery = Time.FramesPerSecond;
 
     // Once the player has left everything alone for a while, a software renderer shows the motions of panels, which are
@@ -42,6 +45,8 @@ public sealed class GameWindow : IDisposable
     readonly bool isSoftware;
     bool isFocused = true;
     int unpaintedFrames;
+    int framesSinceWhole;
+    int wholeFramesLeft;
     int calmFrames;
     int? lastPumped;
 
@@ -121,7 +126,7 @@ public sealed class GameWindow : IDisposable
         if (isFocused != Raylib.IsWindowFocused())
         {
             isFocused = !isFocused;
-            unpaintedFrames = RepaintEvery;
+            ShowWholeNext();
             if (!isFocused)
                 queue.ReleaseAll();
             world.NotifyFocus(isFocused);
@@ -129,7 +134,7 @@ public sealed class GameWindow : IDisposable
         if (IsMinimised != Raylib.IsWindowMinimized())
         {
             IsMinimised = !IsMinimised;
-            unpaintedFrames = RepaintEvery;
+            ShowWholeNext();
             world.NotifyPause(IsMinimised);
         }
     }
@@ -145,6 +150,8 @@ public sealed class GameWindow : IDisposable
     {
         var size = (Width: Raylib.GetRenderWidth(), Height: Raylib.GetRenderHeight());
         var area = Letterbox.Fit(size.Width, size.Height);
+        framesSinceWhole++;
+        wholeFramesLeft = Math.Max(0, wholeFramesLeft - 1);
         if (LeavesPictureAlone(++unpaintedFrames))
         {
             painter.Prepare(world);
@@ -161,16 +168,20 @@ public sealed class GameWindow : IDisposable
         // then shows the old picture over the new one.
         if (size != windowSize)
             (isResized, windowSize, picturesAtSize) = (windowSize != default, size, 0);
-        var windowKeeps = showsParts && picturesAtSize >= 2;
+        var windowKeeps = showsParts && picturesAtSize >= 2 && wholeFramesLeft == 0 && framesSinceWhole < RepaintEvery;
         if (painter.Present(world, area, tallest, supersample, always, interfaceWaits, decorationWaits, windowKeeps))
         {
             Show(size);
+            if (!showsParts || picturesAtSize == 0 || painter.ShownParts == null)
+                framesSinceWhole = 0;
             unpaintedFrames = 0;
             PicturesShown++;
             picturesAtSize++;
         }
         painter.Prepare(world);
     }
+
+    void ShowWholeNext() => (unpaintedFrames, wholeFramesLeft) = (RepaintEvery, RepaintEvery);
 
     // At rest over a world that stood still, looking for a change costs more than the rare change it finds: the picture
     // is looked at only as often as a calm interface is shown, and the frames between are not laid out for it. But while
@@ -269,7 +280,7 @@ public sealed class GameWindow : IDisposable
         if (on == IsFullScreen)
             return;
         Raylib.ToggleBorderlessWindowed();
-        unpaintedFrames = RepaintEvery;
+        ShowWholeNext();
     }
 
     public void Dispose()

@@ -626,6 +626,79 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         Assert.Equal(0, unlike);
     }
 
+    // Without a compositor a window keeps nothing of what it showed once it was minimised, or where another lay over it.
+    // While a clock's digits change, each picture is given to the window only where it changed, and the rest stayed
+    // black for good; the window is given its whole picture after a minimise, and now and then all the same.
+    [VirtualScreenFact]
+    public void A_window_that_lost_what_it_showed_gets_the_whole_picture_back_while_a_part_of_it_changes()
+    {
+        using var manager = screen.ManageWindows();
+        Widget(new(0, -300), Color.Red);
+        var clock = Widget(new(0, 400), Color.Green).Transform;
+        using var window = GameWindow.Open(Options);
+        var find = $"search --name \"{Options.Title}\"";
+        screen.Do($"{find} windowmove --sync %1 0 0 windowsize --sync %1 360 640");
+        RunUntil(window, () => Raylib_cs.Raylib.GetRenderHeight() == 640);
+        Turns(10);
+        var red = RedOnScreen();
+        Assert.InRange(red, 2000, 360 * 640);
+
+        foreach (
+            var (lose, turns) in new (Action, int)[]
+            {
+                (
+                    () =>
+                    {
+                        screen.Do($"{find} windowminimize --sync %1");
+                        RunUntil(window, () => window.IsMinimised);
+                        Turns(10);
+                        screen.Do($"{find} windowactivate --sync %1");
+                    },
+                    30
+                ),
+                // As the system does where another window lay over it.
+                (() => XClearWindow(X11.glXGetCurrentDisplay(), WindowId()), 70),
+            }
+        )
+        {
+            // Each picture is given to the window only where the clock changed.
+            Turns(70);
+            lose();
+            Turns(turns);
+            Assert.InRange(RedOnScreen(), red * 0.95, red * 1.05);
+        }
+
+        // As the desktop's loop plays: a minimised window stands still and draws nothing.
+        void Turns(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                window.Pump(world);
+                if (window.IsMinimised)
+                    continue;
+                clock.LocalPosition += new Vector3(1, 0, 0);
+                world.Step();
+                window.Draw(world);
+            }
+        }
+
+        static nint WindowId()
+        {
+            using var search = Process.Start(
+                new ProcessStartInfo("xdotool", $"search --name \"{Options.Title}\"") { RedirectStandardOutput = true }
+            )!;
+            return nint.Parse(search.StandardOutput.ReadLine()!);
+        }
+
+        static int RedOnScreen()
+        {
+            var (pixels, count) = (ReadScreen(1024, 768), 0);
+            for (var at = 0; at < pixels.Length; at += 3)
+                count += pixels[at] > 200 && pixels[at + 1] < 60 && pixels[at + 2] < 60 ? 1 : 0;
+            return count;
+        }
+    }
+
     /// <summary>The virtual screen's pixels from its upper left corner, as the display shows them: red, green, blue.</summary>
     static byte[] ReadScreen(int width, int height)
     {
@@ -682,6 +755,9 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
 
     [DllImport(Xlib)]
     static extern int XDestroyImage(nint image);
+
+    [DllImport(Xlib)]
+    static extern int XClearWindow(nint display, nint window);
 
     [VirtualScreenFact]
     public void At_rest_the_frames_whose_pictures_are_left_alone_are_neither_laid_out_nor_posed_and_lose_no_time()
