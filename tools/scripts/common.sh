@@ -57,6 +57,8 @@ need_icu() {
 
 # Builds a project or the solution, content included, and speaks only if that fails.
 build() {
+  # The build tool takes a ';' in a path for the end of one path and the start of another, and fails in many lines.
+  [[ $root != *';'* ]] || fail "Corvane cannot be built in a folder whose path holds a ';', as $root does: move or rename it."
   command -v dotnet >/dev/null || fail "Corvane needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
   # global.json names the SDK's band; an older SDK refuses it, in many lines of its own.
   dotnet --version >/dev/null 2>&1 ||

@@ -76,14 +76,32 @@ public sealed class PackageCheckTests : IDisposable
         Assert.False(File.Exists(Log("apt-cache")), "ICU was looked for among the packages, though the system has it.");
     }
 
+    [Fact]
+    public void ACheckoutWhosePathHoldsASemicolonIsToldSoAndNotBuilt()
+    {
+        Tool("dotnet", $"echo \"$*\" >>{Log("dotnet")}");
+
+        var (code, said) = Run("root='/tmp/games;v1'; build Corvane.slnx");
+
+        Assert.NotEqual(0, code);
+        Assert.Equal(
+            "Corvane cannot be built in a folder whose path holds a ';', as /tmp/games;v1 does: move or rename it.",
+            said.Trim()
+        );
+        Assert.False(File.Exists(Log("dotnet")));
+    }
+
     (int Code, string Said) Run(string command)
     {
         var start = new ProcessStartInfo("bash")
         {
+            // The scripts' path goes as an argument: the checkout's folder may have any name.
             ArgumentList =
             {
                 "-c",
-                $"set -euo pipefail; source {Path.Combine(Root, "tools/scripts/common.sh")}; {command}",
+                $"set -euo pipefail; source \"$1\"; {command}",
+                "bash",
+                Path.Combine(Root, "tools/scripts/common.sh"),
             },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
