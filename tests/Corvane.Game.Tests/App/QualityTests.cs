@@ -26,6 +26,20 @@ public sealed class QualityTests : GameTest
     }
 
     [Theory]
+    [InlineData(4)]
+    [InlineData(-1)]
+    public void A_stored_level_that_the_game_lacks_is_chosen_afresh(int stored)
+    {
+        RenderSystem.Current.DeviceName = "Other";
+        Settings = Settings with { ProcessorCount = 8 };
+        PreferenceStore.Current.SetInt(QualityManager.QKey, stored);
+
+        Quality.InitQuality();
+
+        Assert.Equal(EQualityType.MEDIUM, Quality.CurQuality);
+    }
+
+    [Theory]
     [InlineData("", true)]
     [InlineData("Mali-T860", true)]
     [InlineData("Adreno (TM) 306", true)]

@@ -25,6 +25,25 @@ public sealed class PreferenceTests : GameTest
     }
 
     [Fact]
+    public void A_number_edited_by_hand_into_what_no_number_is_reads_as_the_default()
+    {
+        foreach (var key in new[] { "long", "float", "double" })
+            PlayerPrefsEX.SetString(key, "twelve");
+        PlayerPrefsEX.SetString("endless", "1e999");
+
+        Assert.Equal(
+            (5L, 0.5f, 2.5, 0.5f, 2.5),
+            (
+                PlayerPrefsEX.GetLong("long", 5),
+                PlayerPrefsEX.GetFloat("float", 0.5f),
+                PlayerPrefsEX.GetDouble("double", 2.5),
+                PlayerPrefsEX.GetFloat("endless", 0.5f),
+                PlayerPrefsEX.GetDouble("endless", 2.5)
+            )
+        );
+    }
+
+    [Fact]
     public void A_save_is_whole_at_once_and_the_close_waits_for_the_disk_where_the_frame_does_not()
     {
         var disk = new HeldDisk(World, afterRelease: TimeSpan.FromMilliseconds(300));

@@ -20,7 +20,8 @@ public sealed class QualityManager : Singleton<QualityManager>
     public void InitQuality()
     {
         CurQuality = PreferenceStore.Current.GetInt(QKey);
-        if (CurQuality == EQualityType.NONE)
+        // A level that the file holds and the game lacks, as a hand's edit may leave, is no choice at all.
+        if (CurQuality is not (EQualityType.LOW or EQualityType.MEDIUM or EQualityType.HIGH))
             SetDefaultQuality();
         ApplyCurQuality();
         // A device that does not give its name is taken for a weak one.

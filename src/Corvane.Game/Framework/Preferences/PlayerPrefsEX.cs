@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace OrvikFramework.Util;
 
 /// <summary>Typed values on top of the <see cref="PreferenceStore"/>'s integers and texts.</summary>
@@ -32,9 +34,10 @@ public static class PlayerPrefsEX
         Store.SetString(key, value);
     }
 
-    public static void SetLong(string key, long value) => SetString(key, value.ToString());
+    public static void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void SetFloat(string key, float value) => SetString(key, value.ToString());
+    public static void SetFloat(string key, float value) =>
+        SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void SetBool(string key, bool value) => SetInt(key, value.IntValue());
 
@@ -45,18 +48,26 @@ public static class PlayerPrefsEX
 
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
 
+    // The file may have been edited by hand: a value that is not a number of its kind reads as the default.
     public static long GetLong(string key, long defaultValue = 0) =>
-        long.Parse(GetString(key, defaultValue.ToString()));
+        long.TryParse(GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : defaultValue;
 
+    /// <summary>Infinities and NaN, which no setting means, read as the default too.</summary>
     public static float GetFloat(string key, float defaultValue = 0) =>
-        float.Parse(GetString(key, defaultValue.ToString()));
+        float.TryParse(GetString(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && float.IsFinite(value)
+            ? value
+            : defaultValue;
 
     public static bool GetBool(string key, bool defaultValue = false) => GetInt(key, defaultValue.IntValue()) == 1;
 
     public static double GetDouble(string key, double defaultValue = 0) =>
-        StringToDouble(GetString(key, DoubleToString(defaultValue)));
+        double.TryParse(GetString(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && double.IsFinite(value)
+            ? value
+            : defaultValue;
 
-    public static string DoubleToString(double target) => target.ToString("R");
-
-    public static double StringToDouble(string? target) => string.IsNullOrEmpty(target) ? 0 : double.Parse(target);
+    public static string DoubleToString(double target) => target.ToString("R", CultureInfo.InvariantCulture);
 }

@@ -38,6 +38,25 @@ public sealed class SoundTests : GameTest
         );
     }
 
+    [Theory]
+    [InlineData("loud", 1f)]
+    [InlineData("999", 1f)]
+    [InlineData("-5", 0f)]
+    [InlineData("0.25", 0.25f)]
+    public void A_volume_written_into_the_preferences_by_hand_is_taken_as_a_share_of_the_full_one(
+        string stored,
+        float volume
+    )
+    {
+        PlayerPrefsEX.SetString("MusicVolum", stored);
+        PlayerPrefsEX.SetString("SoundVolum", stored);
+
+        Sounds.Init();
+
+        Assert.Equal((volume, volume), (Sounds.GetMusicVolum(), Sounds.GetSoundVolum()));
+        Assert.Empty(TakeErrors());
+    }
+
     [Fact]
     public void A_track_asked_for_while_it_fades_out_plays_on()
     {

@@ -101,9 +101,12 @@ public sealed partial class SoundManager : Component
 
     void InitSoundAndMusicVolum()
     {
-        soundVolum = PlayerPrefsEX.GetFloat(soundVKey, 1);
-        SetBgMusicVolume(PlayerPrefsEX.GetFloat(musicVKey, 1));
+        soundVolum = StoredVolume(soundVKey);
+        SetBgMusicVolume(StoredVolume(musicVKey));
     }
+
+    // A share of the full volume, as the sliders set it; a file edited by hand may hold any number.
+    static float StoredVolume(string key) => Maths.Clamp01(PlayerPrefsEX.GetFloat(key, 1));
 
     /// <returns>Null for an id that the table lacks, as all ids do until it is loaded.</returns>
     string? PathOf(int id)
