@@ -63,6 +63,10 @@ static class EncryptedDatabase
             connection.ExecuteScalar<string>($"pragma key = '{password.Replace("'", "''")}'");
             // The key is first put to the test by a read.
             connection.ExecuteScalar<int>("select count(*) from sqlite_master");
+            // A file that may only be read (its rights, or a read-only disk) is opened for reading without a word, and
+            // each frame's rows would then be refused one by one, with the player never told that nothing is kept.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new UnauthorizedAccessException($"{path} may only be read.");
             // Each frame's changes are committed on the main thread, and a commit that waited for the disk took up to
             // 200 ms while it was busy. With the log ahead, a commit is in the file once written, for a killed process
             // too; only the operating system's crash can take the last ones back, never half of one, and the server's
