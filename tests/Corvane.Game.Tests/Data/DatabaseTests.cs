@@ -155,7 +155,7 @@ public sealed class DatabaseTests : GameTest
         DB.CustomTable.SetIntValue("kept", 7);
         Restart();
         var bytes = File.ReadAllBytes(FilePath);
-        using var readOnly = ReadOnly(FilePath);
+        using var readOnly = ReadOnlyFile.Make(FilePath);
         if (readOnly is null)
             return;
 
@@ -165,42 +165,6 @@ public sealed class DatabaseTests : GameTest
         Assert.Contains("may only be read", Assert.Single(TakeErrors()));
         Assert.Empty(Directory.GetFiles(DBSqlManager.DBDir, "*.damaged-*"));
         Assert.Equal(bytes, File.ReadAllBytes(FilePath));
-    }
-
-    /// <summary>
-    /// Takes the right to write the file away until disposed. Root may write whatever the rights say, so for root the
-    /// file is made immutable instead; null where that cannot be done.
-    /// </summary>
-    static IDisposable? ReadOnly(string path)
-    {
-        if (OperatingSystem.IsWindows())
-            return null;
-        var mode = File.GetUnixFileMode(path);
-        if (!Environment.IsPrivilegedProcess)
-        {
-            File.SetUnixFileMode(path, UnixFileMode.UserRead);
-            return new Undo(() => File.SetUnixFileMode(path, mode));
-        }
-        return Chattr("+i", path) ? new Undo(() => Chattr("-i", path)) : null;
-    }
-
-    static bool Chattr(string change, string path)
-    {
-        try
-        {
-            using var process = System.Diagnostics.Process.Start("chattr", [change, path]);
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
-
-    sealed class Undo(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
     }
 
     [Fact]

@@ -253,6 +253,35 @@ public class LostRecordTests : ServerTest
     }
 
     [Fact]
+    public void ADatabaseThatMayOnlyBeReadIsLeftAsItIsEachBatchUndoneInOneLineUntilItMayBeWritten()
+    {
+        Restart(GamesOwn);
+        var desk = LoggedIn();
+        desk.Play(new DGuild { Step = 1 });
+        Server.Dispose();
+        var step = Actions.Numbered(desk.NextAction, new DGuild { Step = 2 });
+
+        using (var readOnly = Corvane.Game.Tests.Data.ReadOnlyFile.Make(DatabaseFile))
+        {
+            if (readOnly is null)
+                return;
+            var before = File.ReadAllBytes(DatabaseFile);
+            Restart(GamesOwn);
+            Assert.Equal(
+                ErrorCode.PORTOCOL_DISPATCH_ERROR,
+                desk.Post(new CTS_Action_MSG { Actions = { step } }).ErrorCode
+            );
+            Assert.Contains(Log, line => line.Contains("may only be read", StringComparison.Ordinal));
+            Assert.Empty(Faults);
+            Assert.Empty(Directory.GetFiles(Options.DataFolder, "*unreadable*"));
+            Assert.Equal(before, File.ReadAllBytes(DatabaseFile));
+        }
+
+        Assert.Equal(2, desk.Ask<STC_Action_MSG>(new CTS_Action_MSG { Actions = { step } }).SeqMax);
+        Assert.Equal(2, Server.ReadPlayer(desk.Account.UserId)!.CustomInfo.GuideFinishedStep);
+    }
+
+    [Fact]
     public void ADatabaseLockedByAnotherProgramAsItOpensOrInPlayIsLeftAsItIsAndUsedOnceItIsFree()
     {
         Restart(GamesOwn);

@@ -106,6 +106,10 @@ internal sealed class Database : IDocumentStore, IDisposable
         {
             Unlock(password, inTheClear);
             CreateTables();
+            // A file that may only be read (its rights, or a read-only disk) is opened for reading without a word, and
+            // stays so after it may be written again: each batch would fail as the server's fault. It does not open.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new UnauthorizedAccessException($"{file} may only be read.");
         }
         catch
         {
