@@ -66,6 +66,20 @@ public sealed class PreferenceTests : GameTest
     }
 
     [Fact]
+    public void A_file_deleted_while_the_game_runs_is_written_again_as_it_closes()
+    {
+        ClientPlayer.MainPlayer.SetUserID(123_456_789);
+        PlayerPrefsEX.SetInt("key", 1);
+        PlayerPrefsEX.Save();
+        File.Delete(FilePath);
+
+        Restart();
+
+        Assert.Equal(1, PlayerPrefsEX.GetInt("key"));
+        Assert.True(ClientPlayer.MainPlayer.IsUserIdValid());
+    }
+
+    [Fact]
     public void A_failed_save_leaves_the_old_file_whole_and_is_made_up_for_by_the_next()
     {
         PlayerPrefsEX.SetInt("key", 1);

@@ -52,7 +52,8 @@ public sealed class PreferenceStore(
     /// <returns>False when the disk refused; the changes then wait for the next save.</returns>
     public bool Save()
     {
-        if (!unsaved)
+        // A file deleted while the game runs is written again from what the game holds: it names the saved game.
+        if (!unsaved && File.Exists(path))
             return true;
         try
         {
