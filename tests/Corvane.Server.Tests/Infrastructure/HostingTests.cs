@@ -30,6 +30,23 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
+    public void StartsOnAnotherPortWhenItsOwnIsTakenAndItsFileMayOnlyBeRead()
+    {
+        var first = MoveToAQuietPort();
+        Server.Dispose();
+        using var squatter = new TcpListener(IPAddress.Loopback, new Uri(first).Port);
+        squatter.Start();
+        using var readOnly = Corvane.Game.Tests.Data.ReadOnlyFile.Make(Path.Combine(Options.DataFolder, "port"));
+        if (readOnly is null)
+            return;
+
+        Restart();
+
+        Assert.NotEqual(first, Server.Url);
+        Assert.Equal(new Uri(first).Port.ToString(), File.ReadAllText(Path.Combine(Options.DataFolder, "port")));
+    }
+
+    [Fact]
     public void ASecondServerOnOneDataFolderRefusesToStartAndTheFolderIsFreeOnceTheFirstStops()
     {
         var refused = Assert.Throws<IOException>(() => GameServer.Start(Options));

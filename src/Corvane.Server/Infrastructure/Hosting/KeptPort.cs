@@ -24,7 +24,15 @@ internal static class KeptPort
         }
 
         var host = ListenOn(AnyPort, serve);
-        File.WriteAllText(file, new Uri(host.Addresses[0]).Port.ToString());
+        try
+        {
+            File.WriteAllText(file, new Uri(host.Addresses[0]).Port.ToString());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A file that may only be read keeps no port, and the next start finds one afresh: the game is told the
+            // address as before, and a start that stopped for it would stop every start after it.
+        }
         return host;
     }
 
