@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
@@ -24,7 +25,7 @@ public sealed partial class BuildCommandTests : IDisposable
             Path.Combine(folder, "said.proj"),
             $"""
             <Project>
-              <Import Project="{Path.Combine(Root, "Directory.Build.props")}" />
+              <Import Project="{SecurityElement.Escape(Path.Combine(Root, "Directory.Build.props"))}" />
               <Target Name="Say">
                 <Exec
                   EnvironmentVariables="CORVANE_SAID=$(MSBuildProjectDirectory)"
