@@ -27,6 +27,9 @@ public sealed class GameHost : IDisposable
     /// <exception cref="StartException" />
     public GameHost(HostOptions options)
     {
+        // An empty name would be the folder that the game was started in, or no path at all.
+        if (string.IsNullOrWhiteSpace(options.DataFolder))
+            throw new StartException("--data needs the name of a folder.", "--data 需要一個資料夾的名稱。");
         if (options.ServerUrl is { } url && !IsWebAddress(url))
             throw new StartException(
                 $"--server needs an http or https address, not '{url}'.",
