@@ -42,9 +42,6 @@ public sealed class TourOverlaps
     // player still reads one that shows a twelfth of itself through a dialog's dimming and the mask beneath it.
     const float Legible = 0.05f;
 
-    // The hero's figure around his feet, in world units: his shoulders, and his head below his height.
-    const float HalfWidth = 0.45f;
-
     // Below this ratio of lightness between a text's letters and their outline, the two read as one shape.
     const float Blotted = 2;
 
@@ -518,22 +515,16 @@ public sealed class TourOverlaps
     }
 
     /// <summary>
-    /// The hero himself on the canvas while he fights, as he is drawn: his figure and the weapon that he swings, which a
-    /// text must not hide any more than his head. The companions that circle him are not he.
+    /// The hero himself on the canvas while he fights, as he is drawn: his model and the weapon that he swings, which a
+    /// text must not hide any more than his head. The companions that circle him, and the marks on the floor about his
+    /// feet, are not he.
     /// </summary>
     static Rect? HeroBox()
     {
         var hero = GameLogic.InGame ? GameLogic.Hero : null;
         if (!EntityHelper.IsTargetAlive(hero))
             return null;
-        var model = hero.childTransform.Find("Model");
-        if (model != null)
-            return DrawnFigure.OnScreen(model, hero.Position, DrawnFigure.PartsOf(model.SceneObject));
-        var feet = hero.Position;
-        var left = GameUtils.World2Screen(feet - new Vector3(HalfWidth, 0, 0)).AsVector2();
-        var right = GameUtils.World2Screen(feet + new Vector3(HalfWidth, 0, 0)).AsVector2();
-        var head = GameUtils.World2Screen(feet + new Vector3(0, hero.entityHeight * 0.8f, 0)).AsVector2();
-        return Rect.FromMinMax(new(left.X, Math.Min(left.Y, head.Y)), new(right.X, Math.Max(left.Y, head.Y)));
+        return DrawnFigure.ModelOnScreen(hero, DrawnFigure.PartsOfItsModel(hero));
     }
 
     /// <summary>

@@ -298,6 +298,76 @@ public sealed class InfoTests : BattleTest
         Assert.True(adventure.Mediator.NoticeShown, "the notice never showed");
     }
 
+    // Wherever the hero stands as the notice is told, neither its card nor the ribbon across its top, which stands over
+    // the card's edge, lies over him as he is drawn or over his bar.
+    [Fact]
+    public void ARunsNoticeKeepsItsCardAndItsRibbonOffTheHero_WhereverHeStands()
+    {
+        var adventure = BattleAdventureInfoController.Open();
+        var notice = adventure.Mediator.Notice;
+        var grid = GameLogic.MapCreator;
+        var drawn = new DrawnFigures();
+        var shown = 0;
+        for (var z = grid.GetWorldPosition(0, 1).Z; z < grid.GetWorldPosition(0, grid.GetHeight() - 2).Z; z += 0.5f)
+        {
+            Hero.SetPosition(new(0, 0, z));
+            adventure.Mediator.HideResetState();
+            adventure.SetResetState("Curtain Call", "She takes her bow. You will meet again.");
+            StepSeconds(0.5f);
+            if (!adventure.Mediator.NoticeShown)
+                continue;
+            shown++;
+            var (card, hero) = (DrawnExtent.Of(notice), DrawnFigures.WithHisBar(Hero, drawn.HeroAlone(Hero)));
+            Assert.False(card.Overlaps(hero), $"the notice at {card} lies over the hero at {hero}");
+        }
+        Assert.True(shown > 4, $"the notice showed {shown} times");
+    }
+
+    // A boss's entrance sweeps its band low, between a boss at the far end and the hero by the near wall. Where the hero
+    // stands there (the view that follows him does not turn to the boss), it sweeps clear of him, and of all that his bar
+    // shows, at another height.
+    [Fact]
+    public void ABosssEntranceSweepsItsBandClearOfTheHero_AtItsOwnPlaceWhereHeLeavesIt()
+    {
+        var entrance = view.View.GetUIGameObject("bossEntrance")!;
+        var (frame, band) = ((RectTransform)entrance.Transform, (RectTransform)entrance.Transform.Find("cloth")!);
+        var home = frame.AnchoredPosition;
+        var grid = GameLogic.MapCreator;
+        var drawn = new DrawnFigures();
+        var (stayed, moved) = (0, 0);
+        for (var z = grid.GetWorldPosition(0, 1).Z; z < grid.GetWorldPosition(0, grid.GetHeight() - 2).Z; z += 0.5f)
+        {
+            Hero.SetPosition(new(0, 0, z));
+            StepSeconds(0.5f);
+            view.ShowBossEntrance("Tatters");
+            for (var frames = 0; frames < 150 && entrance.ActiveInHierarchy; frames++)
+            {
+                World.Step();
+                if (entrance.GetComponent<CanvasGroup>()!.Alpha < 0.5f)
+                    continue;
+                var hero = DrawnFigures.WithHisBar(Hero, drawn.HeroAlone(Hero));
+                Assert.True(
+                    AcrossBelow(band, hero.X, hero.Y) && AcrossBelow(band, hero.XMax, hero.Y)
+                        || !AcrossBelow(band, hero.X, hero.YMax, edge: 0)
+                            && !AcrossBelow(band, hero.XMax, hero.YMax, edge: 0),
+                    $"the band lies over the hero at {hero}, {frames} frames in"
+                );
+                (stayed, moved) = frame.AnchoredPosition == home ? (stayed + 1, moved) : (stayed, moved + 1);
+            }
+            entrance.SetActive(false);
+        }
+        Assert.True(stayed > 0 && moved > 0, $"the band stayed home {stayed} frames, and moved {moved}");
+
+        // Whether the band's top edge (1), or its foot (0), passes below a height at a place across the screen.
+        static bool AcrossBelow(RectTransform band, float x, float height, int edge = 1)
+        {
+            var rect = band.Rect;
+            var y = edge == 1 ? rect.YMax : rect.Y;
+            var (from, to) = (band.LocalToCanvas(new(rect.X, y)), band.LocalToCanvas(new(rect.XMax, y)));
+            return from.Y + (to.Y - from.Y) * (x - from.X) / (to.X - from.X) < height;
+        }
+    }
+
     [Fact]
     public void TheRoomsBannerDropsInClearOfTheWordsThatTheTowerWritesOverItselfAndOfTheNamesOverTheHero()
     {

@@ -155,6 +155,44 @@ public sealed class DropTests : BattleTest
         Assert.Equal(2, Lying.OfType<NamedDrop>().Count());
     }
 
+    // The plate gives way to the hero as he is drawn, his head and the weapon that he swings with it, and to all that his
+    // bar shows over him, wherever he walks about it: his height for hits stops short of his head.
+    [Fact]
+    public void A_name_plate_gives_way_to_the_hero_as_he_is_drawn()
+    {
+        const int Coat = 12101;
+        Drops.CreatDropOnlyOne(Afar, Coat, 0);
+        StepSeconds(1);
+        var drop = Lying.OfType<NamedDrop>().Single();
+        var plate = drop.Transform.Find("child/rotate/nameBg")!.SceneObject;
+        var (met, shown, at) = (0, 0, drop.Transform.Position);
+        // Before the coat, at its sides and past it, out of its reach.
+        for (var z = at.Z - 3; z <= at.Z + 2; z += 0.25f)
+        for (var x = at.X - 2; x <= at.X + 2; x += 0.5f)
+        {
+            if (Vector2.Distance(new(x, z), new(at.X, at.Z)) < 1.5f)
+                continue;
+            Hero.SetPosition(new(x, 0, z));
+            World.Step(2);
+            Assert.False(drop.bRecycled, $"the hero at {Hero.Position} took the coat");
+            var hero = DrawnFigures.WithHisBar(
+                Hero,
+                DrawnFigure.ModelOnScreen(Hero, DrawnFigure.PartsOfItsModel(Hero))
+            );
+            if (!hero.Overlaps(drop.NameOnScreen))
+                shown += plate.ActiveInHierarchy ? 1 : 0;
+            else
+            {
+                met++;
+                Assert.False(
+                    plate.ActiveInHierarchy,
+                    $"the plate at {drop.NameOnScreen} shows over the hero at {hero}"
+                );
+            }
+        }
+        Assert.True(met > 0 && shown > 0, $"the hero met the plate {met} times, and passed it by {shown}");
+    }
+
     [Fact]
     public void A_reward_cards_decoy_is_another_card_that_may_be_one()
     {

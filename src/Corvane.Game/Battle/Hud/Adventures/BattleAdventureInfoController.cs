@@ -131,7 +131,8 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
 
     /// <summary>
     /// The notice stands as high as it can below what lies under the bars at the top (the room's number, the combo) and
-    /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes, with some room about them.
+    /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes, with some room about them:
+    /// its card and the ribbon across its top.
     /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
     /// then stands all the same, as high as it can clear of the hero and his bar, whose hit points he reads of himself
     /// in the thick of the fight, or at the top where he leaves it none. While a cut-in sweeps across the screen it
@@ -152,11 +153,15 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
         frame.AnchorMin = frame.AnchorMax = frame.Pivot = new(0.5f, 1);
         var size = frame.Size;
         var left = (Screen.Width - size.X) / 2;
+        var reach = ReachPastTheCard(frame);
         var clearOfHim = -UnderTheBars;
         var foundClearOfHim = false;
         for (var top = Screen.Height - UnderTheBars; top - size.Y >= ThumbControls; top -= Step)
         {
-            var card = new Rect(left, top - size.Y, size.X, size.Y);
+            var card = Rect.FromMinMax(
+                new Vector2(left, top - size.Y) - reach.Min,
+                new Vector2(left + size.X, top) + reach.Max
+            );
             if (!foundClearOfHim && (hero is not { } him || !Inflated(him, Clearance).Overlaps(card)))
                 (clearOfHim, foundClearOfHim) = (top - Screen.Height, true);
             var clear = true;
@@ -177,6 +182,22 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
         }
         frame.AnchoredPosition = new(0, clearOfHim);
         notice.SetActive(NoticeCrowded = true);
+    }
+
+    /// <summary>
+    /// How far what the card draws reaches past its frame at its full size, below and to the left (<c>Min</c>) and above
+    /// and to the right (<c>Max</c>): its ribbon stands across its top edge, over what it is kept clear of as much as the
+    /// card, and it pops in from under half its size.
+    /// </summary>
+    static (Vector2 Min, Vector2 Max) ReachPastTheCard(RectTransform frame)
+    {
+        var (box, drawn) = (frame.CanvasRect, DrawnExtent.Of(frame));
+        var scale = frame.LocalScale.X;
+        var grow = scale > 0.01f ? 1 / scale : 1;
+        return (
+            Vector2.Max(box.Min - drawn.Min, Vector2.Zero) * grow,
+            Vector2.Max(drawn.Max - box.Max, Vector2.Zero) * grow
+        );
     }
 
     static Rect Inflated(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);

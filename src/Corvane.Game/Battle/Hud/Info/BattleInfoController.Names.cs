@@ -24,7 +24,6 @@ public sealed partial class BattleInfoController
     // feature's button may stand (the carnival's target), which they keep clear of too.
     const float Side = 16;
     static readonly Vector2 LeftButtons = new(128, 320);
-    const float HeroHalfWidth = 0.5f;
 
     // A name, whether a completed group earned it, and whether it has a background.
     readonly Queue<string?> nameQue = [];
@@ -86,10 +85,17 @@ public sealed partial class BattleInfoController
     void OnBattleInfo_LateUpdate(float deltaTime)
     {
         Mediator.Threats.Update();
+        var hero = GameLogic.Hero;
+        // The entrance's band is placed first: the names over the hero keep clear of it where it stands.
+        if (Mediator.EntranceShows)
+        {
+            var figures = drawn.HeroAndFoes();
+            Mediator.KeepEntranceOff(figures, hero != null ? figures[0] : null);
+        }
         // What a dialog dims waits unseen until it closes: the combo and a name, bright over the dimming, read through it.
         var dimmed = GameGlobal.UILayer.Dims(this);
-        if (GameLogic.Hero != null)
-            Mediator.KeepComboOff(HeroOnScreen(GameLogic.Hero), dimmed);
+        if (hero != null)
+            Mediator.KeepComboOff(DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)), dimmed);
         if (Mediator.RoomBanner != null)
             Mediator.KeepFloorOff(FiguresAndTheirWords(), lessons);
         if (!bPSkillName && !bTSkillName)
@@ -100,7 +106,6 @@ public sealed partial class BattleInfoController
             (namesSide, talentsSide) = (Hang.Either, Hang.Either);
             return;
         }
-        var hero = GameLogic.Hero;
         if (hero == null)
         {
             StopPSkillName();
@@ -223,15 +228,6 @@ public sealed partial class BattleInfoController
             if (PromptOnScreen(prompt, right, up) is { } box)
                 (words.GivingWay.Contains(prompt) ? lessons : boxes).Add(box);
         return boxes;
-    }
-
-    /// <summary>The box on the screen that the hero's figure takes, from his feet to his head.</summary>
-    static Rect HeroOnScreen(EntityHero hero)
-    {
-        var left = GameUtils.World2Screen(hero.Position - new Vector3(HeroHalfWidth, 0, 0)).AsVector2();
-        var right = GameUtils.World2Screen(hero.Position + new Vector3(HeroHalfWidth, 0, 0)).AsVector2();
-        var head = GameUtils.World2Screen(hero.Position + new Vector3(0, hero.entityHeight, 0)).AsVector2();
-        return Rect.FromMinMax(new(left.X, MathF.Min(left.Y, head.Y)), new(right.X, MathF.Max(left.Y, head.Y)));
     }
 
     /// <summary>

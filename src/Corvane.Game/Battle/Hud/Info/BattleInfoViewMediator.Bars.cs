@@ -59,7 +59,98 @@ public sealed partial class BattleInfoViewMediator
     public void ShowBossEntrance(string name)
     {
         txtBossEntranceName.Text = name;
+        ((RectTransform)goBossEntrance.Transform).AnchoredPosition = entranceHome;
         Replay(goBossEntrance);
+    }
+
+    // The room kept between the band of a boss's entrance and a figure, and how far apart the heights tried for it are,
+    // in canvas pixels.
+    const float EntranceClearance = 16;
+    const float EntranceStep = 24;
+
+    Vector2 entranceHome;
+    RectTransform entranceBand = null!;
+
+    /// <summary>Whether a boss's entrance plays, from the moment its band starts to open until it has closed.</summary>
+    public bool EntranceShows =>
+        goBossEntrance.ActiveInHierarchy && goBossEntrance.GetComponent<CanvasGroup>() is { Alpha: > 0 };
+
+    /// <summary>
+    /// A boss's entrance sweeps its band across the screen low, between the boss at the far end and the hero, where the
+    /// view turned to the boss finds them. Where a figure of the fight is drawn there (the view that follows the hero
+    /// does not turn, and he may stand anywhere), the band, with its words, stands at the nearest height, up or down,
+    /// where it is clear of every figure, under the bars at the top and above the thumbs' controls; where the figures
+    /// leave it none, at the nearest clear of the hero and all that his bar shows, which he reads of himself; where he
+    /// leaves it none, at its own place all the same. Where it stands clear of them all, it keeps its place.
+    /// </summary>
+    /// <param name="hero">The hero's box among the figures, with his bar, if he is there.</param>
+    public void KeepEntranceOff(List<Rect> figures, Rect? hero)
+    {
+        var frame = (RectTransform)goBossEntrance.Transform;
+        Span<Vector2> band = stackalloc Vector2[4];
+        CornersAtFullHeight(entranceBand, band);
+        if (ClearOf(figures, band, 0))
+            return;
+        var below = frame.AnchoredPosition.Y - entranceHome.Y;
+        var home = AtFullHeight(entranceBand);
+        home = home with { Y = home.Y - below };
+        var (top, clearOfHim) = (Screen.Height - CameraControlM.TopBars, (float?)null);
+        for (var step = 0f; home.YMax + step <= top || home.Y - step >= FloorLowest; step += EntranceStep)
+        for (var side = 1; side >= (step > 0 ? -1 : 1); side -= 2)
+        {
+            var lift = side * step;
+            if (home.YMax + lift > top || home.Y + lift < FloorLowest)
+                continue;
+            if (ClearOf(figures, band, lift - below))
+            {
+                frame.AnchoredPosition = entranceHome + new Vector2(0, lift);
+                return;
+            }
+            if (clearOfHim == null && (hero is not { } him || !Meets(him, band, lift - below)))
+                clearOfHim = lift;
+        }
+        frame.AnchoredPosition = entranceHome + new Vector2(0, clearOfHim ?? 0);
+    }
+
+    static bool ClearOf(List<Rect> figures, ReadOnlySpan<Vector2> band, float lift)
+    {
+        foreach (var figure in figures)
+            if (Meets(figure, band, lift))
+                return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a figure's box, with the room kept about it, meets the turned band raised by a lift: no axis of either
+    /// parts them. The band's box would reach a figure at its side by the rise of its slant across the screen.
+    /// </summary>
+    static bool Meets(Rect figure, ReadOnlySpan<Vector2> band, float lift)
+    {
+        var box = Inflated(figure, EntranceClearance);
+        Span<Vector2> axes = stackalloc Vector2[4];
+        (axes[0], axes[1]) = (Vector2.UnitX, Vector2.UnitY);
+        (axes[2], axes[3]) = (Normal(band[0], band[1]), Normal(band[1], band[2]));
+        foreach (var axis in axes)
+        {
+            var (from, to) = (float.MaxValue, float.MinValue);
+            foreach (var corner in band)
+            {
+                var along = Vector2.Dot(corner + new Vector2(0, lift), axis);
+                (from, to) = (MathF.Min(from, along), MathF.Max(to, along));
+            }
+            var (boxFrom, boxTo) = (float.MaxValue, float.MinValue);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var at = new Vector2((corner & 1) == 0 ? box.X : box.XMax, (corner & 2) == 0 ? box.Y : box.YMax);
+                var along = Vector2.Dot(at, axis);
+                (boxFrom, boxTo) = (MathF.Min(boxFrom, along), MathF.Max(boxTo, along));
+            }
+            if (MathF.Min(to, boxTo) <= MathF.Max(from, boxFrom))
+                return false;
+        }
+        return true;
+
+        static Vector2 Normal(Vector2 from, Vector2 to) => Vector2.Normalize(new(from.Y - to.Y, to.X - from.X));
     }
 
     public void ShowBossFall(string name)
@@ -133,6 +224,8 @@ public sealed partial class BattleInfoViewMediator
         Threats = new(Get("threat"));
         (goBossEntrance, goBossFall) = (Get("bossEntrance"), Get("bossFall"));
         (txtBossEntranceName, txtBossFallName) = (Get<Label>("bossEntranceName"), Get<Label>("bossFallName"));
+        entranceHome = ((RectTransform)goBossEntrance.Transform).AnchoredPosition;
+        entranceBand = (RectTransform)goBossEntrance.Transform.Find("cloth")!;
         (goSurivie, txtSurivieime) = (Get("surivie"), Get<Label>("surivie_time"));
         (imgSurivieHp, goSurivieLihui) = (Get<Image>("surivie_hp"), Get("lihui_surivie"));
         surivieLihuiTimes = [Get<Label>("lihui_surivie_time"), Get<Label>("lihui_surivie_time_noline")];

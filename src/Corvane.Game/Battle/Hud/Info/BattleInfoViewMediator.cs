@@ -212,8 +212,9 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     }
 
     /// <summary>
-    /// The combo stands at the right, under the bars, unless the hero stands there: then it crosses to the left, and
-    /// comes back once he has gone a little way from its place. It waits unseen behind a dialog that dims the fight.
+    /// The combo stands at the right, under the bars, unless the hero stands there, as he is drawn, with the weapon that
+    /// he swings and all that his bar shows: then it crosses to the left, and comes back once he has gone a little way
+    /// from its place. It waits unseen behind a dialog that dims the fight.
     /// </summary>
     public void KeepComboOff(Rect hero, bool dimmed)
     {
@@ -287,12 +288,25 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
             Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
         );
         return Rect.FromMinMax(min - new Vector2(BandOvershoot), max + new Vector2(BandOvershoot));
+    }
 
-        static Vector2 OnCanvas(RectTransform band, Vector2 corner)
-        {
-            var local = Maths.Rotate(new Vector3(corner, 0), band.LocalRotation) + band.LocalPosition;
-            return ((RectTransform)band.Parent!).LocalToCanvas(new(local.X, local.Y));
-        }
+    /// <summary>
+    /// The corners of the band as it is drawn, turned, but at the height that it opens to, with its overshoot all about
+    /// it, in order about its edge.
+    /// </summary>
+    static void CornersAtFullHeight(RectTransform band, Span<Vector2> corners)
+    {
+        var rect = band.Rect;
+        var (min, max) = (rect.Min - new Vector2(BandOvershoot), rect.Max + new Vector2(BandOvershoot));
+        (corners[0], corners[1]) = (OnCanvas(band, min), OnCanvas(band, new(max.X, min.Y)));
+        (corners[2], corners[3]) = (OnCanvas(band, max), OnCanvas(band, new(min.X, max.Y)));
+    }
+
+    /// <summary>A corner of the band in its cut-in's frame, turned and placed there without its scale.</summary>
+    static Vector2 OnCanvas(RectTransform band, Vector2 corner)
+    {
+        var local = Maths.Rotate(new Vector3(corner, 0), band.LocalRotation) + band.LocalPosition;
+        return ((RectTransform)band.Parent!).LocalToCanvas(new(local.X, local.Y));
     }
 
     public void SetWaveState(bool shown) => goWave.SetActive(shown);

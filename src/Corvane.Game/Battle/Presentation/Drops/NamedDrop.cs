@@ -10,19 +10,19 @@ public abstract class NamedDrop : DropBase
     /// <summary>How near a plate may come to a side of the screen, in canvas pixels.</summary>
     const float ScreenMargin = 16;
 
-    // The hero's figure about his feet, in world units: half his width, and his head below his full height.
-    const float HeroHalfWidth = 0.5f;
-    const float HeroHead = 0.8f;
-
     Transform trRotate = null!;
     WorldText nameMesh = null!;
     SpriteRenderer txtNameBg = null!;
     EffectEntity? eff;
     int effLife;
 
+    /// <summary>The hero as he is drawn, whose parts are looked up again for each drop.</summary>
+    readonly DrawnFigures drawn = new();
+
     public override void Init(ItemDropData data)
     {
         base.Init(data);
+        drawn.Forget();
         Transform.Rotation = trRotate.Rotation = Quaternion.Identity;
 
         var glows = EffectDefine.EquipOrSkillQualitys;
@@ -90,10 +90,10 @@ public abstract class NamedDrop : DropBase
     internal Rect NameOnScreen => PlateOnScreen();
 
     /// <summary>
-    /// Whether the plate lies, on the screen, under the hero's figure and the hit points over his head, under the bars at
-    /// the top, under a piece of the HUD that what the room shows keeps clear of, under a number floating up, or under
-    /// another drop's plate that shows: it gives way to them. Of two plates that meet, the one that looked first keeps its
-    /// place, so that one of them always shows.
+    /// Whether the plate lies, on the screen, under the hero as he is drawn, with the weapon that he swings and all that
+    /// his bar shows over his head, under the bars at the top, under a piece of the HUD that what the room shows keeps
+    /// clear of, under a number floating up, or under another drop's plate that shows: it gives way to them. Of two plates
+    /// that meet, the one that looked first keeps its place, so that one of them always shows.
     /// </summary>
     bool IsInTheWay(Rect box)
     {
@@ -117,15 +117,7 @@ public abstract class NamedDrop : DropBase
         var hero = GameLogic.Hero;
         if (hero == null)
             return false;
-        var feet = hero.Position;
-        var figure = OnScreen(
-            feet - new Vector3(HeroHalfWidth, 0, 0),
-            feet + new Vector3(HeroHalfWidth, hero.entityHeight * HeroHead, 0)
-        );
-        // His bar stands between his head and his hit points.
-        if (numbers.HerosNumber is { } number && numbers.HeroId == hero.uniqueId)
-            figure = Rect.FromMinMax(Vector2.Min(figure.Min, number.Min), Vector2.Max(figure.Max, number.Max));
-        return figure.Overlaps(box);
+        return DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)).Overlaps(box);
     }
 
     bool IsPlateShown => nameShown && !bRecycled && txtNameBg.SceneObject.ActiveInHierarchy;
