@@ -54,6 +54,26 @@ public sealed class SignInTests : UITest
         Assert.Contains(Warnings, line => line.Contains("taken back from the last sign-in"));
     }
 
+    // A first start whose id found no room leaves a token that names no account; an id taken back beside it must not
+    // be stored before the token that goes with it, or a disk that fills between them pairs it with that token.
+    [Fact]
+    public void An_id_taken_back_beside_a_token_left_from_a_first_start_is_stored_after_its_own_token()
+    {
+        var before = SignInWithSavedGame();
+        if (!File.Exists("/dev/full"))
+            return;
+        File.Delete(Path.Combine(Secrets, "localAccountId"));
+        ProtectedStore.Current.Set("localAccountToken", "left from an account never stored");
+        var tokenDraft = Path.Combine(Secrets, "localAccountToken.tmp");
+        File.CreateSymbolicLink(tokenDraft, "/dev/full");
+
+        Assert.Throws<IOException>(() => LocalAccount.TryGet(out _, out _));
+        File.Delete(tokenDraft);
+
+        Assert.True(LocalAccount.TryGet(out var id, out var token));
+        Assert.Equal((before.Id, before.Token), (id, token));
+    }
+
     [Theory]
     [InlineData("login.key_lost", "localAccountToken", "keyGameToken")]
     [InlineData("login.other_account", "localAccountId", "keyGameToken")]

@@ -31,8 +31,10 @@ public static class LocalAccount
         if (id == "" && lastId != "" && lastToken != "")
         {
             Log.Warning("This install's account id was missing, and has been taken back from the last sign-in.");
-            Store.Set(IdEntry, id = lastId);
+            // The token first, as below: a token left from an account begun and never stored would otherwise stay
+            // beside the id taken back, and that pair would be refused at every sign-in.
             Store.Set(TokenEntry, token = lastToken);
+            Store.Set(IdEntry, id = lastId);
             return true;
         }
         if (id == "")
