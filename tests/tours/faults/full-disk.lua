@@ -25,7 +25,7 @@ end
 -- With case=first-start, the disk is full at the first start, where there is no saved game yet to call safe; the
 -- preferences, which wait for room as well, log no error of their own. Full to its last page, it refuses even the key
 -- that seals the first secret.
-local first_start = tour.args.case == "first-start"
+local first_start = tour.args.case == "first-start" or tour.args.case == "first-sign-in"
 
 if tour.run == 3 or first_start and tour.run == 1 then
     -- Before the saved game is opened, which needs room for its log.
@@ -33,6 +33,11 @@ if tour.run == 3 or first_start and tour.run == 1 then
     -- That one error, and no other: nothing that reads the saved game may run while it is not open.
     tour.expect_error("the disk is full")
     tour.wait_panel("LoginPanel")
+    -- With case=first-sign-in, the start has room for its own writes, and the first sign-in meets the full disk.
+    if tour.args.case == "first-sign-in" then
+        tour.wait(function() return tour.can_tap("LoginPanel", "login") end, 10, "the login button")
+        tour.tap("LoginPanel", "login")
+    end
     tour.wait(function() return tour.is_shown("LoginPanel", "tipBox") end, 10, "a message")
     local words = first_start and LocalText.DiskFullFirstStart or LocalText.DiskFull
     tour.equal(tour.text("LoginPanel", "tipBody"), LanguageUtil.GetLocalTextById(words), "the message")

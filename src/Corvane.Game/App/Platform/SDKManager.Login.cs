@@ -100,12 +100,15 @@ public sealed partial class SDKManager
         Log.Info($"切换账号成功，进行删库 : {file}");
     }
 
-    /// <returns>False when the new database cannot be opened, which the player has then been told.</returns>
+    /// <returns>False when the disk has no room to give up the old file or to open the new one, which the player has then been told.</returns>
     static bool ClearDeviceForNewAccount()
     {
         var database = GameGlobal.DB;
+        // Before anything is forgotten: a disk with no room for it, as at a first start, stops the start with all as
+        // it was, where it stopped on an exception with every table's rows forgotten and the next frame's reads failing.
+        if (!database.ClearAllTableForNewFile())
+            return false;
         database.ClearAllTableCache();
-        database.ClearAllTable();
         database.CloseDB();
         DeleteDateBase();
         PlayerPreferenceData.DeleteAll();

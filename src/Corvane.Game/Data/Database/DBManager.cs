@@ -126,4 +126,28 @@ public sealed class DBManager
 
     /// <summary>Drops every table and the writes that wait for them. The caches stay.</summary>
     public void ClearAllTable() => SQL.DropAllTable();
+
+    /// <summary>As <see cref="ClearAllTable"/>, for a file that a new account gives up.</summary>
+    /// <returns>
+    /// False when the disk has no room even for that, which leaves the file as it was; the player is then told, as where
+    /// the new file finds no room.
+    /// </returns>
+    public bool ClearAllTableForNewFile()
+    {
+        try
+        {
+            ClearAllTable();
+            return true;
+        }
+        catch (SQLiteException error) when (DiskRoom.IsExhausted(error, DBSqlManager.DBDir))
+        {
+            Log.Error($"The saved game could not be given up for a new one, as the disk is full: {error.Message}");
+            LoginPanelControl.ShowTip(
+                null,
+                SQL.FoundNone ? LocalText.DiskFullFirstStart : LocalText.DiskFull,
+                GameGlobal.QuitGame
+            );
+            return false;
+        }
+    }
 }
