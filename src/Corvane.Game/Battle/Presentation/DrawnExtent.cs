@@ -31,14 +31,29 @@ public static class DrawnExtent
         return extent;
     }
 
-    // The lines as they are laid out in the frame: words that wrap, shrink or are cut short keep within its width, and
-    // only those that run on one line past a narrower frame reach beyond it.
+    // The lines as they are laid out and drawn in the frame: words that wrap, shrink or are cut short keep within its
+    // width, only those that run on one line past a narrower frame reach beyond it, and lines that wrap past its foot
+    // run out of it as far as they are drawn. The four corners are turned onto the canvas, as the frame may be tilted.
     static Rect LettersAcross(Label words, RectTransform frame)
     {
-        var (box, width) = (frame.Rect, words.Fit().Size.X);
-        var left = box.X + (box.Width - width) * words.Alignment.Shares().X;
-        var (a, b) = (frame.LocalToCanvas(new(left, box.Y)), frame.LocalToCanvas(new(left + width, box.YMax)));
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        var box = frame.Rect;
+        var lines = words.Fit().Lines;
+        var shown = lines.Length;
+        while (words.Truncate && shown > 1 && TextLayout.BottomOf(lines[shown - 1]) > box.Height + 0.5f)
+            shown--;
+        if (shown == 0)
+            return frame.CanvasRect;
+        var width = 0f;
+        foreach (var line in lines[..shown])
+            width = MathF.Max(width, line.Width);
+        var (height, shares) = (TextLayout.BottomOf(lines[shown - 1]), words.Alignment.Shares());
+        var (left, top) = (box.X + (box.Width - width) * shares.X, box.YMax - (box.Height - height) * shares.Y);
+        var (a, b) = (frame.LocalToCanvas(new(left, top - height)), frame.LocalToCanvas(new(left + width, top)));
+        var (c, d) = (frame.LocalToCanvas(new(left + width, top - height)), frame.LocalToCanvas(new(left, top)));
+        return Rect.FromMinMax(
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
     }
 
     static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
