@@ -167,6 +167,32 @@ public sealed class DatabaseTests : GameTest
         Assert.Equal(bytes, File.ReadAllBytes(FilePath));
     }
 
+    /// <summary>
+    /// Another program that holds the file locked as the game starts (a second tool that opened it, a backup) leaves it
+    /// sound: the start stops as for a file that may only be read, and the next start, once it lets go, has every row.
+    /// </summary>
+    [Fact]
+    public void AFileLockedByAnotherProgramStopsTheStartAndIsThereForTheNext()
+    {
+        DB.CustomTable.SetIntValue("kept", 7);
+        Restart();
+        using (var other = EncryptedDatabase.Open(FilePath, EncryptedDatabase.Password))
+        {
+            other.ExecuteScalar<string>("pragma locking_mode = exclusive");
+            other.Execute("create table held (x)");
+
+            Assert.False(DB.OpenDB());
+
+            Assert.False(DB.SQL.IsUnreadable || DB.SQL.LacksRoom);
+            Assert.Contains("locked", Assert.Single(TakeErrors()));
+            Assert.Empty(Directory.GetFiles(DBSqlManager.DBDir, "*.damaged-*"));
+        }
+
+        Restart();
+        OpenDatabase();
+        Assert.Equal(7, DB.CustomTable.GetIntValue("kept"));
+    }
+
     [Fact]
     public void ADeletedRowsUpdatesNeverReachANewRowOfItsKey()
     {

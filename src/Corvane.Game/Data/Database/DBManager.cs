@@ -62,10 +62,12 @@ public sealed class DBManager
         {
             // Play on half-loaded tables would be saved over the rows that were not read.
             lacksRoom = DiskRoom.IsExhausted(error, DBSqlManager.DBDir);
-            unreadable = !lacksRoom;
-            // A file that the disk has no room to begin or bring up to date stops the start, as one that cannot open.
-            if (lacksRoom)
-                Log.Error($"The saved game could not be loaded, as the disk is full: {error.Message}");
+            unreadable = !lacksRoom && !DBSqlManager.IsHeldOrShut(error);
+            // A file that the disk has no room to begin or bring up to date stops the start, as one that cannot open, and
+            // so does one that another program holds locked or that may only be read: it is sound, and kept as it is.
+            var cause = lacksRoom ? ", as the disk is full" : "";
+            if (!unreadable)
+                Log.Error($"The saved game could not be loaded{cause}: {error.Message}");
             else
                 Log.Warning($"The saved game could not be read: {error.Message}");
             SQL.CloseDB();

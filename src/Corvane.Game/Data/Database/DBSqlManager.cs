@@ -98,7 +98,9 @@ public sealed class DBSqlManager
             )
         {
             LacksRoom = DiskRoom.IsExhausted(error, DBDir);
-            IsUnreadable = !LacksRoom && error is SQLiteException or CryptographicException;
+            IsUnreadable =
+                !LacksRoom
+                && (error is CryptographicException || error is SQLiteException sqlite && !IsHeldOrShut(sqlite));
             var cause = LacksRoom ? ", as the disk is full" : "";
             var line = $"The saved game {path} could not be opened{cause}: {error.Message}";
             // One that cannot be read is set aside for the server's record; anything else stops the start.
@@ -108,6 +110,20 @@ public sealed class DBSqlManager
                 Log.Error(line);
         }
     }
+
+    /// <summary>
+    /// Whether SQLite failed for what lies about the file rather than for what it holds: another program that holds it
+    /// locked, rights that shut it to the game, or a disk that would not read or write it just then. Such a file is
+    /// sound, and the next start may use it; set aside, the rows that the server has not yet heard of would be lost.
+    /// </summary>
+    internal static bool IsHeldOrShut(SQLiteException error) =>
+        error.Result
+            is SQLite3.Result.Busy
+                or SQLite3.Result.Locked
+                or SQLite3.Result.ReadOnly
+                or SQLite3.Result.CannotOpen
+                or SQLite3.Result.Perm
+                or SQLite3.Result.IOError;
 
     /// <summary>Keeps a file that holds nothing, as a cut-off copy or a failed disk leaves it, for whoever looks into it.</summary>
     static void SetAsideIfEmpty(string path)
