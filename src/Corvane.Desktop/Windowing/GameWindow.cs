@@ -25,9 +25,9 @@ public sealed class GameWindow : IDisposable
     const int TallestSoftwarePicture = 960;
 
     // A still picture is shown again now and then all the same, in case the system lost what was on screen, and a
-    // window given only the parts that changed is given the whole picture as often: a window that was minimised, or
-    // lay under another, keeps nothing of what it showed where no compositor keeps it for the window. Back from a
-    // minimise, it is given the whole picture for as long, as it may show nothing yet that it is given at first.
+    // window given only the parts that changed is given the whole picture as often. A window that was minimised, or lay
+    // under another, keeps nothing of what it showed where no compositor keeps it for the window: it is given the whole
+    // picture as soon as the display says so, and back from a minimise for as long again, in case it said nothing.
     const int RepaintEvery = Time.FramesPerSecond;
 
     // Once the player has left everything alone for a while, a software renderer shows the motions of panels, which are
@@ -53,6 +53,7 @@ public sealed class GameWindow : IDisposable
     // A software renderer fills every pixel of the window for each picture, and hands them all to the display: where it
     // can, it shows only the part that changed, and the back buffer, never swapped, keeps the rest.
     readonly bool showsParts;
+    readonly LostPictures? lostPictures;
     (int Width, int Height) windowSize;
     int picturesAtSize;
     bool isResized;
@@ -61,6 +62,7 @@ public sealed class GameWindow : IDisposable
     {
         isSoftware = GraphicsDriver.IsSoftware(deviceName);
         showsParts = isSoftware && GraphicsDriver.CanShowParts;
+        lostPictures = showsParts ? LostPictures.TryStart() : null;
     }
 
     public bool CloseRequested { get; private set; }
@@ -137,6 +139,9 @@ public sealed class GameWindow : IDisposable
             ShowWholeNext();
             world.NotifyPause(IsMinimised);
         }
+        // Until a whole picture is shown, as one that waits for its pages is not.
+        if (lostPictures?.Take() == true)
+            (unpaintedFrames, framesSinceWhole) = (RepaintEvery, RepaintEvery);
     }
 
     /// <summary>

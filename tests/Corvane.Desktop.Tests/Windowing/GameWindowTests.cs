@@ -628,7 +628,8 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
 
     // Without a compositor a window keeps nothing of what it showed once it was minimised, or where another lay over it.
     // While a clock's digits change, each picture is given to the window only where it changed, and the rest stayed
-    // black for good; the window is given its whole picture after a minimise, and now and then all the same.
+    // black for good; the window is given its whole picture once the display says it lost it. The display tells it in
+    // its own time, and frames here come far faster than a player's: the picture must be back within a second.
     [VirtualScreenFact]
     public void A_window_that_lost_what_it_showed_gets_the_whole_picture_back_while_a_part_of_it_changes()
     {
@@ -644,7 +645,7 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         Assert.InRange(red, 2000, 360 * 640);
 
         foreach (
-            var (lose, turns) in new (Action, int)[]
+            var lose in new Action[]
             {
                 (
                     () =>
@@ -653,19 +654,23 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
                         RunUntil(window, () => window.IsMinimised);
                         Turns(10);
                         screen.Do($"{find} windowactivate --sync %1");
-                    },
-                    30
+                    }
                 ),
-                // As the system does where another window lay over it.
-                (() => XClearWindow(X11.glXGetCurrentDisplay(), WindowId()), 70),
+                // As the display does where another window lay over it: it paints the ground there, and says so.
+                () => XClearArea(X11.glXGetCurrentDisplay(), WindowId(), 0, 0, 0, 0, exposures: 1),
             }
         )
         {
             // Each picture is given to the window only where the clock changed.
             Turns(70);
             lose();
-            Turns(turns);
-            Assert.InRange(RedOnScreen(), red * 0.95, red * 1.05);
+            var (watch, shown) = (Stopwatch.StartNew(), 0);
+            do
+            {
+                Turns(1);
+                shown = RedOnScreen();
+            } while (shown < red * 0.95 && watch.Elapsed < TimeSpan.FromSeconds(1));
+            Assert.InRange(shown, red * 0.95, red * 1.05);
         }
 
         // As the desktop's loop plays: a minimised window stands still and draws nothing.
@@ -757,7 +762,7 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     static extern int XDestroyImage(nint image);
 
     [DllImport(Xlib)]
-    static extern int XClearWindow(nint display, nint window);
+    static extern int XClearArea(nint display, nint window, int x, int y, uint width, uint height, int exposures);
 
     [VirtualScreenFact]
     public void At_rest_the_frames_whose_pictures_are_left_alone_are_neither_laid_out_nor_posed_and_lose_no_time()
