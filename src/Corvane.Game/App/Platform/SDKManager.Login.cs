@@ -77,7 +77,8 @@ public sealed partial class SDKManager
                     return;
                 }
                 newAccountChosen = true;
-                startAnew();
+                // The new account's id and token are stored here, as at a first sign-in.
+                DBManager.StoreSecrets(startAnew);
             }
         );
 

@@ -42,25 +42,7 @@ public sealed class InitProcedure() : StartupStep(LocalText.Starting, 0)
         );
     }
 
-    /// <summary>
-    /// The device id and the account of a first start are stored as the platform's side starts and as the player first
-    /// signs in: without room for them the start cannot go on, as without room for the saved game.
-    /// </summary>
-    internal static void TellDiskFull(IOException error)
-    {
-        Corvane.Engine.Log.Error($"The game's secrets could not be stored, as the disk is full: {error.Message}");
-        // At the first sign-in the saved game that this start has just begun is open already.
-        var sql = GameGlobal.DB.SQL;
-        var savedGameFound = sql.IsInited
-            ? !sql.FoundNone
-            : Directory.Exists(QVMainDB.DBSqlManager.DBDir)
-                && Directory.EnumerateFileSystemEntries(QVMainDB.DBSqlManager.DBDir).Any();
-        LoginPanelControl.ShowTip(
-            null,
-            savedGameFound ? LocalText.DiskFull : LocalText.DiskFullFirstStart,
-            GameGlobal.QuitGame
-        );
-    }
+    static void TellDiskFull(IOException error) => DBManager.TellDiskFull(error);
 
     /// <summary>
     /// Before anything reads the account or the saved game: a key store that does not answer is no key lost, and each

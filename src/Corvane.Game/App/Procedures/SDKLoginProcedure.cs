@@ -44,17 +44,7 @@ public sealed class SDKLoginProcedure() : StartupStep(LocalText.SigningIn, 0.9f)
     }
 
     // A first sign-in stores the new account's id and token.
-    static void SignIn(Action signIn)
-    {
-        try
-        {
-            signIn();
-        }
-        catch (IOException error) when (QVMainDB.DiskRoom.IsExhausted(error, GameGlobal.Settings.DataFolder))
-        {
-            InitProcedure.TellDiskFull(error);
-        }
-    }
+    static void SignIn(Action signIn) => DBManager.StoreSecrets(signIn);
 
     static bool CheckNetwork()
     {

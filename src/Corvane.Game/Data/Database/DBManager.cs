@@ -152,4 +152,36 @@ public sealed class DBManager
             return false;
         }
     }
+
+    /// <summary>
+    /// Runs what stores the game's secrets, as the platform's side does as it starts and a sign-in with an account's id
+    /// and token: without room for them the start cannot go on, as without room for the saved game.
+    /// </summary>
+    public static void StoreSecrets(Action store)
+    {
+        try
+        {
+            store();
+        }
+        catch (IOException error) when (DiskRoom.IsExhausted(error, GameGlobal.Settings.DataFolder))
+        {
+            TellDiskFull(error);
+        }
+    }
+
+    /// <summary>Tells the player that the game's secrets found no room, over the title.</summary>
+    public static void TellDiskFull(IOException error)
+    {
+        Log.Error($"The game's secrets could not be stored, as the disk is full: {error.Message}");
+        // At a sign-in the saved game that this start has begun or found is open already.
+        var sql = GameGlobal.DB.SQL;
+        var savedGameFound = sql.IsInited
+            ? !sql.FoundNone
+            : Directory.Exists(DBSqlManager.DBDir) && Directory.EnumerateFileSystemEntries(DBSqlManager.DBDir).Any();
+        LoginPanelControl.ShowTip(
+            null,
+            savedGameFound ? LocalText.DiskFull : LocalText.DiskFullFirstStart,
+            GameGlobal.QuitGame
+        );
+    }
 }

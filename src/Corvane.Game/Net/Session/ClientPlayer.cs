@@ -66,7 +66,12 @@ public sealed class ClientPlayer
     public string GameToken
     {
         get => field is { Length: > 0 } ? field : field = PlayerPreferenceData.GameToken;
-        set => PlayerPreferenceData.GameToken = field = value;
+        // Kept only once stored: a disk with no room for it leaves the token that is stored.
+        set
+        {
+            PlayerPreferenceData.GameToken = value;
+            field = value;
+        }
     }
 
     public int Archversion

@@ -114,6 +114,44 @@ public sealed class SignInTests : UITest
         Assert.True(GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas));
     }
 
+    // The disk fills as the new player that was chosen stores its account's id or token: the sign-in stops as at a
+    // first start, and the next start with room makes that player.
+    [Theory]
+    [InlineData("localAccountToken.tmp", "localAccountToken", "keyGameToken")]
+    [InlineData("keyGameToken.tmp", "localAccountId", "keyGameToken")]
+    public void A_new_player_chosen_on_a_full_disk_is_told_so_and_is_made_at_the_next_start_with_room(
+        string full,
+        params string[] lost
+    )
+    {
+        var before = SignInWithSavedGame();
+        if (!File.Exists("/dev/full"))
+            return;
+        StartAgainWithout(lost);
+        var draft = Path.Combine(Secrets, full);
+        File.CreateSymbolicLink(draft, "/dev/full");
+
+        Tap(Widget(UIConst.TipPanel, "sure"));
+        StepSeconds(1);
+
+        Assert.Contains("the disk is full", Assert.Single(TakeErrors()));
+        Assert.NotEqual(before.Token, Player.GameToken);
+        File.Delete(draft);
+        StartAgainWithout();
+        if (Question is not null)
+        {
+            Tap(Widget(UIConst.TipPanel, "sure"));
+            StepSeconds(1);
+        }
+        Assert.Null(Question);
+        Assert.NotEqual(before.Id, Player.GameId);
+        Assert.True(LocalAccount.TryGet(out var id, out var token));
+        Assert.Equal((id, token), (Player.GameId, Player.GameToken));
+        Assert.Equal(token, PlayerPreferenceData.GameToken);
+        Assert.Empty(GameGlobal.DB.ActionTable.GetAll());
+        Assert.True(GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
