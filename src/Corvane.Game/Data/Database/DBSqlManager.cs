@@ -250,8 +250,9 @@ public sealed class DBSqlManager
 
     public void DropAllTable()
     {
-        queue.Clear();
+        // The waiting writes go only with the tables: a disk with no room for the drop leaves both as they were.
         _connection?.RunInTransaction(() => Array.ForEach(tableTypes, type => DropTable(type)));
+        queue.Clear();
     }
 
     public int DeleteTable<T>() => _connection?.DeleteAll<T>() ?? 0;

@@ -74,8 +74,12 @@ public sealed partial class ClientNetSender
                 RefreshToken();
                 break;
             case ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE:
-                GameGlobal.DB.ClearAllTable();
+                // The other device's play is the record now. A disk with no room to drop the tables gives up the file,
+                // which needs none, so that the next start still takes the record rather than what is stale here.
+                var dropped = GameGlobal.DB.ClearAllTableForNewFile();
                 GameGlobal.DB.CloseDB();
+                if (!dropped)
+                    File.Delete(DBSqlManager.PathOf(Player.DBId));
                 PluginUserBridge.Instance.logoff();
                 ShowBoxAndPauseAndQuit(code);
                 break;

@@ -42,10 +42,15 @@ public sealed class SelectServerItem : UIViewMediator
         if (!confirmed)
             return;
         var database = GameGlobal.DB;
+        // The title beneath says that the disk is full or that the save cannot be used, and its button ends the game:
+        // the list would hide it.
+        if (!database.ClearAllTableForNewFile())
+        {
+            GameGlobal.UIController.CloseUI(UIConst.SelectServerPanel);
+            return;
+        }
         database.ClearAllTableCache();
-        database.ClearAllTable();
         database.CloseDB();
-        // The title beneath says that the save cannot be used, and its button ends the game: the list would hide it.
         if (!database.OpenDB())
         {
             GameGlobal.UIController.CloseUI(UIConst.SelectServerPanel);
