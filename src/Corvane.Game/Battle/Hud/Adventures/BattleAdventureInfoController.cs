@@ -68,7 +68,14 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
             var sweeping =
                 GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
                 && hud.Mediator.SweepingBand != null;
-            Mediator.KeepNoticeOff(figures, GameLogic.Hero != null ? figures[0] : null, sweeping);
+            // Where the figures leave it no clear place, it stands off the hero as he is drawn, with his bar: the
+            // companions that circle him may reach across every place it could take, and would leave it none.
+            var hero = GameLogic.Hero;
+            Mediator.KeepNoticeOff(
+                figures,
+                hero != null ? DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)) : null,
+                sweeping
+            );
             if (!timed && Mediator.NoticeShown)
                 TimeTheNotice();
         }
@@ -139,7 +146,7 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// waits unseen behind it, as the combo does, and its moment of waiting for the figures begins once the band has
     /// gone.
     /// </summary>
-    /// <param name="hero">The hero's box among the figures, with his bar, if he is there.</param>
+    /// <param name="hero">The hero as he is drawn, with his bar, not the companions about him, if he is there.</param>
     /// <param name="behindACutIn">A cut-in's band sweeps across the screen.</param>
     public void KeepNoticeOff(List<Rect> figures, Rect? hero, bool behindACutIn = false)
     {
