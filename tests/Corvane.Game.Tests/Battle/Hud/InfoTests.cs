@@ -323,6 +323,28 @@ public sealed class InfoTests : BattleTest
         Assert.True(shown > 4, $"the notice showed {shown} times");
     }
 
+    // A hero who stands across every place the notice may take (tall, mid-screen, as companions circling him make him)
+    // leaves it no place clear of him: crowded out, it stands clear of his bar, below it or above it, and not at the top
+    // over his hit points.
+    [Theory]
+    [InlineData(0.7f)]
+    [InlineData(0.3f)]
+    public void ACrowdedNoticeStandsClearOfTheHerosBar_WhereHeStandsAcrossEveryPlace(float barAt)
+    {
+        var adventure = BattleAdventureInfoController.Open();
+        adventure.SetResetState("Back to the Tools", "The loan is over. Your own weapon is back in your hand.");
+        StepSeconds(1.2f);
+        var him = new Rect(Screen.Width / 2 - 80, 0, 160, Screen.Height);
+        var bar = new Rect(Screen.Width / 2 - 70, Screen.Height * barAt, 140, 50);
+        adventure.Mediator.KeepNoticeOff([him], him, bar);
+        Assert.True(
+            adventure.Mediator.NoticeShown && adventure.Mediator.NoticeCrowded,
+            "the notice is not crowded out"
+        );
+        var card = DrawnExtent.Of(adventure.Mediator.Notice);
+        Assert.False(card.Overlaps(bar), $"the notice at {card} lies over the hero's bar at {bar}");
+    }
+
     // A boss's entrance sweeps its band low, between a boss at the far end and the hero by the near wall. Where the hero
     // stands there (the view that follows him does not turn to the boss), it sweeps clear of him, and of all that his bar
     // shows, at another height.

@@ -69,11 +69,15 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
                 GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
                 && hud.Mediator.SweepingBand != null;
             // Where the figures leave it no clear place, it stands off the hero as he is drawn, with his bar: the
-            // companions that circle him may reach across every place it could take, and would leave it none.
+            // companions that circle him may reach across every place it could take, and would leave it none. Where he
+            // stands tall across them all, it stands off his bar, whose hit points he reads of himself.
             var hero = GameLogic.Hero;
             Mediator.KeepNoticeOff(
                 figures,
                 hero != null ? DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)) : null,
+                hero != null && hero.hpSlider != null && hero.hpSlider.SceneObject.ActiveInHierarchy
+                    ? hero.hpSlider.DrawnOnCanvas
+                    : null,
                 sweeping
             );
             if (!timed && Mediator.NoticeShown)
@@ -142,13 +146,14 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// its card and the ribbon across its top.
     /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
     /// then stands all the same, as high as it can clear of the hero and his bar, whose hit points he reads of himself
-    /// in the thick of the fight, or at the top where he leaves it none. While a cut-in sweeps across the screen it
-    /// waits unseen behind it, as the combo does, and its moment of waiting for the figures begins once the band has
-    /// gone.
+    /// in the thick of the fight; where he stands across every place, as high as it can clear of his bar; or else at the
+    /// top. While a cut-in sweeps across the screen it waits unseen behind it, as the combo does, and its moment of
+    /// waiting for the figures begins once the band has gone.
     /// </summary>
     /// <param name="hero">The hero as he is drawn, with his bar, not the companions about him, if he is there.</param>
+    /// <param name="hisBar">All that the hero's bar shows, with his hit points, where it shows.</param>
     /// <param name="behindACutIn">A cut-in's band sweeps across the screen.</param>
-    public void KeepNoticeOff(List<Rect> figures, Rect? hero, bool behindACutIn = false)
+    public void KeepNoticeOff(List<Rect> figures, Rect? hero, Rect? hisBar = null, bool behindACutIn = false)
     {
         if (behindACutIn)
         {
@@ -161,16 +166,17 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
         var size = frame.Size;
         var left = (Screen.Width - size.X) / 2;
         var reach = ReachPastTheCard(frame);
-        var clearOfHim = -UnderTheBars;
-        var foundClearOfHim = false;
+        var (clearOfHim, clearOfHisBar) = ((float?)null, (float?)null);
         for (var top = Screen.Height - UnderTheBars; top - size.Y >= ThumbControls; top -= Step)
         {
             var card = Rect.FromMinMax(
                 new Vector2(left, top - size.Y) - reach.Min,
                 new Vector2(left + size.X, top) + reach.Max
             );
-            if (!foundClearOfHim && (hero is not { } him || !Inflated(him, Clearance).Overlaps(card)))
-                (clearOfHim, foundClearOfHim) = (top - Screen.Height, true);
+            if (clearOfHim == null && (hero is not { } him || !Inflated(him, Clearance).Overlaps(card)))
+                clearOfHim = top - Screen.Height;
+            if (clearOfHisBar == null && (hisBar is not { } bar || !Inflated(bar, Clearance).Overlaps(card)))
+                clearOfHisBar = top - Screen.Height;
             var clear = true;
             foreach (var figure in figures)
                 clear &= !Inflated(figure, Clearance).Overlaps(card);
@@ -187,7 +193,7 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
             notice.SetActive(false);
             return;
         }
-        frame.AnchoredPosition = new(0, clearOfHim);
+        frame.AnchoredPosition = new(0, clearOfHim ?? clearOfHisBar ?? -UnderTheBars);
         notice.SetActive(NoticeCrowded = true);
     }
 
