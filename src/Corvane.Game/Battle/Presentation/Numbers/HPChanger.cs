@@ -326,15 +326,25 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         // What rises from another figure passes beneath the hero's hit points and all that his bar shows with them (his
         // states over them among it); what rises from him, above them, unless that would take it under the bars or a
         // piece of the HUD (he stands against the room's top wall): then beneath.
+        // Moved beneath them, it passes beneath the pieces it keeps clear of once more: a run's notice crowded out by
+        // the figures stands just beneath his bar.
         if (manager.HerosNumber is { } number)
         {
             if (entityId != manager.HeroId)
-                return Beneath(number, place, scale);
+                return BeneathThePieces(Beneath(number, place, scale), scale);
             var above = Above(number, place, scale);
             return above.Y <= MathF.Max(low.Y, high.Y) && !UnderAPiece(above, scale)
                 ? above
-                : Beneath(number, place, scale);
+                : BeneathThePieces(Beneath(number, place, scale), scale);
         }
+        return place;
+    }
+
+    Vector2 BeneathThePieces(Vector2 place, float scale)
+    {
+        foreach (var area in HpChangerManager.Instance.ClearAreas)
+            if (area.SceneObject.ActiveInHierarchy)
+                place = Beneath(DrawnExtent.Of(area), place, scale);
         return place;
     }
 
