@@ -197,11 +197,17 @@ public sealed class TourOverlaps
                 found.Add($"{Describe(texts[i])} partly under {cover.Transform.Path}");
         }
         // A page over the scene, such as the result screen at a run's end, or a dialog's dimming backdrop hides him.
-        // What floats up from him is his own.
+        // What floats up from him is his own. The stick and the skill buttons stand over the room at the screen's foot,
+        // and he walks and swings beneath them, as beneath any button: the words on them are theirs, not over him.
         if (HeroBox() is { } hero && !IsCovered(hero.Center, -1) && !IsBehindABackdrop(hero.Center))
+        {
+            thumbs.Clear();
+            ThumbControls.Gather(thumbs);
             foreach (var text in texts)
                 if (text.Kind is not (Kind.Floating or Kind.HerosNumber) && Overlap(text.Ink, hero))
-                    found.Add($"{Describe(text)} and the hero");
+                    if (!thumbs.Exists(control => control.Contains(text.Ink.Center)))
+                        found.Add($"{Describe(text)} and the hero");
+        }
         // His hit points are what he reads of himself in the thick of the fight: a piece of the HUD that hides them, as a
         // banner over him does, hides them as it would his figure.
         if (herosNumberUnder is var (heros, under) && HeroBox() != null)
