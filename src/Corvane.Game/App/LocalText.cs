@@ -24,4 +24,5 @@ public static class LocalText
     public const int DiskFull = 42;
     public const int DiskFullFirstStart = 43;
     public const int KeyStoreAway = 44;
+    public const int SecretsUnusable = 45;
 }

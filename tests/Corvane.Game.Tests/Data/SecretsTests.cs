@@ -239,6 +239,31 @@ public sealed class SecretsTests : GameTest
         Assert.Equal(2, Directory.GetFiles(secrets, "key-*.xml").Length);
     }
 
+    // The device's id is the first secret that a start stores: without it nothing can go on, and the player, who may
+    // have started the game from a launcher, is told at the title, where the start stood still with a line in the log.
+    [Fact]
+    public void AStartWhoseSecretsFolderTakesNoFileSaysSoAtTheTitleOnceAndItsButtonEndsTheGame()
+    {
+        var folder = Path.Combine(DataFolder, "shut");
+        var secrets = Directory.CreateDirectory(Path.Combine(folder, "secrets")).FullName;
+        Restart(withHub: false);
+        using var shut = new ShutFolder(secrets);
+        if (!shut.TakesNoFile)
+            return;
+
+        GameBoot.Start(Settings with { DataFolder = folder });
+        var title = LoginPanelControl.Instance!.View;
+        StepUntil(() => title.goTip.ActiveSelf, 30);
+        StepSeconds(1);
+
+        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.SecretsUnusable), title.txtTip3.Text);
+        Assert.Contains("secrets could not be stored", Assert.Single(TakeErrors()));
+        Assert.Empty(Directory.GetFileSystemEntries(secrets));
+        Tap(title.goMid);
+        World.Step();
+        Assert.True(World.QuitRequested);
+    }
+
     /// <summary>A folder that takes no new file: shut to its owner, or made immutable for the superuser.</summary>
     sealed class ShutFolder : IDisposable
     {

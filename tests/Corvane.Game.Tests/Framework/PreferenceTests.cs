@@ -96,6 +96,34 @@ public sealed class PreferenceTests : GameTest
         Assert.Equal(2, new PreferenceStore(DataFolder).GetInt("key"));
     }
 
+    // As a file that may only be read refuses them: every save of a start, which logged each and told the player none.
+    [Fact]
+    public void Saves_that_the_disk_refuses_are_told_once_until_one_passes()
+    {
+        var told = 0;
+        PreferenceStore.Current.WhenRefused(() => told++);
+        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
+        for (var key = 0; key < 5; key++)
+        {
+            PlayerPrefsEX.SetInt("key", key);
+            PlayerPrefsEX.Save();
+        }
+        Assert.Contains("could not be saved", Assert.Single(TakeErrors()));
+        Assert.Equal(1, told);
+        // Asked for later, as the panels are, it is told at once.
+        PreferenceStore.Current.WhenRefused(() => told += 10);
+        Assert.Equal(11, told);
+
+        obstacle.Delete();
+        PlayerPrefsEX.SetInt("key", 5);
+        PlayerPrefsEX.Save();
+        Directory.CreateDirectory(FilePath + ".tmp");
+        PlayerPrefsEX.SetInt("key", 6);
+        PlayerPrefsEX.Save();
+        Assert.Single(TakeErrors());
+        Assert.Equal((22, 5), (told, new PreferenceStore(DataFolder).GetInt("key")));
+    }
+
     [Theory]
     [InlineData("{\"key\": 1")]
     [InlineData("{\"key\": 1, \"keyUserId\": \"99999999999999999999\"}")]

@@ -32,9 +32,9 @@ public sealed class InitProcedure() : StartupStep(LocalText.Starting, 0)
                 {
                     GameGlobal.SDK.InitSdk();
                 }
-                catch (IOException error) when (QVMainDB.DiskRoom.IsExhausted(error, GameGlobal.Settings.DataFolder))
+                catch (IOException error)
                 {
-                    TellDiskFull(error);
+                    DBManager.TellSecretsUnstored(error);
                     return;
                 }
                 Analytics.LogTransformation(SDKLogUtil.ELogTransStep.ClickedIcon, "");

@@ -37,12 +37,25 @@ public sealed class LoadCommonResProcedure() : StartupStep(LocalText.LoadingComm
         UIRegister.InitConfig();
         UIRegister.InitModule();
         GameGlobal.DB.SQL.Stalled += () => SimpleTipController.OpenTip(TextId.Of("storage.full"));
+        PreferenceStore.Current.WhenRefused(TellSettingsUnkept);
 
         GameRegister.RegisterModule();
 
         GameGlobal.HotFix.LoadAndStartLua();
 
         return true;
+    }
+
+    /// <summary>
+    /// Once the title and a loading's curtain are gone: the first save of a start comes with the tap that signs in, and
+    /// a toast then went beneath the curtain as it fell.
+    /// </summary>
+    static void TellSettingsUnkept()
+    {
+        if (LoginPanelControl.IsUp || GameGlobal.UIController.IsOpenOrWillOpen(UIConst.LoadingPanel))
+            GameGlobal.CoroutineTask.YieldAndCallback(CoroutineTaskManager.OneSecond, TellSettingsUnkept);
+        else
+            SimpleTipController.OpenTip(TextId.Of("settings.unkept"));
     }
 
     static bool LoadTables()

@@ -163,10 +163,25 @@ public sealed class DBManager
         {
             store();
         }
-        catch (IOException error) when (DiskRoom.IsExhausted(error, GameGlobal.Settings.DataFolder))
+        catch (IOException error)
+        {
+            TellSecretsUnstored(error);
+        }
+    }
+
+    /// <summary>
+    /// Tells the player, over the title, that the game's secrets found no room, or that their folder would not take
+    /// them: shut, or a file there that may only be read. Nothing has been changed, and the start cannot go on.
+    /// </summary>
+    public static void TellSecretsUnstored(IOException error)
+    {
+        if (DiskRoom.IsExhausted(error, GameGlobal.Settings.DataFolder))
         {
             TellDiskFull(error);
+            return;
         }
+        Log.Error($"The game's secrets could not be stored: {error.Message}");
+        LoginPanelControl.ShowTip(null, LocalText.SecretsUnusable, GameGlobal.QuitGame);
     }
 
     /// <summary>Tells the player that the game's secrets found no room, over the title.</summary>

@@ -23,6 +23,24 @@ public sealed class PreferenceStore(
     readonly string path = Path.Combine(folder, FileName);
     readonly JsonObject values = Read(Path.Combine(folder, FileName), check);
     bool unsaved;
+    Action? refused;
+
+    /// <summary>
+    /// Whether the last save was refused for another cause than room: a file or folder that may only be read, or shut
+    /// to the game. The settings then last only until the game closes.
+    /// </summary>
+    public bool IsRefused { get; private set; }
+
+    /// <summary>
+    /// Runs <paramref name="tell"/> now if the last save was refused, and at the first refusal after each save that
+    /// passed: a file that may only be read refuses every save of a start, and is told of once.
+    /// </summary>
+    public void WhenRefused(Action tell)
+    {
+        refused += tell;
+        if (IsRefused)
+            tell();
+    }
 
     public static PreferenceStore Current =>
         World.Current.Service<PreferenceStore>() ?? throw new InvalidOperationException("The game has not booted.");
@@ -69,14 +87,19 @@ public sealed class PreferenceStore(
             }
             File.Move(draft, path, overwrite: true);
             unsaved = false;
+            IsRefused = false;
             World.Current.GetSystem<DiskSync>().Sync(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             if (lacksRoom?.Invoke(error, folder) == true)
                 Log.Warning($"The preferences wait for room on the disk: {error.Message}");
-            else
+            else if (!IsRefused)
+            {
+                IsRefused = true;
                 Log.Error($"The preferences could not be saved: {error.Message}");
+                refused?.Invoke();
+            }
         }
         return !unsaved;
     }
