@@ -124,7 +124,7 @@ internal sealed class ShopFeature : IFeature
                 $"entry {row.Id} has no adverts left today"
             );
         state.Adverts++;
-        state.Cooldown = row.AdCooldown > 0 ? player.Now + row.AdCooldown * MillisecondsPerMinute : 0;
+        state.Cooldown = row.AdCooldown > 0 ? player.NowToTheSecond + row.AdCooldown * MillisecondsPerMinute : 0;
     }
 
     /// <summary>

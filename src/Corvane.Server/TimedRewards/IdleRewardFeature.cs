@@ -40,7 +40,7 @@ internal sealed class IdleRewardFeature : IFeature
                 state.Adverts = AdvertsADay(player);
                 if (IsOpen(player))
                 {
-                    var now = player.Now;
+                    var now = player.NowToTheSecond;
                     var seen = player.Today > player.DateOf(now) ? player.Day.StartOf(player.Today.AddDays(1)) : now;
                     state.Paid.PayAllBefore(Math.Max(now, seen));
                     // A day seen far ahead, which does not run, had its claims, and theirs reached the cap's hours back:
@@ -85,7 +85,7 @@ internal sealed class IdleRewardFeature : IFeature
         };
         if (!IsOpen(player))
             throw new Refusal(ErrorCode.HANG_FUNCTION_OPEN_ERROR, "idle rewards are not open") { Reply = refused };
-        var now = player.Now;
+        var now = player.NowToTheSecond;
         var advert = request.Ad || request.AdSecond;
         if (advert && state.Adverts >= AdvertsADay(player))
             throw new Refusal(ErrorCode.HANG_AD_NUM_ERROR, "no adverts are left today") { Reply = refused };
@@ -151,7 +151,7 @@ internal sealed class IdleRewardFeature : IFeature
         };
         if (!IsOpen(player))
             return info;
-        var now = player.Now;
+        var now = player.NowToTheSecond;
         // The first look past the level that opens it finds some time piled up already, as a claim that long before
         // would leave it: all before it in the days that have had their turn is paid, and a true day that a look with
         // the clock ahead went past keeps its time, as it would after such a claim.
@@ -187,9 +187,9 @@ internal sealed class IdleRewardFeature : IFeature
 
     /// <summary>What a plain claim takes: the time within the cap's hours before now that has not been paid.</summary>
     private static long Claimable(Player player, IdleState state) =>
-        state.Paid.Unpaid(player.Now - Cap(player), player.Now);
+        state.Paid.Unpaid(player.NowToTheSecond - Cap(player), player.NowToTheSecond);
 
-    private static void Pay(Player player, IdleState state) => Pay(player, state, player.Now);
+    private static void Pay(Player player, IdleState state) => Pay(player, state, player.NowToTheSecond);
 
     /// <summary>
     /// A plain claim at <paramref name="now"/> pays the cap's hours before it, and what lies before them in the days
@@ -214,7 +214,7 @@ internal sealed class IdleRewardFeature : IFeature
     /// </summary>
     private static bool AdvertCooling(Player player, IdleState state)
     {
-        var (now, cooling) = (player.Now, AdvertCoolingTime(player));
+        var (now, cooling) = (player.NowToTheSecond, AdvertCoolingTime(player));
         return state.AdvertClaims.Any(claim => claim <= now && now < claim + cooling);
     }
 

@@ -111,12 +111,16 @@ public sealed class ShopTests : ServerTest
     }
 
     // The shop reads the server's clock in whole seconds, and lights an advert's button from the second in which its
-    // cooldown ends; the desktop's advert answers the tap at once, which was refused for the rest of that second.
+    // cooldown ends; the desktop's advert answers the tap at once, which was refused for the rest of that second. A
+    // cooldown begun within a second counts from that second's start.
     [Fact]
     public void AnAdvertIsReadyFromTheSecondThatTheShopLightsItIn()
     {
         Clock.Advance(TimeSpan.FromMilliseconds(400));
+        var begun = Clock.GetUtcNow().ToUnixTimeMilliseconds();
         var ready = Buy(BrassBox, ad: true).Data.Cooldown;
+        // Counted from the second that it began in, as the shop reads it: "10:00" for ten minutes, never "10:01".
+        Assert.Equal(10 * 60, ready / 1000 - begun / 1000);
 
         Clock.Advance(TimeSpan.FromMilliseconds(ready / 1000 * 1000 - Clock.GetUtcNow().ToUnixTimeMilliseconds()));
         Assert.Equal(0, Buy(BrassBox, ad: true).Errorcode);

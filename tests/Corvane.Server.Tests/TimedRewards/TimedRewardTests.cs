@@ -69,7 +69,7 @@ public sealed class TimedRewardTests : ServerTest
 
     // The panel reads the server's clock in whole seconds, and shows a claim or an advert ready from the second in which
     // its cooling ends: one made in that second before the cooling's end was refused, an advert at the tap that the
-    // desktop's advert answers at once.
+    // desktop's advert answers at once. A cooling begun within a second counts from that second's start.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -77,8 +77,11 @@ public sealed class TimedRewardTests : ServerTest
     {
         OnServer(player => player.Record.Level = IdleLevel);
         Clock.Advance(TimeSpan.FromMilliseconds(400));
+        var begun = Now;
         var claimed = Claim(ad: advert).Info;
         var ready = advert ? claimed.AdCDMill : claimed.EndCDMill;
+        // Counted from the second that it began in, as the panel reads it: "10:00" for ten minutes, never "10:01".
+        Assert.Equal(advert ? 5 * 60 : 10 * 60, ready / 1000 - begun / 1000);
 
         Clock.Advance(TimeSpan.FromMilliseconds(ready / 1000 * 1000 - Now));
         var info = Idle().Info;

@@ -30,6 +30,13 @@ internal sealed class Player(Realm realm, Documents documents)
     public long Now => Math.Max(1, time.ToUnixTimeMilliseconds());
 
     /// <summary>
+    /// The whole second that <see cref="Now"/> lies in, from which the coolings and the idle time count. The game reads
+    /// the clock in whole seconds: a cooling begun within one and told as ending at the whole second after it read a
+    /// second longer than it is for the rest of the second it began in ("10:01" of ten minutes).
+    /// </summary>
+    public long NowToTheSecond => Math.Max(1, Now / 1000 * 1000);
+
+    /// <summary>
     /// When a cooling that ends at <paramref name="moment"/> is told to the game as ending: at the whole second at or
     /// after it. The game reads the clock in whole seconds and takes what ends within a second as ready from that
     /// second's start, where a claim or an advert made in the rest of it would be refused.
