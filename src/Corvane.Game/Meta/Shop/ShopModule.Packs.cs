@@ -40,10 +40,16 @@ public sealed partial class ShopModule
 
     static MainController? Main => GameGlobal.UIController.GetUIController(UIConst.MainPanel) as MainController;
 
-    public void RequestMallMainIconList(bool isFirst)
+    /// <param name="showWaiting">
+    /// False for an ask that the player did not make, as a login or the clock brings it: its waiting panel stood over
+    /// whatever the screen had gone on to, a run's loading among them.
+    /// </param>
+    public void RequestMallMainIconList(bool isFirst, bool showWaiting = true)
     {
         isFirstEnter = isFirst;
-        CTS_MALL_MAINICONLIST_MSG_PF.CreatePacket().SendPacket();
+        var packet = CTS_MALL_MAINICONLIST_MSG_PF.CreatePacket();
+        packet.showWaiting = showWaiting;
+        packet.SendPacket();
     }
 
     public void OnMallMainIconListRespond(STC_Mall_MainIconList_MSG msg)

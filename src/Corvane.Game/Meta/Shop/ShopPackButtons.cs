@@ -161,9 +161,10 @@ public sealed class ShopPackButtons(IShopPacksScreen screen) : IMainScreenPart<S
         else if (eventId == UIEvent.UE_Shop_MainIconOpen_Sucess)
             screen.OpenShopGiftBagPanel();
         // A pack leaves at the end of its cycle: one given while the clock stood ahead may be a later cycle's. A login
-        // once the screen is up, as after a start with the server away, finds none asked for yet.
+        // once the screen is up, as after a start with the server away, finds none asked for yet. Neither is the
+        // player's ask, and either may come as a run begins: nothing waits for it.
         else if (eventId is GameEvent.GE_ServerClockSetBack or GameEvent.GE_Server_Login_Finish && screen.IsOpen)
-            shopModule.RequestMallMainIconList(isFirst: false);
+            shopModule.RequestMallMainIconList(isFirst: false, showWaiting: false);
     }
 
     public void UpdateShopGiftBtn()

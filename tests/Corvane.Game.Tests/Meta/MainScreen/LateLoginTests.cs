@@ -32,4 +32,23 @@ public sealed class LateLoginTests : LinkTest
         Assert.Contains((int)MessageID.PACKET_CTS_ONLINEAWARDINFO_MSG, asked);
         Assert.Contains((int)MessageID.PACKET_CTS_MALL_MAINICONLIST_MSG, asked);
     }
+
+    // The pack buttons ask again by themselves, after a login that came late or a clock set back: nobody's ask, which
+    // may come as a run begins, and whose waiting panel then stood over its loading.
+    [Fact]
+    public void The_pack_buttons_asking_again_by_themselves_hold_no_waiting_panel()
+    {
+        LogIn();
+        MainController.Show();
+        Settle();
+        Relay.Requests.Clear();
+
+        GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_ServerClockSetBack);
+        var waited = false;
+        for (var frame = 0; frame < 10; frame++, World.Step())
+            waited |= IsOpen(UIConst.WaitingPanel);
+
+        Assert.Contains((int)MessageID.PACKET_CTS_MALL_MAINICONLIST_MSG, Asked(Relay));
+        Assert.False(waited);
+    }
 }
