@@ -57,8 +57,16 @@ need_icu() {
 
 # Builds a project or the solution, content included, and speaks only if that fails.
 build() {
-  # The build tool takes a ';' in a path for the end of one path and the start of another, and fails in many lines.
-  [[ $root != *';'* ]] || fail "Corvane cannot be built in a folder whose path holds a ';', as $root does: move or rename it."
+  # The build tool takes a ';' in a path for the end of one path and the start of another and a '%' before two
+  # hexadecimal digits for the character that they number, and it and the compiler drop a '"' from the paths that they
+  # are given: each fails in many lines that name a path which is not there.
+  local awkward=
+  case $root in
+    *';'*) awkward="a ';'" ;;
+    *'"'*) awkward="a '\"'" ;;
+    *%[0-9A-Fa-f][0-9A-Fa-f]*) awkward="a '%' before two hexadecimal digits" ;;
+  esac
+  [[ -z $awkward ]] || fail "Corvane cannot be built in a folder whose path holds $awkward, as $root does: move or rename it."
   command -v dotnet >/dev/null || fail "Corvane needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
   # global.json names the SDK's band; an older SDK refuses it, in many lines of its own.
   dotnet --version >/dev/null 2>&1 ||

@@ -76,16 +76,30 @@ public sealed class PackageCheckTests : IDisposable
         Assert.False(File.Exists(Log("apt-cache")), "ICU was looked for among the packages, though the system has it.");
     }
 
-    [Fact]
-    public void ACheckoutWhosePathHoldsASemicolonIsToldSoAndNotBuilt()
+    // What the build tool or the compiler reads in a path as its own: each fails in many lines naming a path that is
+    // not there, where a line of ours says why; a lone '%' builds.
+    [Theory]
+    [InlineData("/tmp/games;v1", "a ';'")]
+    [InlineData("/tmp/the \"best\" games", "a '\"'")]
+    [InlineData("/tmp/games%2Dv1", "a '%' before two hexadecimal digits")]
+    [InlineData("/tmp/100% games", null)]
+    public void ACheckoutWhosePathTheBuildCannotTakeIsToldSoAndNotBuilt(string root, string? awkward)
     {
         Tool("dotnet", $"echo \"$*\" >>{Log("dotnet")}");
+        Tool("flock", "exit 0");
+        Tool("mkdir", "exit 0");
 
-        var (code, said) = Run("root='/tmp/games;v1'; build Corvane.slnx");
+        var (code, said) = Run($"root='{root}'; build Corvane.slnx");
 
+        if (awkward == null)
+        {
+            Assert.Equal((0, ""), (code, said.Trim()));
+            Assert.True(File.Exists(Log("dotnet")));
+            return;
+        }
         Assert.NotEqual(0, code);
         Assert.Equal(
-            "Corvane cannot be built in a folder whose path holds a ';', as /tmp/games;v1 does: move or rename it.",
+            $"Corvane cannot be built in a folder whose path holds {awkward}, as {root} does: move or rename it.",
             said.Trim()
         );
         Assert.False(File.Exists(Log("dotnet")));
