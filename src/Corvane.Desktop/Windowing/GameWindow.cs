@@ -24,10 +24,13 @@ public sealed class GameWindow : IDisposable
     // A software renderer's cost follows the pixels it fills: larger windows are shown its picture enlarged.
     const int TallestSoftwarePicture = 960;
 
-    // A still picture is shown again now and then all the same, in case the system lost what was on screen, and a
-    // window given only the parts that changed is given the whole picture as often. A window that was minimised, or lay
-    // under another, keeps nothing of what it showed where no compositor keeps it for the window: it is given the whole
-    // picture as soon as the display says so, and back from a minimise for as long again, in case it said nothing.
+    // A still picture is shown again now and then all the same, in case the system lost what was on screen. A window
+    // that was minimised, or lay under another, keeps nothing of what it showed where no compositor keeps it for the
+    // window: one given only the parts that changed is given the whole picture as soon as the display says so, and back
+    // from a minimise for as long again. Where the display cannot be heard, it is given the whole picture as often as a
+    // still one is shown again; where it can, it tells every loss, and no whole picture is given while nothing was lost:
+    // enlarged and handed to the display whole, each costs the renderer's threads some 14 ms, as much as a second of a
+    // still screen's pictures given a part at a time.
     const int RepaintEvery = Time.FramesPerSecond;
 
     // Once the player has left everything alone for a while, a software renderer shows the motions of panels, which are
@@ -79,6 +82,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>How many draw calls the last picture took.</summary>
     public int DrawCalls => painter.DrawCalls;
+
+    /// <summary>Whether the last picture shown was given to the window whole, where it may be given the parts it changed.</summary>
+    public bool ShownWhole => painter.ShownParts == null;
 
     /// <summary>The textures that the graphics device holds now.</summary>
     public IReadOnlyList<DeviceCopy> TexturesOnDevice() => [.. painter.TexturesOnDevice];
@@ -155,7 +161,8 @@ public sealed class GameWindow : IDisposable
     {
         var size = (Width: Raylib.GetRenderWidth(), Height: Raylib.GetRenderHeight());
         var area = Letterbox.Fit(size.Width, size.Height);
-        framesSinceWhole++;
+        if (lostPictures == null)
+            framesSinceWhole++;
         wholeFramesLeft = Math.Max(0, wholeFramesLeft - 1);
         if (LeavesPictureAlone(++unpaintedFrames))
         {

@@ -629,7 +629,8 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     // Without a compositor a window keeps nothing of what it showed once it was minimised, or where another lay over it.
     // While a clock's digits change, each picture is given to the window only where it changed, and the rest stayed
     // black for good; the window is given its whole picture once the display says it lost it. The display tells it in
-    // its own time, and frames here come far faster than a player's: the picture must be back within a second.
+    // its own time: frames come a player's frame apart, and the picture must be back within a few of them, well before
+    // the whole picture that the window is given once a second in any case.
     [VirtualScreenFact]
     public void A_window_that_lost_what_it_showed_gets_the_whole_picture_back_while_a_part_of_it_changes()
     {
@@ -661,21 +662,27 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
             }
         )
         {
-            // Each picture is given to the window only where the clock changed.
-            Turns(70);
+            // Each picture is given to the window only where the clock changed, and once the second after a loss
+            // has passed, none is given whole while nothing is lost, which costs the renderer's threads as much as a
+            // second of parts.
+            Turns(Time.FramesPerSecond);
+            Assert.Equal(0, Turns(2 * Time.FramesPerSecond));
             lose();
-            var (watch, shown) = (Stopwatch.StartNew(), 0);
+            var (frames, shown, whole) = (0, 0, 0);
             do
             {
-                Turns(1);
+                whole += Turns(1);
+                Thread.Sleep(1000 / Time.FramesPerSecond);
                 shown = RedOnScreen();
-            } while (shown < red * 0.95 && watch.Elapsed < TimeSpan.FromSeconds(1));
+            } while (shown < red * 0.95 && ++frames < 5);
             Assert.InRange(shown, red * 0.95, red * 1.05);
+            Assert.NotEqual(0, whole);
         }
 
-        // As the desktop's loop plays: a minimised window stands still and draws nothing.
-        void Turns(int count)
+        // As the desktop's loop plays: a minimised window stands still and draws nothing. The pictures given whole.
+        int Turns(int count)
         {
+            var whole = 0;
             for (var i = 0; i < count; i++)
             {
                 window.Pump(world);
@@ -683,8 +690,11 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
                     continue;
                 clock.LocalPosition += new Vector3(1, 0, 0);
                 world.Step();
+                var pictures = window.PicturesShown;
                 window.Draw(world);
+                whole += window.PicturesShown > pictures && window.ShownWhole ? 1 : 0;
             }
+            return whole;
         }
 
         static nint WindowId()
