@@ -77,7 +77,7 @@ public sealed class DiffCopySingleBuyViewMediator : UIViewMediator
     public void Show(DDiffInstShopPosition slot)
     {
         txtName.Text = ItemHelper.GetName(slot.ItemId);
-        ownCount.Text = StrUtil.GetNumStr(GameGlobal.GetModule<BagModule>().GetItemCount(slot.ItemId));
+        ownCount.Text = StrUtil.GetNumStrWithWan(GameGlobal.GetModule<BagModule>().GetItemCount(slot.ItemId));
         limiteCount.Text = StrUtil.GetNumStr(slot.ItemNum);
         des.Text = ItemHelper.GetDes(slot.ItemId);
         UIHelper.SetAtlasImageSprite(buyIcon, UIHelper.ITEM_PRE, ItemHelper.GetIconName(slot.MoneyId));
@@ -162,7 +162,7 @@ public sealed class DiffCopyMutiBuyViewMediator : UIViewMediator
     public void Show(DDiffInstShopPosition slot)
     {
         txtName.Text = ItemHelper.GetName(slot.ItemId);
-        ownCount.Text = StrUtil.GetNumStr(GameGlobal.GetModule<BagModule>().GetItemCount(slot.ItemId));
+        ownCount.Text = StrUtil.GetNumStrWithWan(GameGlobal.GetModule<BagModule>().GetItemCount(slot.ItemId));
         des.Text = ItemHelper.GetDes(slot.ItemId);
         UIHelper.SetAtlasImageSprite(buyIcon, UIHelper.ITEM_PRE, ItemHelper.GetIconName(slot.MoneyId));
         var price = DiffCopyShopData.BundlePrice(slot);

@@ -260,6 +260,41 @@ public sealed class HardPageTests : MainScreenTest
         Assert.Equal(charged, Text(UIConst.DiffCopyMutiBuyPanel, "buyCost"));
     }
 
+    // What the player holds of the goods, up to the most coins that the bag holds, stays within its line on the panels
+    // that buy a piece and a bundle.
+    [Fact]
+    public void The_count_held_of_the_goods_stays_within_its_line_on_both_buying_panels()
+    {
+        OpenPage();
+        var shops = GameGlobal.GetModule<DiffCopyShopUIModule>();
+        Earn(ItemDefine.Coin, int.MaxValue - Bag.GetCurrencyCount(ItemDefine.Coin));
+        for (var day = 0; day < 2; day++)
+        {
+            if (day > 0)
+            {
+                Clock.Advance(TimeSpan.FromDays(1));
+                shops.RequestDiffShopOpenUI(false);
+                Settle();
+            }
+            var panel =
+                shops.GetShopSellType() == DiffCopyShopUIModule.SellWhole
+                    ? UIConst.DiffCopyMutiBuyPanel
+                    : UIConst.DiffCopySingleBuyPanel;
+
+            Click(Page.shop);
+            Rest();
+            var coins = shops.GetShopData()!.GetPosDataList()[0].Clone();
+            coins.ItemId = ItemDefine.Coin;
+            ((DiffCopyShopController)Panels.GetUIController(UIConst.DiffCopyShopPanel)!).Buy(coins);
+            Rest();
+            var label = Widget(panel, "ownCount").GetComponent<Label>()!;
+            var (drawn, room) = (label.Fit().Size.X, label.RectTransform.Rect.Width);
+            Assert.True(drawn <= room, $"\"{label.Text}\" is {drawn} wide in {room} on panel {panel}");
+            Panels.CloseAllUI(-1);
+            Rest();
+        }
+    }
+
     public enum LostReply
     {
         Draw,

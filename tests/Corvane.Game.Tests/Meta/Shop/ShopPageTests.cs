@@ -408,6 +408,20 @@ public sealed class ShopPageTests : ShopTest
         Assert.All(cards, card => Assert.Equal("{0}後下架", OnSale(card)));
     }
 
+    [Fact]
+    public void A_boxs_count_of_keys_stays_within_its_pill_at_the_most_that_the_bag_holds()
+    {
+        Screen.Init();
+        var brass = (ShopRow1)Page.RowOf(1, 0)!;
+        var key = brass.left.boxData!.data.MoneyId2;
+        Earn(key, int.MaxValue - Bag.GetItemCount(key));
+        Rest();
+
+        var label = brass.left.resCount;
+        var (drawn, room) = (label.Fit().Size.X, label.RectTransform.Rect.Width);
+        Assert.True(drawn <= room, $"\"{label.Text}\" is {drawn} wide in {room}");
+    }
+
     [Theory]
     [InlineData(0, 0, false)] // a box without a voucher price is paid in money, which the player lacks
     [InlineData(1, 1, true)]

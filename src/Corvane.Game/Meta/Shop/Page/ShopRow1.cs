@@ -190,7 +190,8 @@ public sealed class ShopRow1Item : UIViewMediator
         biChuDes.Text = StrUtil.Format(Text(ShopPageTexts.UntilGuaranteed), box.GetLeftSeriesCount());
         biChuDes.SceneObject.SetActive(box.GetLeftSeriesCount() > 0);
         UIHelper.SetAtlasImageSprite(resIcon, moneyPrifex + box.GetResImageName(), nativeSize: false);
-        resCount.Text = Held(box.data.MoneyId2).ToString();
+        // As the purses are: the most that the bag holds stays within the pill.
+        resCount.Text = StrUtil.GetLongNumStrWithWan(Held(box.data.MoneyId2));
         RefreshAdBtn();
         RefreshSingleBtn();
         RefreshTenBtn();
