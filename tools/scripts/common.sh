@@ -57,13 +57,15 @@ need_icu() {
 
 # Builds a project or the solution, content included, and speaks only if that fails.
 build() {
-  # The build tool takes a ';' in a path for the end of one path and the start of another and a '%' before two
-  # hexadecimal digits for the character that they number, and it and the compiler drop a '"' from the paths that they
-  # are given: each fails in many lines that name a path which is not there.
+  # The build tool takes a ';' in a path for the end of one path and the start of another, a '*' or a '?' for a
+  # wildcard and a '%' before two hexadecimal digits for the character that they number, and it and the compiler drop a
+  # '"' from the paths that they are given: each fails in many lines that name a path which is not there.
   local awkward=
   case $root in
     *';'*) awkward="a ';'" ;;
     *'"'*) awkward="a '\"'" ;;
+    *'*'*) awkward="a '*'" ;;
+    *'?'*) awkward="a '?'" ;;
     *%[0-9A-Fa-f][0-9A-Fa-f]*) awkward="a '%' before two hexadecimal digits" ;;
   esac
   [[ -z $awkward ]] || fail "Corvane cannot be built in a folder whose path holds $awkward, as $root does: move or rename it."

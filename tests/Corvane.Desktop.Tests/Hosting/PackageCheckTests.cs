@@ -81,6 +81,8 @@ public sealed class PackageCheckTests : IDisposable
     [Theory]
     [InlineData("/tmp/games;v1", "a ';'")]
     [InlineData("/tmp/the \"best\" games", "a '\"'")]
+    [InlineData("/tmp/games*", "a '*'")]
+    [InlineData("/tmp/games?", "a '?'")]
     [InlineData("/tmp/games%2Dv1", "a '%' before two hexadecimal digits")]
     [InlineData("/tmp/100% games", null)]
     public void ACheckoutWhosePathTheBuildCannotTakeIsToldSoAndNotBuilt(string root, string? awkward)
