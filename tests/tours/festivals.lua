@@ -461,6 +461,7 @@ local function fair_ends()
     -- A hub left open past the end is built again, and its last line says what any tap on it will.
     tour.equal(tour.text(LABOUR, "laborFestivalEnd"), main.words(Language.SpringFestival27), "the hub's last line after the end")
     tour.shot("labour-hub-over")
+    tour.check(not tour.is_shown(LABOUR, "exchangeBtnRedPoint"), "the exchange's red point after the end")
     -- No reply comes past the end to close a row that the last one left open: it reads over, as a tap on it says.
     local sign_in = module(LaborTabUIModule):GetFestivalData(ActivitiesAllFunType.LaborSignIn)
     tour.check(sign_in.funState == FestivalFunState.Over, "the sign-in row after the end: %s, %s", tostring(sign_in.funState),

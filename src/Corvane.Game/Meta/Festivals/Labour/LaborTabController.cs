@@ -273,8 +273,11 @@ public sealed class LaborTabController : UIController<LaborTabViewMediator>
 
     void RefreshExchange()
     {
+        // Past the fair's end the exchange only closes the hub, as its tap says, whatever the last reply flagged: no
+        // reply comes after the end to take the flag back.
         var shop = laborTabModule.GetFestivalData(ActivitiesAllFunType.LaborShop);
-        Mediator.exchangeBtnRedPoint.SetActive(shop is { isRedPoint: true });
+        var open = laborTabModule.GetFestivalState() != FestivalActiveState.Over;
+        Mediator.exchangeBtnRedPoint.SetActive(open && shop is { isRedPoint: true });
         Mediator.luckBagCount.Text = LaborTabUIModule.GetPropCountDes();
     }
 
