@@ -247,6 +247,17 @@ local function meet_the_boss()
     tour.sleep(0.6)
     tour.shot("boss-entrance")
     clear.check("the boss's entrance with a skill's name")
+    -- Nor does it leap the band to stand far above him, on the boss whose entrance the band announces.
+    local band, feet = view().SweepingBand, GameUtils.World2Screen(battle.hero().Position).Y
+    tour.check(band ~= nil, "the entrance's band")
+    for row in tour.each(view().pSkillNames, view().pSkillNames.Length) do
+        if row.Shown and not view().NamesWaiting then
+            local name = row.Name.Transform.CanvasRect
+            local near = feet < band.Y and name.YMax <= band.Y or feet >= band.Y and name.Y >= band.YMax
+            tour.check(near, "the name from %.0f to %.0f beyond the band from %.0f to %.0f, the feet at %.0f", name.Y,
+                name.YMax, band.Y, band.YMax, feet)
+        end
+    end
     tour.sleep(2)
     -- The boss's numbers keep under the bars, and what rises from the hero keeps clear of the rest.
     local watch = clear.watch("the boss's fight", { "/lihui" })

@@ -383,18 +383,23 @@ public sealed class TourOverlaps
     /// <summary>The names of skills gained that are seen over the hero, as they pop in, and his talents' row.</summary>
     static IEnumerable<(Transform Name, Rect Box)> NamesAsDrawn(Transform skills, Transform talents)
     {
+        // Names that wait unseen for room are faded out together, by their holder.
         foreach (var row in skills.Children)
             if (
-                row.SceneObject.ActiveInHierarchy
+                !FadedOut(skills)
+                && row.SceneObject.ActiveInHierarchy
                 && row.Find("body") is RectTransform body
                 && body.GetComponent<CanvasGroup>() is var fade
                 && fade != null
                 && fade.Alpha >= Faint
             )
                 yield return (row, body.CanvasRect);
-        if (talents.SceneObject.ActiveInHierarchy && talents is RectTransform frame)
+        if (talents.SceneObject.ActiveInHierarchy && !FadedOut(talents) && talents is RectTransform frame)
             yield return (talents, frame.CanvasRect);
     }
+
+    static bool FadedOut(Transform node) =>
+        node.GetComponent<CanvasGroup>() is var fade && fade != null && fade.Alpha < Faint;
 
     /// <summary>Whether a box on the canvas and a turned one meet by more than the slack: no axis of either parts them.</summary>
     static bool LiesOver(Rect box, Vector2[] turned)

@@ -126,7 +126,7 @@ public sealed partial class BattleInfoController
         if (Mediator.RoomBannerStands is { } banner)
             keptOff.Add(banner);
         if (Mediator.SweepingBand is { } band)
-            keptOff.Add(band);
+            keptOff.Add(AndBeyond(band, feet));
         ThumbControls.Gather(keptOff);
         var talents = Mediator.rtTNameParent;
         talentParts.Clear();
@@ -178,6 +178,15 @@ public sealed partial class BattleInfoController
         // With none showing there is nothing to hide: the next name is placed by its own size as it comes.
         Mediator.WaitNames(dimmed || place == null && shownRows.Count > 0);
     }
+
+    /// <summary>
+    /// A cut-in's band as it sweeps across, with all of the screen beyond it from the hero's feet: a name over him that
+    /// leapt the band would stand far from him, on the boss whose entrance it announces, and read as that boss's.
+    /// </summary>
+    static Rect AndBeyond(Rect band, Vector2 feet) =>
+        band.Center.Y >= feet.Y
+            ? Rect.FromMinMax(new Vector2(0, band.Y), new Vector2(Screen.Width, MathF.Max(band.YMax, Screen.Height)))
+            : Rect.FromMinMax(new Vector2(0, MathF.Min(band.Y, 0)), new Vector2(Screen.Width, band.YMax));
 
     // Where the rows of names that show this frame stand at their largest, and the talents' parts, gathered again each
     // frame, and what they keep clear of where it stands this frame: the room's banner where it drops in, a cut-in's
