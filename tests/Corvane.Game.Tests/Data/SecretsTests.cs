@@ -178,7 +178,8 @@ public sealed class SecretsTests : GameTest
             (ClientPlayer.MainPlayer.GameId, ClientPlayer.MainPlayer.GameToken, ClientPlayer.MainPlayer.DBId)
         );
         Assert.Null(GameGlobal.DB.SQL.SetAsideFile);
-        Assert.Empty(Directory.GetFiles(DataFolder, "*-20*", SearchOption.AllDirectories));
+        // A file set aside carries why and when after its name; a saved game's own name holds an id's dashes.
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.*-20??????T??????*", SearchOption.AllDirectories));
         Assert.DoesNotContain(Warnings, line => line.Contains("sign-in is needed", StringComparison.Ordinal));
         Assert.Equal(2, Warnings.Count(line => line.Contains("cannot be read for now", StringComparison.Ordinal)));
     }
