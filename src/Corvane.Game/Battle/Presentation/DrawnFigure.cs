@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvane.Battle.Presentation;
 
 /// <summary>
@@ -18,6 +20,14 @@ public static class DrawnFigure
     public static MeshRenderer[] PartsOfItsModel(EntityBase figure) =>
         Array.FindAll(PartsOf(figure.MeshTransform.SceneObject), static part => !OfACompanion(part));
 
+    /// <summary>As <see cref="PartsOfItsModel"/>, into a list that is emptied first.</summary>
+    internal static void CollectPartsOfItsModel(EntityBase figure, List<MeshRenderer> into)
+    {
+        into.Clear();
+        figure.MeshTransform.SceneObject.CollectInChildren(into);
+        into.RemoveAll(static part => OfACompanion(part));
+    }
+
     static bool OfACompanion(MeshRenderer part) => part.GetComponentInParent<Follower>() != null;
 
     /// <summary>The entity's model alone as it is drawn, as <see cref="PartsOfItsModel"/> has it.</summary>
@@ -34,7 +44,14 @@ public static class DrawnFigure
     /// kept count only while they are still the figure's: a companion that has left it lies parked with the pool, far
     /// off the side of the screen, and would stretch the box out to there.
     /// </summary>
-    public static Rect OnScreen(Transform figure, Vector3 standing, MeshRenderer[] parts)
+    public static Rect OnScreen(Transform figure, Vector3 standing, MeshRenderer[] parts) =>
+        Bounds(figure, standing, parts);
+
+    /// <summary>As <see cref="OnScreen(Transform, Vector3, MeshRenderer[])"/>, of parts kept in a list.</summary>
+    internal static Rect Bounds(Transform figure, Vector3 standing, List<MeshRenderer> parts) =>
+        Bounds(figure, standing, CollectionsMarshal.AsSpan(parts));
+
+    static Rect Bounds(Transform figure, Vector3 standing, ReadOnlySpan<MeshRenderer> parts)
     {
         var feet = GameUtils.World2Screen(standing).AsVector2();
         var (min, max) = (feet, feet);
@@ -60,21 +77,45 @@ public static class DrawnFigure
 }
 
 /// <summary>
-/// The figures of a fight as they are drawn, for a piece of the HUD that keeps clear of them each frame: each figure's
-/// parts are looked up the first time it is asked for, and kept until <see cref="Forget"/>, as a new room or a new
-/// notice asks, since a figure may be given other parts (a loaned weapon) between them.
+/// The figures of a fight as they are drawn, for a piece of the HUD that keeps clear of them each frame. Each figure's
+/// parts are kept from one call to the next and looked up again once the scene's tree has changed since, as it does when
+/// a figure is given other parts in the middle of a room (a loaned weapon, a second form, companions that come or go):
+/// into lists of their own, so that the fight's frames make no garbage for them.
 /// </summary>
 public sealed class DrawnFigures
 {
-    readonly Dictionary<EntityBase, MeshRenderer[]> partsOf = [];
+    readonly Dictionary<EntityBase, Parts> partsOf = [];
     readonly List<Rect> boxes = [];
     readonly XList<EntityBase> foes = new();
+
+    /// <summary>A figure's parts, and the state of the scene's tree when they were looked up.</summary>
+    sealed class Parts
+    {
+        public readonly List<MeshRenderer> List = [];
+        int lookedUpAt;
+        bool lookedUp;
+
+        /// <summary>Whether the tree has changed since they were looked up; if so, they count as looked up now.</summary>
+        public bool Stale()
+        {
+            var now = World.Current.HierarchyVersion;
+            if (lookedUp && lookedUpAt == now)
+                return false;
+            (lookedUp, lookedUpAt) = (true, now);
+            return true;
+        }
+    }
 
     public Rect OnScreen(EntityBase figure)
     {
         if (!partsOf.TryGetValue(figure, out var parts))
-            partsOf[figure] = parts = DrawnFigure.PartsOf(figure);
-        return DrawnFigure.OnScreen(figure, parts);
+            partsOf[figure] = parts = new();
+        if (parts.Stale())
+        {
+            parts.List.Clear();
+            figure.SceneObject.CollectInChildren(parts.List);
+        }
+        return DrawnFigure.Bounds(figure.Transform, figure.Position, parts.List);
     }
 
     /// <summary>
@@ -83,12 +124,15 @@ public sealed class DrawnFigures
     /// </summary>
     public Rect HeroAlone(EntityHero hero)
     {
-        if (ownParts is not var (who, parts) || who != hero)
-            ownParts = (hero, parts = DrawnFigure.PartsOfItsModel(hero));
-        return DrawnFigure.ModelOnScreen(hero, parts);
+        if (ownHero != hero)
+            (ownHero, ownParts) = (hero, new());
+        if (ownParts!.Stale())
+            DrawnFigure.CollectPartsOfItsModel(hero, ownParts.List);
+        return DrawnFigure.Bounds(hero.MeshTransform, hero.Position, ownParts.List);
     }
 
-    (EntityHero, MeshRenderer[])? ownParts;
+    EntityHero? ownHero;
+    Parts? ownParts;
 
     /// <summary>
     /// The hero's box with all that his bar shows over him, where it shows: his hit points are what he reads of himself
@@ -132,20 +176,27 @@ public sealed class DrawnFigures
             var person = holder.GetChild(i).SceneObject;
             if (!person.ActiveInHierarchy || person.Layer != LayerManager.Goods)
                 continue;
+            if (person.GetComponent<GoodsBase>() == null)
+                continue;
             if (!peopleParts.TryGetValue(person, out var parts))
-                peopleParts[person] = parts =
-                    person.GetComponent<GoodsBase>() != null ? DrawnFigure.PartsOf(person) : [];
-            if (parts.Length > 0)
-                to.Add(DrawnFigure.OnScreen(person.Transform, person.Transform.Position, parts));
+                peopleParts[person] = parts = new();
+            if (parts.Stale())
+            {
+                parts.List.Clear();
+                person.CollectInChildren(parts.List);
+            }
+            if (parts.List.Count > 0)
+                to.Add(DrawnFigure.Bounds(person.Transform, person.Transform.Position, parts.List));
         }
     }
 
-    readonly Dictionary<SceneObject, MeshRenderer[]> peopleParts = [];
+    readonly Dictionary<SceneObject, Parts> peopleParts = [];
 
+    /// <summary>Lets go of the figures looked up so far, as a new room or a new notice asks, which bring others.</summary>
     public void Forget()
     {
         partsOf.Clear();
         peopleParts.Clear();
-        ownParts = null;
+        (ownHero, ownParts) = (null, null);
     }
 }

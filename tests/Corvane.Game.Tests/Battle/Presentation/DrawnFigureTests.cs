@@ -39,3 +39,52 @@ public sealed class DrawnFigureTests : BattleTest
         }
     }
 }
+
+public sealed class DrawnFiguresKeptTests : BattleTest
+{
+    const int Axe = 11301;
+
+    // A piece of the HUD asks where the figures stand each frame and keeps their parts from one frame to the next; what
+    // the hero holds and wears changes in the middle of a room (a weapon lent by a meeting, the second form of the first
+    // hero, companions that a skill brings): it measures him then as he is drawn, where it went on measuring the parts
+    // it had looked up at the room's start, and the combo took a hero without his new weapon for clear of it.
+    public static TheoryData<string> Changes => ["a loaned weapon", "his second form", "companions"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void The_hero_is_measured_as_he_is_drawn_after_a_change_of_what_he_holds(string change)
+    {
+        var drawn = new DrawnFigures();
+        _ = (drawn.HeroAlone(Hero), drawn.HeroAndFoes());
+        switch (change)
+        {
+            case "a loaned weapon":
+                Hero.ChangeWeapon(Axe);
+                break;
+            case "his second form":
+                ((EntityInitHero)Hero).ChangeMode();
+                break;
+            case "companions":
+                Hero.logicController.AddFollower(
+                    FollowerHelper.CreateAttackFollower(
+                        new AttackFollowerInfo
+                        {
+                            followerId = 5,
+                            rotateGroup = ActionConfig.ATkFollowerGroup,
+                            canRotate = true,
+                            rotateSpeed = 180,
+                            idleRange = 2,
+                            checkInterval = 10,
+                            sourSkill = SkillOf(Hero),
+                        }
+                    )
+                );
+                break;
+        }
+        StepSeconds(0.3f);
+
+        var alone = DrawnFigure.ModelOnScreen(Hero, DrawnFigure.PartsOfItsModel(Hero));
+        Assert.Equal(alone, drawn.HeroAlone(Hero));
+        Assert.Equal(DrawnFigures.WithHisBar(Hero, DrawnFigure.OnScreen(Hero)), drawn.HeroAndFoes()[0]);
+    }
+}

@@ -211,7 +211,7 @@ public sealed partial class BattleInfoController
     /// <summary>How far below his feet the hero has been drawn since the names began to show, in canvas pixels.</summary>
     float lowestReach;
 
-    /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up once a room.</summary>
+    /// <summary>The hero and each foe alive as they are drawn, let go of at each room.</summary>
     readonly DrawnFigures drawn = new();
 
     /// <summary>The words on the floor that give way to the banner where it finds no height clear of them, this frame.</summary>

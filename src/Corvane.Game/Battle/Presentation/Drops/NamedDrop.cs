@@ -16,7 +16,7 @@ public abstract class NamedDrop : DropBase
     EffectEntity? eff;
     int effLife;
 
-    /// <summary>The hero as he is drawn, whose parts are looked up again for each drop.</summary>
+    /// <summary>The hero as he is drawn.</summary>
     readonly DrawnFigures drawn = new();
 
     public override void Init(ItemDropData data)
