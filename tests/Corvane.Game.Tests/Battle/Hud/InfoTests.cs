@@ -323,6 +323,50 @@ public sealed class InfoTests : BattleTest
         Assert.True(shown > 4, $"the notice showed {shown} times");
     }
 
+    // Beside a fight, the hero's sword swings and his companions circle him in and out of the places above the notice:
+    // it keeps its place while that stays clear, where it took the highest clear place afresh each frame and hopped up
+    // and down with every swing and turn, 25 to 37 times in 5 s.
+    [Fact]
+    public void ARunsNoticeKeepsItsPlaceWhileItStaysClear_AsTheFightBesideItSwingsAndCircles()
+    {
+        var adventure = BattleAdventureInfoController.Open();
+        var notice = adventure.Mediator.Notice;
+        Hero.logicController.AddFollower(
+            FollowerHelper.CreateAttackFollower(
+                new AttackFollowerInfo
+                {
+                    followerId = 5,
+                    rotateGroup = ActionConfig.ATkFollowerGroup,
+                    canRotate = true,
+                    rotateSpeed = 180,
+                    idleRange = 2,
+                    checkInterval = 10,
+                    sourSkill = SkillOf(Hero),
+                }
+            )
+        );
+        GameLogic.EnableHeroAttack = true;
+        var grid = GameLogic.MapCreator;
+        for (var z = grid.GetWorldPosition(0, 2).Z; z < grid.GetWorldPosition(0, grid.GetHeight() - 2).Z; z += 2)
+        {
+            Hero.SetPosition(new(0, 0, z));
+            var dummy = Spawn(0, z + 1.6f);
+            adventure.Mediator.HideResetState();
+            adventure.SetResetState("Curtain Call", "She takes her bow. You will meet again.");
+            var (moves, last) = (0, float.NaN);
+            for (var frame = 0; frame < 300; frame++)
+            {
+                World.Step();
+                if (!adventure.Mediator.NoticeShown)
+                    continue;
+                moves += !float.IsNaN(last) && notice.AnchoredPosition.Y != last ? 1 : 0;
+                last = notice.AnchoredPosition.Y;
+            }
+            Assert.True(moves <= 5, $"the notice moved {moves} times in 5 s beside the fight at {z}");
+            dummy.QuickDead();
+        }
+    }
+
     // A hero who stands across every place the notice may take (tall, mid-screen, as companions circling him make him)
     // leaves it no place clear of him: crowded out, it stands clear of his bar, below it or above it, and not at the top
     // over his hit points.

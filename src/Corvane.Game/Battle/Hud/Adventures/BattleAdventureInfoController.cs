@@ -55,7 +55,7 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
 
     public void HideAll() => Mediator.HideAll();
 
-    /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up again for each notice.</summary>
+    /// <summary>The hero and each foe alive as they are drawn, let go of at each notice.</summary>
     readonly DrawnFigures drawn = new();
 
     public override void OnUIUpdate(float deltaTime)
@@ -144,10 +144,12 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// The notice stands as high as it can below what lies under the bars at the top (the room's number, the combo) and
     /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes, with some room about them:
     /// its card and the ribbon across its top.
+    /// Once it shows, it keeps its place while that stays clear of them, as the weapon that the hero swings and the
+    /// companions that circle him pass in and out of the places above it.
     /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
     /// then stands all the same, as high as it can clear of the hero and his bar, whose hit points he reads of himself
     /// in the thick of the fight; where he stands across every place, as high as it can clear of his bar; or else at the
-    /// top. While a cut-in sweeps across the screen it waits unseen behind it, as the combo does, and its moment of
+    /// top; and so placed, it keeps its place while that stays as clear of him. While a cut-in sweeps across the screen it waits unseen behind it, as the combo does, and its moment of
     /// waiting for the figures begins once the band has gone.
     /// </summary>
     /// <param name="hero">The hero as he is drawn, with his bar, not the companions about him, if he is there.</param>
@@ -166,21 +168,24 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
         var size = frame.Size;
         var left = (Screen.Width - size.X) / 2;
         var reach = ReachPastTheCard(frame);
+        // Where it shows, it keeps its place while that stays as clear as it was taken: a weapon swung or a companion
+        // circling the hero that passes a place above it would have it hop up and down with each swing and turn.
+        var keptTop = frame.AnchoredPosition.Y + Screen.Height;
+        var kept =
+            notice.ActiveSelf && keptTop <= Screen.Height - UnderTheBars && keptTop - size.Y >= ThumbControls
+                ? CardAt(keptTop)
+                : (Rect?)null;
+        if (kept is { } here && !NoticeCrowded && ClearOfAll(here))
+            return;
         var (clearOfHim, clearOfHisBar) = ((float?)null, (float?)null);
         for (var top = Screen.Height - UnderTheBars; top - size.Y >= ThumbControls; top -= Step)
         {
-            var card = Rect.FromMinMax(
-                new Vector2(left, top - size.Y) - reach.Min,
-                new Vector2(left + size.X, top) + reach.Max
-            );
-            if (clearOfHim == null && (hero is not { } him || !Inflated(him, Clearance).Overlaps(card)))
+            var card = CardAt(top);
+            if (clearOfHim == null && ClearOf(hero, card))
                 clearOfHim = top - Screen.Height;
-            if (clearOfHisBar == null && (hisBar is not { } bar || !Inflated(bar, Clearance).Overlaps(card)))
+            if (clearOfHisBar == null && ClearOf(hisBar, card))
                 clearOfHisBar = top - Screen.Height;
-            var clear = true;
-            foreach (var figure in figures)
-                clear &= !Inflated(figure, Clearance).Overlaps(card);
-            if (!clear)
+            if (!ClearOfAll(card))
                 continue;
             frame.AnchoredPosition = new(0, top - Screen.Height);
             notice.SetActive(true);
@@ -193,9 +198,32 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
             notice.SetActive(false);
             return;
         }
-        frame.AnchoredPosition = new(0, clearOfHim ?? clearOfHisBar ?? -UnderTheBars);
+        var crowdedAt =
+            kept is { } there
+            && NoticeCrowded
+            && (
+                clearOfHim != null ? ClearOf(hero, there)
+                : clearOfHisBar != null ? ClearOf(hisBar, there)
+                : true
+            )
+                ? keptTop - Screen.Height
+                : clearOfHim ?? clearOfHisBar ?? -UnderTheBars;
+        frame.AnchoredPosition = new(0, crowdedAt);
         notice.SetActive(NoticeCrowded = true);
+
+        Rect CardAt(float top) =>
+            Rect.FromMinMax(new Vector2(left, top - size.Y) - reach.Min, new Vector2(left + size.X, top) + reach.Max);
+
+        bool ClearOfAll(Rect card)
+        {
+            foreach (var figure in figures)
+                if (!ClearOf(figure, card))
+                    return false;
+            return true;
+        }
     }
+
+    static bool ClearOf(Rect? figure, Rect card) => figure is not { } box || !Inflated(box, Clearance).Overlaps(card);
 
     /// <summary>
     /// How far what the card draws reaches past its frame at its full size, below and to the left (<c>Min</c>) and above
