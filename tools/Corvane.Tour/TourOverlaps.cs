@@ -198,14 +198,14 @@ public sealed class TourOverlaps
         }
         // A page over the scene, such as the result screen at a run's end, or a dialog's dimming backdrop hides him.
         // What floats up from him is his own. The stick and the skill buttons stand over the room at the screen's foot,
-        // and he walks and swings beneath them, as beneath any button: the words on them are theirs, not over him.
+        // and he walks and swings beneath them, as beneath any button: the words on them are theirs, not over him. Any
+        // other words that come there, the stick's panel's scrolling words among them, lie over him as anywhere.
         if (HeroBox() is { } hero && !IsCovered(hero.Center, -1) && !IsBehindABackdrop(hero.Center))
         {
-            thumbs.Clear();
-            ThumbControls.Gather(thumbs);
+            var controls = ThumbControlNodes();
             foreach (var text in texts)
                 if (text.Kind is not (Kind.Floating or Kind.HerosNumber) && Overlap(text.Ink, hero))
-                    if (!thumbs.Exists(control => control.Contains(text.Ink.Center)))
+                    if (!controls.Exists(control => text.Node.IsChildOf(control)))
                         found.Add($"{Describe(text)} and the hero");
         }
         // His hit points are what he reads of himself in the thick of the fight: a piece of the HUD that hides them, as a
@@ -312,6 +312,23 @@ public sealed class TourOverlaps
     }
 
     readonly List<Rect> thumbs = [];
+
+    /// <summary>The stick's ring and the faces of the skill buttons, with what each shows on it, where they show.</summary>
+    static List<Transform> ThumbControlNodes()
+    {
+        var nodes = new List<Transform>();
+        var panels = GameGlobal.UIController;
+        if (panels.GetUIController(UIConst.BattleJoyPanel) is BattleJoyController { ViewMediator: not null } joy)
+        {
+            var ring = joy.Mediator.View.GetUIGameObject("bg");
+            if (ring != null)
+                nodes.Add(ring.Transform);
+        }
+        if (panels.GetUIController(UIConst.BattleSkillPanel) is BattleSkillController { ViewMediator: not null } skills)
+            foreach (var face in skills.Mediator.icons)
+                nodes.Add(face.View.ThisTransform);
+        return nodes;
+    }
 
     static bool BlotsWithItsOutline(Label label)
     {
