@@ -188,6 +188,46 @@ public sealed class OverheadTests : BattleTest
         Assert.Empty(crossed);
     }
 
+    // Moved beneath his bar, a foe's numbers pass beneath the pieces of the HUD that stand just beneath it there (a
+    // crowded-out notice, the room's banner where the figures leave it no clear height), one under the other, whichever
+    // was named first: passing beneath each once, in turn, laid them under the one above it that they had passed.
+    [Fact]
+    public void What_rises_from_a_foe_beside_the_hero_passes_beneath_the_pieces_of_the_hud_below_his_bar()
+    {
+        var foe = Spawn(Hero.Position.X, Hero.Position.Z);
+        World.Step();
+        var bar = Hero.hpSlider!.DrawnOnCanvas;
+        var (lower, upper) = (Piece(bar.Y - 124), Piece(bar.Y - 64));
+        HpChangerManager.Instance.KeepClearOf(lower);
+        HpChangerManager.Instance.KeepClearOf(upper);
+        for (var i = 0; i < 6; i++)
+            HpChangerManager.Instance.ShowHpChanger(foe, HitType.Normal, HitSourceType.Attack, -123, 0, 0);
+
+        var under = new List<string>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            World.Step();
+            foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy))
+            {
+                var scale = label.Transform.WorldScale.X;
+                var number = Box(label.Transform.Position, label.PreferredWidth, label.FontSize, scale);
+                foreach (var piece in (RectTransform[])[upper, lower])
+                    if (scale > 0 && number.Overlaps(piece.CanvasRect))
+                        under.Add($"{label.Text} under {piece.SceneObject.Name} at frame {frame}");
+            }
+        }
+        Assert.Empty(under);
+
+        // A band across the screen, its top this far up the canvas.
+        static RectTransform Piece(float top)
+        {
+            var piece = RectTransform.Create(top.ToString());
+            (piece.AnchorMin, piece.AnchorMax, piece.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+            (piece.AnchoredPosition, piece.SizeDelta) = (new(0, top - 56), new(Screen.Width, 56));
+            return piece;
+        }
+    }
+
     // Over his hit points his bar carries his states, each with its seconds: rising above the number and the bar alone,
     // his own numbers lay over them, in the middle of the room as against the top wall.
     [Theory]

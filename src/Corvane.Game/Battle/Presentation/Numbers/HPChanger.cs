@@ -318,33 +318,40 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
             Maths.Clamp(at.Y, low.Y, MathF.Max(low.Y, high.Y))
         );
         var manager = HpChangerManager.Instance;
-        foreach (var area in manager.ClearAreas)
-            if (area.SceneObject.ActiveInHierarchy)
-                place = Beneath(DrawnExtent.Of(area), place, scale);
-        if (manager.RoomBanner is { } banner)
-            place = Beneath(banner, place, scale);
         // What rises from another figure passes beneath the hero's hit points and all that his bar shows with them (his
         // states over them among it); what rises from him, above them, unless that would take it under the bars or a
         // piece of the HUD (he stands against the room's top wall): then beneath.
-        // Moved beneath them, it passes beneath the pieces it keeps clear of once more: a run's notice crowded out by
-        // the figures stands just beneath his bar.
-        if (manager.HerosNumber is { } number)
-        {
-            if (entityId != manager.HeroId)
-                return BeneathThePieces(Beneath(number, place, scale), scale);
-            var above = Above(number, place, scale);
-            return above.Y <= MathF.Max(low.Y, high.Y) && !UnderAPiece(above, scale)
-                ? above
-                : BeneathThePieces(Beneath(number, place, scale), scale);
-        }
-        return place;
+        if (manager.HerosNumber is not { } number)
+            return BeneathThePieces(place, scale, null);
+        if (entityId != manager.HeroId)
+            return BeneathThePieces(place, scale, number);
+        place = BeneathThePieces(place, scale, null);
+        var above = Above(number, place, scale);
+        return above.Y <= MathF.Max(low.Y, high.Y) && !UnderAPiece(above, scale)
+            ? above
+            : BeneathThePieces(place, scale, number);
     }
 
-    Vector2 BeneathThePieces(Vector2 place, float scale)
+    /// <summary>
+    /// The place moved down, as far as need be, so that what is shown passes beneath each piece of the HUD that it keeps
+    /// clear of, the room's banner, and the hero's hit points if given. Moved beneath one, it may come to lie under
+    /// another just below it (a run's notice crowded out by the figures stands just beneath his bar): it goes on down
+    /// until it lies under none. Each is passed once at most, as it only goes down.
+    /// </summary>
+    Vector2 BeneathThePieces(Vector2 place, float scale, Rect? herosNumber)
     {
-        foreach (var area in HpChangerManager.Instance.ClearAreas)
-            if (area.SceneObject.ActiveInHierarchy)
-                place = Beneath(DrawnExtent.Of(area), place, scale);
+        var manager = HpChangerManager.Instance;
+        for (var was = float.PositiveInfinity; place.Y < was; )
+        {
+            was = place.Y;
+            foreach (var area in manager.ClearAreas)
+                if (area.SceneObject.ActiveInHierarchy)
+                    place = Beneath(DrawnExtent.Of(area), place, scale);
+            if (manager.RoomBanner is { } banner)
+                place = Beneath(banner, place, scale);
+            if (herosNumber is { } number)
+                place = Beneath(number, place, scale);
+        }
         return place;
     }
 
