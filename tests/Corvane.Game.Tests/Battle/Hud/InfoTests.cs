@@ -434,6 +434,30 @@ public sealed class InfoTests : BattleTest
         }
     }
 
+    // Where the figures leave the entrance's band no height clear of them all, it stands at the nearest clear of the hero,
+    // and keeps it while it stays clear of him: placed afresh each frame, it moved with every swing of his sword, 13
+    // times in 40 frames, up to 480 pixels across him and back.
+    [Theory]
+    [InlineData(400, 10)]
+    [InlineData(400, 30)]
+    [InlineData(500, 10)]
+    [InlineData(500, 30)]
+    public void ACrowdedEntrancesBandKeepsItsPlaceClearOfTheHeroAsHeSwings(float heroAt, float swing)
+    {
+        var frame = (RectTransform)view.View.GetUIGameObject("bossEntrance")!.Transform;
+        view.ShowBossEntrance("Tatters");
+        StepUntil(() => view.EntranceShows);
+        var (moves, last) = (0, float.NaN);
+        for (var i = 0; i < 40; i++)
+        {
+            var hero = new Rect(Screen.Width / 2 - 80, heroAt + i / 3 % 2 * swing, 160, 180);
+            view.KeepEntranceOff([hero, new Rect(0, 0, Screen.Width, Screen.Height)], hero);
+            moves += !float.IsNaN(last) && frame.AnchoredPosition.Y != last ? 1 : 0;
+            last = frame.AnchoredPosition.Y;
+        }
+        Assert.True(moves <= 1, $"the band moved {moves} times in 40 frames");
+    }
+
     [Fact]
     public void TheRoomsBannerDropsInClearOfTheWordsThatTheTowerWritesOverItselfAndOfTheNamesOverTheHero()
     {

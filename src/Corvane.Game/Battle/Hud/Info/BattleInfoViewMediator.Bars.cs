@@ -60,6 +60,7 @@ public sealed partial class BattleInfoViewMediator
     {
         txtBossEntranceName.Text = name;
         ((RectTransform)goBossEntrance.Transform).AnchoredPosition = entranceHome;
+        entranceCrowded = false;
         Replay(goBossEntrance);
     }
 
@@ -71,6 +72,9 @@ public sealed partial class BattleInfoViewMediator
     Vector2 entranceHome;
     RectTransform entranceBand = null!;
 
+    /// <summary>Whether the band stands where the figures left it no height clear of them all.</summary>
+    bool entranceCrowded;
+
     /// <summary>Whether a boss's entrance plays, from the moment its band starts to open until it has closed.</summary>
     public bool EntranceShows =>
         goBossEntrance.ActiveInHierarchy && goBossEntrance.GetComponent<CanvasGroup>() is { Alpha: > 0 };
@@ -81,7 +85,9 @@ public sealed partial class BattleInfoViewMediator
     /// does not turn, and he may stand anywhere), the band, with its words, stands at the nearest height, up or down,
     /// where it is clear of every figure, under the bars at the top and above the thumbs' controls; where the figures
     /// leave it none, at the nearest clear of the hero and all that his bar shows, which he reads of himself; where he
-    /// leaves it none, at its own place all the same. Where it stands clear of them all, it keeps its place.
+    /// leaves it none, at its own place all the same. Where it stands clear of them all, it keeps its place, and so it
+    /// does where they left it none while it stays clear of him: the nearest height clear of him changes with each swing
+    /// of his weapon, and it leapt across him with them.
     /// </summary>
     /// <param name="hero">The hero's box among the figures, with his bar, if he is there.</param>
     public void KeepEntranceOff(List<Rect> figures, Rect? hero)
@@ -90,7 +96,10 @@ public sealed partial class BattleInfoViewMediator
         Span<Vector2> band = stackalloc Vector2[4];
         CornersAtFullHeight(entranceBand, band);
         if (ClearOf(figures, band, 0))
+        {
+            entranceCrowded = false;
             return;
+        }
         var below = frame.AnchoredPosition.Y - entranceHome.Y;
         var home = AtFullHeight(entranceBand);
         home = home with { Y = home.Y - below };
@@ -104,12 +113,16 @@ public sealed partial class BattleInfoViewMediator
             if (ClearOf(figures, band, lift - below))
             {
                 frame.AnchoredPosition = entranceHome + new Vector2(0, lift);
+                entranceCrowded = false;
                 return;
             }
             if (clearOfHim == null && (hero is not { } him || !Meets(him, band, lift - below)))
                 clearOfHim = lift;
         }
-        frame.AnchoredPosition = entranceHome + new Vector2(0, clearOfHim ?? 0);
+        var keep = entranceCrowded && clearOfHim != null && (hero is not { } he || !Meets(he, band, 0));
+        if (!keep)
+            frame.AnchoredPosition = entranceHome + new Vector2(0, clearOfHim ?? 0);
+        entranceCrowded = true;
     }
 
     static bool ClearOf(List<Rect> figures, ReadOnlySpan<Vector2> band, float lift)
