@@ -87,4 +87,23 @@ public sealed class DrawnFiguresKeptTests : BattleTest
         Assert.Equal(alone, drawn.HeroAlone(Hero));
         Assert.Equal(DrawnFigures.WithHisBar(Hero, DrawnFigure.OnScreen(Hero)), drawn.HeroAndFoes()[0]);
     }
+
+    // The pieces of the HUD ask each frame, and the scene's tree changes in nearly every frame of a fight (a number
+    // floats up, a spark goes out): looked up again then, the figures' parts make no garbage.
+    [Fact]
+    public void Looking_the_figures_up_again_each_frame_makes_no_garbage()
+    {
+        Spawn(0, 2);
+        var (drawn, spark) = (new DrawnFigures(), new SceneObject("spark"));
+        for (var frame = 0; frame < 3; frame++)
+            _ = (drawn.HeroAlone(Hero), drawn.HeroAndFoes());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            spark.SetActive(frame % 2 == 0);
+            _ = (drawn.HeroAlone(Hero), drawn.HeroAndFoes());
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
