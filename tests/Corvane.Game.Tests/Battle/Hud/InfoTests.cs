@@ -389,6 +389,25 @@ public sealed class InfoTests : BattleTest
         Assert.False(card.Overlaps(bar), $"the notice at {card} lies over the hero's bar at {bar}");
     }
 
+    // A hero who stands tall below the notice's top place leaves no place with the room about him that it keeps, but
+    // leaves that one clear of him all the same: crowded out, it stands there, where it stood over him off his bar.
+    [Fact]
+    public void ACrowdedNoticeStandsClearOfTheHeroWithoutTheRoomAboutHim_BeforeStandingOverHim()
+    {
+        var adventure = BattleAdventureInfoController.Open();
+        adventure.SetResetState("Curtain Call", "She takes her bow. You will meet again.");
+        StepSeconds(1.2f);
+        adventure.Mediator.Notice.SceneObject.SetActive(false);
+        adventure.Mediator.KeepNoticeOff([], null);
+        var atTheTop = DrawnExtent.Of(adventure.Mediator.Notice);
+        var him = Rect.FromMinMax(new(Screen.Width / 2 - 80, 330), new(Screen.Width / 2 + 80, atTheTop.Y - 10));
+        var bar = Rect.FromMinMax(new(him.X + 20, him.YMax - 40), new(him.XMax - 20, him.YMax));
+        adventure.Mediator.KeepNoticeOff([new Rect(0, 0, Screen.Width, Screen.Height)], him, bar);
+        Assert.True(adventure.Mediator.NoticeCrowded, "the notice is not crowded out");
+        var card = DrawnExtent.Of(adventure.Mediator.Notice);
+        Assert.False(card.Overlaps(him), $"the notice at {card} lies over the hero at {him}");
+    }
+
     // A boss's entrance sweeps its band low, between a boss at the far end and the hero by the near wall. Where the hero
     // stands there (the view that follows him does not turn to the boss), it sweeps clear of him, and of all that his bar
     // shows, at another height.

@@ -148,8 +148,9 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// companions that circle him pass in and out of the places above it.
     /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
     /// then stands all the same, as high as it can clear of the hero and his bar, whose hit points he reads of himself
-    /// in the thick of the fight; where he stands across every place, as high as it can clear of his bar; or else at the
-    /// top; and so placed, it keeps its place while that stays as clear of him. While a cut-in sweeps across the screen it waits unseen behind it, as the combo does, and its moment of
+    /// in the thick of the fight, with the room about him, or else without it; where he stands across every place, as
+    /// high as it can clear of his bar; or else at the top; and so placed, it keeps its place while that stays as clear
+    /// of him. While a cut-in sweeps across the screen it waits unseen behind it, as the combo does, and its moment of
     /// waiting for the figures begins once the band has gone.
     /// </summary>
     /// <param name="hero">The hero as he is drawn, with his bar, not the companions about him, if he is there.</param>
@@ -177,12 +178,14 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
                 : (Rect?)null;
         if (kept is { } here && !NoticeCrowded && ClearOfAll(here))
             return;
-        var (clearOfHim, clearOfHisBar) = ((float?)null, (float?)null);
+        var (clearOfHim, justClearOfHim, clearOfHisBar) = ((float?)null, (float?)null, (float?)null);
         for (var top = Screen.Height - UnderTheBars; top - size.Y >= ThumbControls; top -= Step)
         {
             var card = CardAt(top);
             if (clearOfHim == null && ClearOf(hero, card))
                 clearOfHim = top - Screen.Height;
+            if (justClearOfHim == null && ClearOf(hero, card, by: 0))
+                justClearOfHim = top - Screen.Height;
             if (clearOfHisBar == null && ClearOf(hisBar, card))
                 clearOfHisBar = top - Screen.Height;
             if (!ClearOfAll(card))
@@ -198,16 +201,19 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
             notice.SetActive(false);
             return;
         }
+        // Where no place leaves room about him, one that leaves him clear all the same does, before one over him but off
+        // his bar; and placed so, it keeps its place while that stays as clear of him: with the room about him it took
+        // the top place, and leapt down over him as he came within that room of it.
         var crowdedAt =
             kept is { } there
             && NoticeCrowded
             && (
-                clearOfHim != null ? ClearOf(hero, there)
+                justClearOfHim != null ? ClearOf(hero, there, by: 0)
                 : clearOfHisBar != null ? ClearOf(hisBar, there)
                 : true
             )
                 ? keptTop - Screen.Height
-                : clearOfHim ?? clearOfHisBar ?? -UnderTheBars;
+                : clearOfHim ?? justClearOfHim ?? clearOfHisBar ?? -UnderTheBars;
         frame.AnchoredPosition = new(0, crowdedAt);
         notice.SetActive(NoticeCrowded = true);
 
@@ -223,7 +229,8 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
         }
     }
 
-    static bool ClearOf(Rect? figure, Rect card) => figure is not { } box || !Inflated(box, Clearance).Overlaps(card);
+    static bool ClearOf(Rect? figure, Rect card, float by = Clearance) =>
+        figure is not { } box || !Inflated(box, by).Overlaps(card);
 
     /// <summary>
     /// How far what the card draws reaches past its frame at its full size, below and to the left (<c>Min</c>) and above
