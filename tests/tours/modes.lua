@@ -525,8 +525,9 @@ local function die(pictures)
     tour.equal(tour.text(ABYSS, "Count1"), tostring(SpringAbyss.MyCount), "the bags on the end screen")
 end
 
-local function leave_abyss(what)
-    tour.tap(ABYSS, "Get")
+-- By its button, or by the key given, which goes on from the end screen as from every other result.
+local function leave_abyss(what, key)
+    if key then tour.press(key) else tour.tap(ABYSS, "Get") end
     tour.wait(function() return not GameLogic.InGame end, 10, what)
     tour.check(not tour.is_open("TipPanel"), "the way home ended in the tip of a lost link")
     tour.check(not tour.is_open("SimpleTipPanel"), "the way home was refused: %s",
@@ -543,7 +544,7 @@ local function abyss()
     -- Counted at the end: a bag can still drop while the hero falls.
     local won = SpringAbyss.MyCount
     tour.wait(function() return TimeUtil.synSuccess end, 10, "the server's time")
-    leave_abyss("the claim and the way home")
+    leave_abyss("the claim and the way home", "Space")
     tour.equal(count(LUCKY_BAG), bags + won, "the bags in the bag")
     agree(LUCKY_BAG, "the lucky bags after the claim")
 
@@ -562,7 +563,7 @@ local function abyss()
     die(false)
     tour.check(not tour.is_shown(ABYSS, "Text1") and tour.is_shown(ABYSS, "Text2"), "the leave label without a bag")
     bags = count(LUCKY_BAG)
-    leave_abyss("the way home after a replay")
+    leave_abyss("the way home after a replay", "Escape")
     tour.equal(count(LUCKY_BAG), bags, "bags without a claim")
     agree(LUCKY_BAG, "the lucky bags")
 

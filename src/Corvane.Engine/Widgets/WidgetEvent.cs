@@ -8,6 +8,9 @@ public sealed class WidgetEvent
 {
     Action? listeners;
 
+    /// <summary>Whether nothing listens: a raise does nothing.</summary>
+    public bool IsEmpty => listeners == null;
+
     public void Add(Action listener) => listeners += listener;
 
     public void Remove(Action listener) => listeners -= listener;

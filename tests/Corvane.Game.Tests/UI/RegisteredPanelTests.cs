@@ -135,6 +135,35 @@ public sealed class RegisteredPanelTests : UITest
         Assert.True(deaf.Count == 0, "Deaf to Esc:\n" + string.Join('\n', deaf));
     }
 
+    /// <summary>
+    /// A button that a key presses is one that a click works: a close button that its panel never answers would sit on
+    /// screen deaf to the click and to Esc alike.
+    /// </summary>
+    [Fact]
+    public void Every_button_that_a_key_presses_is_answered()
+    {
+        BuildEveryPanel();
+        TakeErrors();
+
+        var dead = new List<string>();
+        foreach (var panel in GameGlobal.UIConfig.All)
+        {
+            if (Panels.GetUIController(panel.id)?.ViewMediator.View is not { } view)
+                continue;
+            foreach (var node in Descendants(view.ThisTransform))
+            {
+                var clicks = node.SceneObject.GetComponents<IPointerClickHandler>();
+                if (
+                    node.SceneObject.GetComponent<KeyButton>() is { Key: not Key.None }
+                    && clicks.Length > 0
+                    && clicks.All(click => click is Button { Clicked.IsEmpty: true })
+                )
+                    dead.Add(node.Path);
+            }
+        }
+        Assert.True(dead.Count == 0, "Pressed by a key, answered by nobody:\n" + string.Join('\n', dead));
+    }
+
     static IEnumerable<Transform> Descendants(Transform node) =>
         node.Children.SelectMany(child => Descendants(child).Prepend(child));
 
