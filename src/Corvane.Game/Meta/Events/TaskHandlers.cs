@@ -42,10 +42,21 @@ public sealed class STC_DAILYTASKREWARDACTIVITY_MSGHandler : PacketHandler<STC_D
 {
     protected override PACKET_EXE Handle(STC_DailyTaskRewardActivity_MSG msg)
     {
-        if (ShowsError(msg.Errorcode))
+        if (msg.Errorcode != ErrorCode.SUCCESS)
         {
             GameGlobal.UIController.CloseUI(UIConst.BattleRewardPanel);
             STC_DAILYTASKREWARD_MSGHandler.TakeRefused(null, msg.Activity);
+            // One code refuses a box not reached and a box opened already, as by another copy of the game on the same
+            // account: the boxes that the refusal carries tell which, and a box opened is not told as points lacking.
+            var module = GameGlobal.GetModule<DayTaskUIModule>();
+            if (
+                msg.Errorcode == ErrorCode.DAILYTASK_ACTIVTIY_ERROR
+                && msg.Activity != null
+                && module.IsBoxClaimed(module.clickBoxId)
+            )
+                SimpleTipController.OpenTip(GameGlobal.Data.GetLan(TextId.Of("task.daily.box_opened")));
+            else
+                ShowsError(msg.Errorcode);
             return Failed;
         }
         GameGlobal.GetModule<DayTaskUIModule>().TaskDataRewardActivityMsg = msg;

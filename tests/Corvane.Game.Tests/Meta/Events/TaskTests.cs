@@ -233,6 +233,7 @@ public sealed class TaskTests : MainScreenTest
         ClaimTheFirstTaskOnItsPanel();
         Click(Widget(UIConst.BattleRewardPanel, "continue"));
         Rest();
+        Tasks.clickBoxId = 1;
         BattleRewardDoubleHelper.dailyTask = true;
         BattleRewardDoubleHelper.dailyTask_arg = 1;
         BattleRewardArg.Of(Tasks.GetBoxDataById(1)!.Kv, "").Show();
@@ -240,6 +241,7 @@ public sealed class TaskTests : MainScreenTest
         Assert.True(BattleRewardDoubleHelper.DirectGet());
         Rest();
         Assert.False(Tasks.HaveRed);
+        GameGlobal.UIController.CloseUI(UIConst.SimpleTipPanel);
         var coins = Bag.GetItemCount(ItemDefine.Coin);
         var redPoint = Screen.Main.chapter.mainBtnView.Buttons[FunctionType.EveryDayTask].redPoint;
 
@@ -267,7 +269,12 @@ public sealed class TaskTests : MainScreenTest
         Assert.Equal((int)CarnivalUIModule.CarnivalTaskButtonState.Got, Tasks.GetDayTaskDataNet(1)!.status);
         Assert.False(IsShown(UIConst.BattleRewardPanel));
         Assert.Equal(coins, Bag.GetItemCount(ItemDefine.Coin));
+        // The box shares its code with a box not reached: told as opened, not as points lacking.
+        var told = claimed == "task" ? NetHelper.ErrorcodeToTips(ErrorCode.DAILYTASK_CLAIMED_ERROR) : BoxOpened;
+        Assert.Equal(told, Text(UIConst.SimpleTipPanel, "tip"));
     }
+
+    static string BoxOpened => GameGlobal.Data.GetLan(TextId.Of("task.daily.box_opened"))!;
 
     [Fact]
     public void An_opened_box_ticks_every_item_it_gave_and_a_box_not_yet_opened_none()
