@@ -9,4 +9,7 @@ internal sealed class LastLogin
 
     /// <summary>For the few replies that carry words, when their request names no language of its own.</summary>
     public int Language { get; set; }
+
+    /// <summary>The number of the latest login, counted from 1; the game names the one it had as it logs in again.</summary>
+    public long Number { get; set; }
 }

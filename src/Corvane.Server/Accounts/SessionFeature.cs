@@ -51,8 +51,13 @@ internal sealed class SessionFeature : IFeature
             || IsBehind(player, request)
             || linesMended && (heldPlayApplied || HoldsNothing(player, request));
         var versionChanged = last.AppVersion != player.Sender.ClientVersion;
+        // A copy of the data folder shares its device id with the one it was copied from, and a claim, a purchase or a
+        // mail taken by the other numbers no action, so only the login that came between tells that its bag and levels
+        // may be behind: it sends its log and then takes the record, which erases nothing.
+        var loggedInBetween = sameDevice && request.HasLastLoginNumber && request.LastLoginNumber != last.Number;
         last.DeviceId = player.Sender.DeviceId;
         last.AppVersion = player.Sender.ClientVersion;
+        last.Number++;
 
         var reply = new STC_AccountLogin_MSG
         {
@@ -65,8 +70,9 @@ internal sealed class SessionFeature : IFeature
             TimeZoneOffsetMinutes = player.UtcOffsetMinutes,
             Seed = player.Custom.RandSeed,
             UserInfo = sendsRecord ? player.FullRecord() : null,
-            AppVersionChanged = versionChanged && !sendsRecord,
+            AppVersionChanged = (versionChanged || loggedInBetween) && !sendsRecord,
             HeldPlayApplied = heldPlayApplied,
+            LoginNumber = last.Number,
         };
         if (takenBefore is { } next)
             reply.RecordTakenBefore = next;

@@ -62,6 +62,26 @@ public sealed class ActionLogTests : LinkTest
         Assert.Empty(GameGlobal.DB.SQL.SelectAll<DBAction>());
     }
 
+    /// <summary>
+    /// A copy of the data folder left behind while the other took a grant, which numbers no action: the copy holds every
+    /// action that the server has, and only the login that came between tells it that its bag is behind.
+    /// </summary>
+    [Fact]
+    public void ACopyLeftBehindWhileTheOtherTookAGrantTakesTheServersBag()
+    {
+        LogIn();
+        var putBack = KeepACopy();
+        Earn(ItemDefine.Coin, 500);
+
+        putBack();
+        LogIn();
+        Ping();
+
+        AssertBagsAgree();
+        Assert.False(IsOpen(UIConst.TipPanel));
+        Assert.Empty(Failures);
+    }
+
     // A backup kept in a run, put back once that run is over, and a later one too (as a log that lost its last writes
     // leaves the file as well): the server's record holds no run, and the game offers none to take up, which the server
     // would open and pay for anew, or refuse at its every report.

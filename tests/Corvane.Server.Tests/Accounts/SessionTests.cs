@@ -47,6 +47,32 @@ public class SessionTests : ServerTest
         Assert.Equal(ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE, desk.Post(new CTS_Ping_MSG()).ErrorCode);
     }
 
+    /// <summary>
+    /// A copy of the data folder logs in under the device id of the folder it was copied from, and a claim or a purchase
+    /// taken by the other numbers no action: only the login that came between tells that its copy may be behind, and
+    /// it is asked for its log and then a resync. A login that follows its own, or names none, is asked for neither.
+    /// </summary>
+    [Fact]
+    public void ALoginThatAnotherLoginOfTheSameDeviceFollowedSendsItsLogAndResyncs()
+    {
+        var desk = LoggedIn();
+        STC_AccountLogin_MSG After(long? lastLogin)
+        {
+            var login = new CTS_AccountLogin_MSG { GameId = desk.Account.GameId };
+            if (lastLogin is { } number)
+                login.LastLoginNumber = number;
+            return desk.Ask<STC_AccountLogin_MSG>(login);
+        }
+
+        var bothHold = After(null).LoginNumber;
+        var first = After(bothHold);
+        Assert.True(first is { AppVersionChanged: false, UserInfo: null });
+        Assert.Equal(bothHold + 1, first.LoginNumber);
+        Assert.True(After(bothHold) is { AppVersionChanged: true, UserInfo: null, SameDevice: true });
+        Assert.True(After(first.LoginNumber) is { AppVersionChanged: true, UserInfo: null });
+        Assert.False(After(null).AppVersionChanged);
+    }
+
     [Theory]
     [InlineData(null, false)]
     [InlineData(0L, true)]

@@ -41,8 +41,12 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         Player.IsServerLogin = true;
 
         RememberServer();
+        // Stored with the flag that sends the log and then asks for the record, in the same commit, so that a copy that
+        // another one's login has left behind cannot keep the number without the resync that it owes.
         if (msg.AppVersionChanged)
             Flags.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true);
+        if (msg.LoginNumber > 0)
+            Flags.SetLongValue(DBCustomKey.LOGIN_NUMBER, msg.LoginNumber);
         foreach (var share in Shares)
             share.TakeLoginStatus(msg);
         SDKLogUtil.getInstance().LogTransformation(SDKLogUtil.ELogTransStep.EnterGame, "");

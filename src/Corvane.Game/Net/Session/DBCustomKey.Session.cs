@@ -9,7 +9,11 @@ public static partial class DBCustomKey
     /// <summary>The stretches of the server clock heard, as <see cref="Corvane.Net.ClockHeard"/> writes them.</summary>
     public const string SERVER_CLOCK_HEARD = "SERVER_CLOCK_HEARD";
 
-    static (string Key, string Value)[] SessionDefaults() => [(LATEST_SERVER_TIME, "0"), (SERVER_CLOCK_HEARD, "")];
+    /// <summary>The number that the server gave the last login, 0 before the first.</summary>
+    public const string LOGIN_NUMBER = "LOGIN_NUMBER";
+
+    static (string Key, string Value)[] SessionDefaults() =>
+        [(LATEST_SERVER_TIME, "0"), (SERVER_CLOCK_HEARD, ""), (LOGIN_NUMBER, "0")];
 
     /// <summary>The server keeps none of these: they go only with a record given back.</summary>
     static void GetSessionForServer(DBCustomTable table, DCustomInfo info)
