@@ -304,6 +304,29 @@ public sealed class DatabaseTests : GameTest
         Assert.Equal(52, DB.SQL.SelectAll<DBCustom>().Count);
     }
 
+    /// <summary>
+    /// A new account or another server gives the file up; one that refuses the drop (another program holds it, or the
+    /// disk has no room) keeps its tables, and the writes that wait for them land once it takes them again.
+    /// </summary>
+    [Fact]
+    public void AFileThatRefusesToBeGivenUpKeepsItsTablesAndTheirWaitingWrites()
+    {
+        DB.ItemTable.SaveByServer(100, 2, 1, 0);
+        World.Step();
+        DB.ItemTable.SaveByServer(100, 2, 5, 0);
+        using (var other = EncryptedDatabase.Open(FilePath, EncryptedDatabase.Password))
+        {
+            other.Execute("begin immediate");
+
+            Assert.False(DB.ClearAllTableForNewFile());
+
+            Assert.Contains("could not be given up", Assert.Single(TakeErrors()));
+            other.Execute("rollback");
+        }
+        World.Step();
+        Assert.Equal(5, Assert.Single(DB.SQL.SelectAll<DBItem>()).Amount);
+    }
+
     [Fact]
     public void TheServersCountersReplaceTheDefaultsAndSurviveSeeding()
     {

@@ -131,8 +131,9 @@ public sealed class DBManager
 
     /// <summary>As <see cref="ClearAllTable"/>, for a file that a new account gives up.</summary>
     /// <returns>
-    /// False when the disk has no room even for that, which leaves the file as it was; the player is then told, as where
-    /// the new file finds no room.
+    /// False when the disk has no room even for that, or the file refuses it as at its opening (another program holds
+    /// it locked, its rights shut it, the disk would not write it just then), which leaves the file and its waiting
+    /// writes as they were; the player is then told, as where the file would not open.
     /// </returns>
     public bool ClearAllTableForNewFile()
     {
@@ -141,12 +142,18 @@ public sealed class DBManager
             ClearAllTable();
             return true;
         }
-        catch (SQLiteException error) when (DiskRoom.IsExhausted(error, DBSqlManager.DBDir))
+        catch (SQLiteException error)
+            when (DiskRoom.IsExhausted(error, DBSqlManager.DBDir) is var lacksRoom
+                && (lacksRoom || DBSqlManager.IsHeldOrShut(error))
+            )
         {
-            Log.Error($"The saved game could not be given up for a new one, as the disk is full: {error.Message}");
+            var cause = lacksRoom ? ", as the disk is full" : "";
+            Log.Error($"The saved game could not be given up for a new one{cause}: {error.Message}");
             LoginPanelControl.ShowTip(
                 null,
-                SQL.FoundNone ? LocalText.DiskFullFirstStart : LocalText.DiskFull,
+                lacksRoom
+                    ? (SQL.FoundNone ? LocalText.DiskFullFirstStart : LocalText.DiskFull)
+                    : LocalText.DatabaseUnusable,
                 GameGlobal.QuitGame
             );
             return false;

@@ -250,8 +250,12 @@ public sealed class DBSqlManager
 
     public void DropAllTable()
     {
-        // The waiting writes go only with the tables: a disk with no room for the drop leaves both as they were.
-        _connection?.RunInTransaction(() => Array.ForEach(tableTypes, type => DropTable(type)));
+        // The waiting writes go only with the tables, once the drop is in the file: a file that refuses it, on a full
+        // disk or held by another program, rolls every table back, and their writes still wait.
+        if (_connection is { } connection)
+            connection.RunInTransaction(() =>
+                Array.ForEach(tableTypes, type => connection.DropTable(connection.GetMapping(type)))
+            );
         queue.Clear();
     }
 
