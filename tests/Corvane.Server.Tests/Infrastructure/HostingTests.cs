@@ -46,6 +46,21 @@ public class HostingTests : ServerTest
         Assert.Equal(new Uri(first).Port.ToString(), File.ReadAllText(Path.Combine(Options.DataFolder, "port")));
     }
 
+    // A port file that cannot be read (its rights shut to the game, or a link that leads nowhere it can follow) keeps
+    // no port, as one that holds none: the server starts on another.
+    [Fact]
+    public void StartsOnAnotherPortWhenItsFileCannotBeRead()
+    {
+        Server.Dispose();
+        var file = Path.Combine(Options.DataFolder, "port");
+        File.Delete(file);
+        File.CreateSymbolicLink(file, file);
+
+        Restart();
+
+        Assert.StartsWith("http://127.0.0.1:", Server.Url);
+    }
+
     [Fact]
     public void ASecondServerOnOneDataFolderRefusesToStartAndTheFolderIsFreeOnceTheFirstStops()
     {

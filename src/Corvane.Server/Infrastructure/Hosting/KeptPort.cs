@@ -11,7 +11,7 @@ internal static class KeptPort
     public static HttpHost Listen(string dataFolder, RequestDelegate serve)
     {
         var file = Path.Combine(dataFolder, "port");
-        if (File.Exists(file) && ushort.TryParse(File.ReadAllText(file), out var kept) && kept != AnyPort)
+        if (ushort.TryParse(ReadKept(file), out var kept) && kept != AnyPort)
         {
             try
             {
@@ -34,6 +34,20 @@ internal static class KeptPort
             // address as before, and a start that stopped for it would stop every start after it.
         }
         return host;
+    }
+
+    // A file that cannot be read, as one that may not be written, keeps no port: a start that stopped for it would
+    // stop every start after it.
+    private static string ReadKept(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? File.ReadAllText(file) : "";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
     }
 
     private static HttpHost ListenOn(int port, RequestDelegate serve) =>
