@@ -76,6 +76,28 @@ public sealed class GameHost : IDisposable
         glyphsProvided = true;
         Server = serverStart?.GetAwaiter().GetResult();
         World.Provide(collections);
+        try
+        {
+            Boot();
+        }
+        catch (Corvane.Framework.PreferenceStore.UnreadableException error)
+        {
+            var cause = error.InnerException?.Message.TrimEnd('.') ?? "";
+            throw new StartException(
+                $"Corvane cannot read its settings, {error.FilePath}: {cause}. They are kept as they are: give the file back its rights, or move it out of the data folder to start from the defaults.",
+                $"Corvane 無法讀取它的設定檔 {error.FilePath}：{cause}。設定檔維持原樣：請還給它權限，或將它移出資料目錄，以預設值啟動。"
+            );
+        }
+        // Once the title is made, and before the game's first request: that would otherwise wait for both ends to open
+        // and first carry a connection, and the log-in for the server's documents.
+        if (Server is { } started)
+        {
+            _ = started.PrepareAhead();
+            HttpClients.Warm(new Uri(started.Url), TimeSpan.FromSeconds(ClientNetSender.DEFAULT_CONNECT_TIMEOUT));
+        }
+    }
+
+    void Boot() =>
         GameBoot.Start(
             new AppSettings
             {
@@ -93,14 +115,6 @@ public sealed class GameHost : IDisposable
                     : () => ReleaseKeys.UpdatePublicKey,
             }
         );
-        // Once the title is made, and before the game's first request: that would otherwise wait for both ends to open
-        // and first carry a connection, and the log-in for the server's documents.
-        if (Server is { } started)
-        {
-            _ = started.PrepareAhead();
-            HttpClients.Warm(new Uri(started.Url), TimeSpan.FromSeconds(ClientNetSender.DEFAULT_CONNECT_TIMEOUT));
-        }
-    }
 
     /// <summary>Lets the game save, then stops everything.</summary>
     public void Dispose()

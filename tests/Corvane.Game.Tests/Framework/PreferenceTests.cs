@@ -124,6 +124,29 @@ public sealed class PreferenceTests : GameTest
         Assert.Equal((22, 5), (told, new PreferenceStore(DataFolder).GetInt("key")));
     }
 
+    // Shut to the game, or a folder or a link in its place: it names the saved game, and the start stops with it kept
+    // as it is, where it ended in an exception or began a new saved game at every start.
+    [Theory]
+    [InlineData("a link that leads nowhere it can follow")]
+    [InlineData("a folder")]
+    public void A_file_that_cannot_be_read_stops_the_start_and_is_kept(string what)
+    {
+        File.Delete(FilePath);
+        if (what == "a folder")
+            Directory.CreateDirectory(FilePath);
+        else
+            File.CreateSymbolicLink(FilePath, FilePath);
+
+        var refused = Assert.Throws<PreferenceStore.UnreadableException>(() => new PreferenceStore(DataFolder));
+
+        Assert.Equal(FilePath, refused.FilePath);
+        Assert.False(File.Exists(FilePath + ".damaged"));
+        Assert.True(Path.Exists(FilePath));
+        // For this game's own save as it closes.
+        if (what == "a folder")
+            Directory.Delete(FilePath);
+    }
+
     [Theory]
     [InlineData("{\"key\": 1")]
     [InlineData("{\"key\": 1, \"keyUserId\": \"99999999999999999999\"}")]

@@ -142,8 +142,12 @@ public sealed class PreferenceStore(
         return check?.Invoke(read) is { } fault ? throw new JsonException(fault) : read;
     }
 
+    /// <exception cref="UnreadableException" />
     static JsonObject Read(string path, Func<JsonObject, string?>? check)
     {
+        // A folder in its place would take no save, and every start would begin a new saved game.
+        if (Directory.Exists(path))
+            throw new UnreadableException(path, new IOException("It is a folder."));
         if (!File.Exists(path))
             return [];
         try
@@ -157,5 +161,21 @@ public sealed class PreferenceStore(
             Log.Error($"{path} is damaged and was set aside: {error.Message}");
             return [];
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new UnreadableException(path, error);
+        }
+    }
+
+    /// <summary>
+    /// The file is there and cannot be read: its rights shut it to the game, or it is a folder or a link that leads
+    /// nowhere. Nothing says that what it holds is damaged, and it names the saved game: it is kept as it is, and the
+    /// start cannot go on, where defaults would begin a new saved game and leave the rows the server has not yet heard of
+    /// in the one that it names.
+    /// </summary>
+    public sealed class UnreadableException(string path, Exception cause)
+        : IOException($"{path} cannot be read: {cause.Message}", cause)
+    {
+        public string FilePath { get; } = path;
     }
 }
