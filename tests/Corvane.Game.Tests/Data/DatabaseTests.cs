@@ -305,6 +305,26 @@ public sealed class DatabaseTests : GameTest
     }
 
     /// <summary>
+    /// A file that opens and then cannot take its log's index (as on a disk that fills just then) is not open: the
+    /// start stops on that one error, and nothing reads the tables of a file that did not open.
+    /// </summary>
+    [Fact]
+    public void AFileThatFailsAsItTurnsToItsLogIsNotReadAsOpen()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        Restart();
+        Directory.Delete(DBSqlManager.DBDir, recursive: true);
+        Directory.CreateDirectory(DBSqlManager.DBDir);
+        File.CreateSymbolicLink(FilePath + "-shm", "/dev/full");
+
+        Assert.False(DB.OpenDB());
+
+        Assert.Contains("could not be opened", Assert.Single(TakeErrors()));
+        Assert.Empty(Directory.GetFiles(DBSqlManager.DBDir, "*.damaged-*"));
+    }
+
+    /// <summary>
     /// A new account or another server gives the file up; one that refuses the drop (another program holds it, or the
     /// disk has no room) keeps its tables, and the writes that wait for them land once it takes them again.
     /// </summary>

@@ -97,6 +97,10 @@ public sealed class DBSqlManager
                         or NotSupportedException
             )
         {
+            // A file that opened and then failed its first read is not open: what reads the tables next would fail on
+            // it again, and a rollback with nothing to undo would pass for a file at fault, to be set aside.
+            _connection?.Dispose();
+            _connection = null;
             LacksRoom = DiskRoom.IsExhausted(error, DBDir);
             IsUnreadable =
                 !LacksRoom
