@@ -325,6 +325,31 @@ public sealed class DatabaseTests : GameTest
     }
 
     /// <summary>
+    /// A write that fails on the disk may roll the whole transaction back, as SQLite does for a full disk or a failed
+    /// write: the failure keeps its own cause, by which the start tells a sound file from a damaged one (one that "no
+    /// transaction is active" stood for was set aside), and the connection takes the next transaction.
+    /// </summary>
+    [Fact]
+    public void ATransactionThatTheDiskRolledBackFailsForThatCause()
+    {
+        var failed = Assert.Throws<SQLiteException>(() =>
+            DB.SQL.InOneTransaction(() =>
+            {
+                DB.SQL.OnlyExcuteSql("insert into tb_custom (key, value) values ('lost', 'x')");
+                DB.SQL.OnlyExcuteSql("rollback");
+                throw SQLiteException.New(SQLite3.Result.IOError, "disk I/O error");
+            })
+        );
+
+        Assert.Equal(SQLite3.Result.IOError, failed.Result);
+        DB.SQL.InOneTransaction(() => DB.SQL.OnlyExcuteSql("insert into tb_custom (key, value) values ('kept', 'x')"));
+        Assert.Equal(
+            ["kept"],
+            DB.SQL.SelectAllWithCondition<DBCustom>("key in ('lost', 'kept')").Select(row => row.Key)
+        );
+    }
+
+    /// <summary>
     /// A new account or another server gives the file up; one that refuses the drop (another program holds it, or the
     /// disk has no room) keeps its tables, and the writes that wait for them land once it takes them again.
     /// </summary>

@@ -215,9 +215,36 @@ public sealed class DBSqlManager
     public void InOneTransaction(Action work)
     {
         if (_connection is { } connection)
-            connection.RunInTransaction(work);
+            InOneTransaction(connection, work);
         else
             work();
+    }
+
+    /// <summary>
+    /// A failure keeps its own cause. SQLite may have rolled the whole transaction back itself, for a full disk or a
+    /// failed write, and the rollback's own "no transaction is active" would then take its place: that error tells of
+    /// no trouble with the file, and the start would set a sound file aside for it.
+    /// </summary>
+    static void InOneTransaction(SQLiteConnection connection, Action work)
+    {
+        connection.BeginTransaction();
+        try
+        {
+            work();
+            connection.Commit();
+        }
+        catch
+        {
+            try
+            {
+                connection.Rollback();
+            }
+            catch (SQLiteException)
+            {
+                // Rolled back already.
+            }
+            throw;
+        }
     }
 
     public int CreateOrAlterTable<T>() =>
@@ -257,8 +284,9 @@ public sealed class DBSqlManager
         // The waiting writes go only with the tables, once the drop is in the file: a file that refuses it, on a full
         // disk or held by another program, rolls every table back, and their writes still wait.
         if (_connection is { } connection)
-            connection.RunInTransaction(() =>
-                Array.ForEach(tableTypes, type => connection.DropTable(connection.GetMapping(type)))
+            InOneTransaction(
+                connection,
+                () => Array.ForEach(tableTypes, type => connection.DropTable(connection.GetMapping(type)))
             );
         queue.Clear();
     }
