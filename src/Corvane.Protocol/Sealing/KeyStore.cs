@@ -131,7 +131,7 @@ public sealed class KeyStore
         || reply.Error.Contains("org.freedesktop.DBus.Error.TimedOut", StringComparison.Ordinal);
 
     /// <returns>Null when the store has no such secret.</returns>
-    /// <exception cref="IOException">
+    /// <exception cref="KeyStoreAwayException">
     /// The store cannot be reached for now: its program failed, or the desktop asked for it to be unlocked in vain.
     /// </exception>
     public string? Read(string name)
@@ -146,7 +146,7 @@ public sealed class KeyStore
             error.Length > 0 ? error
             : exitCode is { } failed ? $"its client failed with {failed}"
             : "its client did not answer in time";
-        throw new IOException($"The desktop's key store cannot be reached: {why}");
+        throw new KeyStoreAwayException($"The desktop's key store cannot be reached: {why}");
     }
 
     /// <returns>Whether the store took it.</returns>
@@ -195,3 +195,9 @@ public sealed class KeyStore
         }
     }
 }
+
+/// <summary>
+/// The desktop's key store is there and cannot be reached for now. What it seals is whole, and opens once it answers;
+/// a folder or a file that fails beside it is no store away, and asking it again would not mend that.
+/// </summary>
+public sealed class KeyStoreAwayException(string message) : IOException(message);

@@ -265,6 +265,26 @@ public sealed class SecretsTests : GameTest
         Assert.True(World.QuitRequested);
     }
 
+    // A file in the folder's place fails as the keys are read, before any secret: the key store answered, and asking
+    // the player to unlock it, with OK asking again, would never end.
+    [Fact]
+    public void AFileInThePlaceOfTheSecretsFolderSaysSoAtTheTitleAndIsKept()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(DataFolder, "taken")).FullName;
+        File.WriteAllText(Path.Combine(folder, "secrets"), "kept");
+        Restart(withHub: false);
+
+        GameBoot.Start(Settings with { DataFolder = folder });
+        var title = LoginPanelControl.Instance!.View;
+        StepUntil(() => title.goTip.ActiveSelf, 30);
+        StepSeconds(1);
+
+        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.SecretsUnusable), title.txtTip3.Text);
+        Assert.Contains("secrets could not be stored", Assert.Single(TakeErrors()));
+        Assert.Empty(Warnings);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(folder, "secrets")));
+    }
+
     /// <summary>A folder that takes no new file: shut to its owner, or made immutable for the superuser.</summary>
     sealed class ShutFolder : IDisposable
     {

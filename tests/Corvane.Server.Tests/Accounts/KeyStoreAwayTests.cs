@@ -84,7 +84,7 @@ public sealed class KeyStoreAwayTests : ServerTest
         if (holdsNothing)
             Assert.Null(keyStore.Read("secrets-1"));
         else
-            Assert.Contains(error, Assert.Throws<IOException>(() => keyStore.Read("secrets-1")).Message);
+            Assert.Contains(error, Assert.Throws<KeyStoreAwayException>(() => keyStore.Read("secrets-1")).Message);
         store.Away = false;
         Assert.Equal("key", keyStore.Read("secrets-1"));
     }
@@ -111,7 +111,7 @@ public sealed class KeyStoreAwayTests : ServerTest
         if (lost)
             Assert.Null(keyStore.Read("secrets-1"));
         else
-            Assert.Throws<IOException>(() => keyStore.Read("secrets-1"));
+            Assert.Throws<KeyStoreAwayException>(() => keyStore.Read("secrets-1"));
         store.BusError = null;
         Assert.Null(keyStore.Read("secrets-1"));
     }

@@ -62,6 +62,18 @@ public sealed class InitProcedure() : StartupStep(LocalText.Starting, 0)
             TellDiskFull(error);
             return false;
         }
+        catch (Exception error)
+            when (error
+                    is IOException
+                        and not Corvane.Protocol.Sealing.KeyStoreAwayException
+                        or UnauthorizedAccessException
+            )
+        {
+            // The folder would not take the keys (a file in its place, or rights that shut it): told as where it takes
+            // no secret, where the player was asked to unlock a key store that had answered.
+            DBManager.TellSecretsUnstored(error as IOException ?? new IOException(error.Message, error));
+            return false;
+        }
         catch (IOException error)
         {
             Corvane.Engine.Log.Warning(
