@@ -301,7 +301,7 @@ public sealed class DatabaseTests : GameTest
 
         Assert.False(DB.BattleTable.Has());
         Assert.Empty(DB.HeroTable.GetHeroTable());
-        Assert.Equal(52, DB.SQL.SelectAll<DBCustom>().Count);
+        Assert.Equal(53, DB.SQL.SelectAll<DBCustom>().Count);
     }
 
     /// <summary>
