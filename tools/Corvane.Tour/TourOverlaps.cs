@@ -266,6 +266,7 @@ public sealed class TourOverlaps
                 found.Add($"the text \"{words}\" of {label.Transform.Path} in the shade of its outline");
         // A room's notice tells of the hero, not of the fight, and its banner of the room: they keep clear of the foes
         // the player must watch, as the foes are drawn, for a boss's sails, hat or crest rise above his height for hits.
+        // A notice that stands to be read lets a foe who comes into it pass beneath it, and is then crowded.
         var notice = NoticeOfTheRoom();
         var banner = BannerOfTheRoom();
         foreach (var foe in GameLogic.Entity.GetAliveEnemies())

@@ -367,30 +367,93 @@ public sealed class InfoTests : BattleTest
         }
     }
 
-    // A hero who stands across every place the notice may take (tall, mid-screen, as companions circling him make him)
-    // leaves it no place clear of him: crowded out, it stands clear of his bar, below it or above it, and not at the top
-    // over his hit points.
-    [Theory]
-    [InlineData(0.7f)]
-    [InlineData(0.3f)]
-    public void ACrowdedNoticeStandsClearOfTheHerosBar_WhereHeStandsAcrossEveryPlace(float barAt)
+    // The notice is read where it stands while the fight goes on: as the hero walks up the room through it, it stays put
+    // until he comes into it, then gives way once (at most waiting unseen between), and never lies over him as he is
+    // drawn or over his bar, which it crowded where he stood across every place clear of him.
+    [Fact]
+    public void ARunsNoticeKeepsItsPlaceUntilTheHeroWalksIntoIt_ThenGivesWayOnceAndNeverLiesOverHim()
+    {
+        var grid = GameLogic.MapCreator;
+        var (low, high) = (grid.GetWorldPosition(0, 1).Z, grid.GetWorldPosition(0, grid.GetHeight() - 2).Z);
+        Hero.SetPosition(new(0, 0, low));
+        StepSeconds(1);
+        var adventure = BattleAdventureInfoController.Open();
+        var notice = adventure.Mediator.Notice;
+        var drawn = new DrawnFigures();
+        adventure.SetResetState("Curtain Call", "She takes her bow. You will meet again.");
+        World.Step(2);
+        Assert.True(adventure.Mediator.NoticeShown, "the notice did not show");
+        var places = new List<float> { notice.AnchoredPosition.Y };
+        var walk = GameGlobal.Data.GetFixedParam(Param.BattleAdventureTalk) - 0.5f;
+        for (var time = 0f; time < walk; time += 1f / Time.FramesPerSecond)
+        {
+            Hero.SetPosition(new(0, 0, low + (high - low) * time / walk));
+            World.Step();
+            if (!adventure.Mediator.NoticeShown)
+                continue;
+            var (card, him) = (DrawnExtent.Of(notice), DrawnFigures.WithHisBar(Hero, drawn.HeroAlone(Hero)));
+            Assert.False(card.Overlaps(him), $"the notice at {card} lies over the hero at {him}, {time:0.00} s in");
+            if (notice.AnchoredPosition.Y != places[^1])
+                places.Add(notice.AnchoredPosition.Y);
+        }
+        Assert.True(adventure.Mediator.NoticeShown, "the notice was not to be read as he stood at the top");
+        Assert.True(places.Count == 2, $"the notice stood at {string.Join(", ", places)}");
+    }
+
+    // A foe who walks into a notice that stands to be read passes beneath it: it keeps its place, where it slid ahead of
+    // him step by step, and stands crowded over him.
+    [Fact]
+    public void AFoeWhoWalksIntoAStandingNoticePassesBeneathIt()
+    {
+        var grid = GameLogic.MapCreator;
+        Hero.SetPosition(grid.GetWorldPosition(grid.GetWidth() / 2, 1));
+        StepSeconds(1);
+        var adventure = BattleAdventureInfoController.Open();
+        var notice = adventure.Mediator.Notice;
+        adventure.SetResetState("Curtain Call", "She takes her bow. You will meet again.");
+        World.Step(2);
+        var place = notice.AnchoredPosition;
+        var foe = Spawn(0, grid.GetWorldPosition(0, grid.GetHeight() - 1).Z);
+        for (var z = foe.Position.Z; !DrawnFigure.OnScreen(foe).Overlaps(notice.CanvasRect) && z > 0; z -= 0.25f)
+        {
+            foe.SetPosition(new(0, 0, z));
+            World.Step();
+            Assert.Equal(place, notice.AnchoredPosition);
+        }
+        World.Step(2);
+        Assert.True(DrawnFigure.OnScreen(foe).Overlaps(notice.CanvasRect), "the foe never reached the notice");
+        Assert.True(adventure.Mediator.NoticeShown && adventure.Mediator.NoticeCrowded, "the notice is not over him");
+        Assert.Equal(place, notice.AnchoredPosition);
+    }
+
+    // A hero who stands across every place the notice may take leaves it none clear of him: it waits unseen, neither over
+    // his bar nor over him, and once he has left one for a moment, not at once, as his sword swings in and out of it,
+    // stands clear of him there.
+    [Fact]
+    public void ANoticeWaitsUnseenWhileTheHeroStandsAcrossEveryPlace_ThenStandsClearOfHim()
     {
         var adventure = BattleAdventureInfoController.Open();
         adventure.SetResetState("Back to the Tools", "The loan is over. Your own weapon is back in your hand.");
         StepSeconds(1.2f);
-        var him = new Rect(Screen.Width / 2 - 80, 0, 160, Screen.Height);
-        var bar = new Rect(Screen.Width / 2 - 70, Screen.Height * barAt, 140, 50);
-        adventure.Mediator.KeepNoticeOff([him], him, bar);
-        Assert.True(
-            adventure.Mediator.NoticeShown && adventure.Mediator.NoticeCrowded,
-            "the notice is not crowded out"
-        );
+        var across = new Rect(Screen.Width / 2 - 80, 0, 160, Screen.Height);
+        adventure.Mediator.KeepNoticeOff([across], across);
+        Assert.False(adventure.Mediator.NoticeShown, "the notice shows over a hero who leaves it no place");
+
+        var low = across with { Height = Screen.Height / 3 };
+        var left = Time.Now;
+        while (!adventure.Mediator.NoticeShown && Time.Now - left < 1)
+        {
+            World.Step();
+            adventure.Mediator.KeepNoticeOff([across], low);
+        }
         var card = DrawnExtent.Of(adventure.Mediator.Notice);
-        Assert.False(card.Overlaps(bar), $"the notice at {card} lies over the hero's bar at {bar}");
+        Assert.True(adventure.Mediator.NoticeShown && adventure.Mediator.NoticeCrowded, "the notice did not stand");
+        Assert.InRange(Time.Now - left, 0.25f, 0.5f);
+        Assert.False(card.Overlaps(low), $"the notice at {card} lies over the hero at {low}");
     }
 
     // A hero who stands tall below the notice's top place leaves no place with the room about him that it keeps, but
-    // leaves that one clear of him all the same: crowded out, it stands there, where it stood over him off his bar.
+    // leaves that one clear of him all the same: crowded out, it stands there, where it stood over him.
     [Fact]
     public void ACrowdedNoticeStandsClearOfTheHeroWithoutTheRoomAboutHim_BeforeStandingOverHim()
     {
@@ -400,9 +463,8 @@ public sealed class InfoTests : BattleTest
         adventure.Mediator.Notice.SceneObject.SetActive(false);
         adventure.Mediator.KeepNoticeOff([], null);
         var atTheTop = DrawnExtent.Of(adventure.Mediator.Notice);
-        var him = Rect.FromMinMax(new(Screen.Width / 2 - 80, 330), new(Screen.Width / 2 + 80, atTheTop.Y - 10));
-        var bar = Rect.FromMinMax(new(him.X + 20, him.YMax - 40), new(him.XMax - 20, him.YMax));
-        adventure.Mediator.KeepNoticeOff([new Rect(0, 0, Screen.Width, Screen.Height)], him, bar);
+        var him = Rect.FromMinMax(new(Screen.Width / 2 - 80, 330), new(Screen.Width / 2 + 80, atTheTop.Y - 16));
+        adventure.Mediator.KeepNoticeOff([new Rect(0, 0, Screen.Width, Screen.Height)], him);
         Assert.True(adventure.Mediator.NoticeCrowded, "the notice is not crowded out");
         var card = DrawnExtent.Of(adventure.Mediator.Notice);
         Assert.False(card.Overlaps(him), $"the notice at {card} lies over the hero at {him}");

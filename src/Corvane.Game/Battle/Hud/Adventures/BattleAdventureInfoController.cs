@@ -55,7 +55,7 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
 
     public void HideAll() => Mediator.HideAll();
 
-    /// <summary>The hero and each foe alive as they are drawn, let go of at each notice.</summary>
+    /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up again for each notice.</summary>
     readonly DrawnFigures drawn = new();
 
     public override void OnUIUpdate(float deltaTime)
@@ -69,15 +69,11 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
                 GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
                 && hud.Mediator.SweepingBand != null;
             // Where the figures leave it no clear place, it stands off the hero as he is drawn, with his bar: the
-            // companions that circle him may reach across every place it could take, and would leave it none. Where he
-            // stands tall across them all, it stands off his bar, whose hit points he reads of himself.
+            // companions that circle him may reach across every place it could take, and would leave it none.
             var hero = GameLogic.Hero;
             Mediator.KeepNoticeOff(
                 figures,
                 hero != null ? DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)) : null,
-                hero != null && hero.hpSlider != null && hero.hpSlider.SceneObject.ActiveInHierarchy
-                    ? hero.hpSlider.DrawnOnCanvas
-                    : null,
                 sweeping
             );
             if (!timed && Mediator.NoticeShown)
@@ -94,9 +90,15 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     const float ThumbControls = 312;
     const float Clearance = 24;
 
-    // How far apart the places tried for the notice are, top to bottom; and how long it waits for a clear one.
+    // The least room kept between the hero and the notice where it stands: less than it takes a place with, so that a
+    // sword swung at its edge does not move it to and fro, and enough for a frame's walk, as it moves once he has.
+    const float Leeway = 12;
+
+    // How far apart the places tried for the notice are, top to bottom; how long it waits for a clear one; and how long
+    // a place must stay clear of the hero before it comes back where he stood across every place.
     const float Step = 24;
     const float MostWait = 1;
+    const float Settle = 0.3f;
 
     SceneObject loan = null!;
     SceneObject notice = null!;
@@ -121,7 +123,7 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     public void ShowNotice(string? title, string? text)
     {
         NoticeWanted = true;
-        (wantedFrom, NoticeCrowded) = (Time.Now, false);
+        (wantedFrom, NoticeCrowded, heroAcrossAt) = (Time.Now, false, float.NegativeInfinity);
         (noticeTitle.Text, noticeText.Text) = (title ?? "", text ?? "");
     }
 
@@ -132,10 +134,15 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// <summary>A notice is told, though it may stand aside for a while where it would cover the fight.</summary>
     public bool NoticeWanted { get; private set; }
 
-    /// <summary>Whether it stands where figures are, since they left it no clear place in time.</summary>
+    /// <summary>
+    /// Whether it may stand where figures are: they left it no clear place in time, or came into it once it stood.
+    /// </summary>
     public bool NoticeCrowded { get; private set; }
 
     float wantedFrom;
+
+    /// <summary>When the hero last stood across every place that the notice may take.</summary>
+    float heroAcrossAt = float.NegativeInfinity;
 
     /// <summary>The notice's card.</summary>
     public RectTransform Notice => (RectTransform)notice.Transform;
@@ -144,19 +151,17 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// The notice stands as high as it can below what lies under the bars at the top (the room's number, the combo) and
     /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes, with some room about them:
     /// its card and the ribbon across its top.
-    /// Once it shows, it keeps its place while that stays clear of them, as the weapon that the hero swings and the
-    /// companions that circle him pass in and out of the places above it.
     /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
     /// then stands all the same, as high as it can clear of the hero and his bar, whose hit points he reads of himself
-    /// in the thick of the fight, with the room about him, or else without it; where he stands across every place, as
-    /// high as it can clear of his bar; or else at the top; and so placed, it keeps its place while that stays as clear
-    /// of him. While a cut-in sweeps across the screen it waits unseen behind it, as the combo does, and its moment of
-    /// waiting for the figures begins once the band has gone.
+    /// in the thick of the fight; where he stands across every place, it waits unseen until he has left one for a moment.
+    /// Once it shows it keeps its place, to be read where it stands: it moves only once the hero comes into it, and then
+    /// to the first place that the rules above give it. A foe who comes into it passes beneath it.
+    /// While a cut-in sweeps across the screen it waits unseen behind it, as the combo does, and its moment of waiting for
+    /// the figures begins once the band has gone.
     /// </summary>
     /// <param name="hero">The hero as he is drawn, with his bar, not the companions about him, if he is there.</param>
-    /// <param name="hisBar">All that the hero's bar shows, with his hit points, where it shows.</param>
     /// <param name="behindACutIn">A cut-in's band sweeps across the screen.</param>
-    public void KeepNoticeOff(List<Rect> figures, Rect? hero, Rect? hisBar = null, bool behindACutIn = false)
+    public void KeepNoticeOff(List<Rect> figures, Rect? hero, bool behindACutIn = false)
     {
         if (behindACutIn)
         {
@@ -166,71 +171,88 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
         }
         var frame = (RectTransform)notice.Transform;
         frame.AnchorMin = frame.AnchorMax = frame.Pivot = new(0.5f, 1);
-        var size = frame.Size;
-        var left = (Screen.Width - size.X) / 2;
-        var reach = ReachPastTheCard(frame);
-        // Where it shows, it keeps its place while that stays as clear as it was taken: a weapon swung or a companion
-        // circling the hero that passes a place above it would have it hop up and down with each swing and turn.
-        var keptTop = frame.AnchoredPosition.Y + Screen.Height;
-        var kept =
-            notice.ActiveSelf && keptTop <= Screen.Height - UnderTheBars && keptTop - size.Y >= ThumbControls
-                ? CardAt(keptTop)
-                : (Rect?)null;
-        if (kept is { } here && !NoticeCrowded && ClearOfAll(here))
-            return;
-        var (clearOfHim, justClearOfHim, clearOfHisBar) = ((float?)null, (float?)null, (float?)null);
-        for (var top = Screen.Height - UnderTheBars; top - size.Y >= ThumbControls; top -= Step)
+        var card = new Card(frame);
+        // Once it shows it keeps its place while the hero keeps out of it: a foe who comes into it passes beneath it, as
+        // beneath the HUD's other pieces, where following each would have it slide and hop about as it is read.
+        var shown = notice.ActiveSelf;
+        if (shown)
         {
-            var card = CardAt(top);
-            if (clearOfHim == null && ClearOf(hero, card))
-                clearOfHim = top - Screen.Height;
-            if (justClearOfHim == null && ClearOf(hero, card, by: 0))
-                justClearOfHim = top - Screen.Height;
-            if (clearOfHisBar == null && ClearOf(hisBar, card))
-                clearOfHisBar = top - Screen.Height;
-            if (!ClearOfAll(card))
-                continue;
-            frame.AnchoredPosition = new(0, top - Screen.Height);
-            notice.SetActive(true);
-            NoticeCrowded = false;
+            var standing = card.At(frame.AnchoredPosition.Y + Screen.Height);
+            if (hero is not { } him || !Inflated(him, Leeway).Overlaps(standing))
+            {
+                NoticeCrowded |= AnyIn(figures, standing, Leeway);
+                return;
+            }
+        }
+        // Where he stood across every place, it comes back once he has left one for a moment: the sword that he swings
+        // would have it blink in and out with each stroke.
+        var settled = Time.Now - heroAcrossAt >= Settle;
+        if (settled && Highest(card, figures, Clearance) is { } clear)
+        {
+            StandAt(clear, crowded: false);
             return;
         }
         // None clear: it waits a moment for the figures to move, then stands all the same, as it is told, off the hero.
-        if (Time.Now - wantedFrom < MostWait)
+        if (!shown && Time.Now - wantedFrom < MostWait)
+            return;
+        offHim.Clear();
+        if (hero is { } he)
+            offHim.Add(he);
+        var clearOfHim = Highest(card, offHim, Clearance) ?? Highest(card, offHim, Leeway);
+        if (clearOfHim != null && settled)
         {
-            notice.SetActive(false);
+            StandAt(clearOfHim.Value, crowded: true);
             return;
         }
-        // Where no place leaves room about him, one that leaves him clear all the same does, before one over him but off
-        // his bar; and placed so, it keeps its place while that stays as clear of him: with the room about him it took
-        // the top place, and leapt down over him as he came within that room of it.
-        var crowdedAt =
-            kept is { } there
-            && NoticeCrowded
-            && (
-                justClearOfHim != null ? ClearOf(hero, there, by: 0)
-                : clearOfHisBar != null ? ClearOf(hisBar, there)
-                : true
-            )
-                ? keptTop - Screen.Height
-                : clearOfHim ?? justClearOfHim ?? clearOfHisBar ?? -UnderTheBars;
-        frame.AnchoredPosition = new(0, crowdedAt);
-        notice.SetActive(NoticeCrowded = true);
+        if (clearOfHim == null)
+            heroAcrossAt = Time.Now;
+        notice.SetActive(false);
 
-        Rect CardAt(float top) =>
-            Rect.FromMinMax(new Vector2(left, top - size.Y) - reach.Min, new Vector2(left + size.X, top) + reach.Max);
-
-        bool ClearOfAll(Rect card)
+        void StandAt(float top, bool crowded)
         {
-            foreach (var figure in figures)
-                if (!ClearOf(figure, card))
-                    return false;
-            return true;
+            frame.AnchoredPosition = new(0, top - Screen.Height);
+            notice.SetActive(true);
+            NoticeCrowded = crowded;
         }
     }
 
-    static bool ClearOf(Rect? figure, Rect card, float by = Clearance) =>
-        figure is not { } box || !Inflated(box, by).Overlaps(card);
+    readonly List<Rect> offHim = [];
+
+    /// <summary>The highest of the places tried for the card that is clear of every one of these, with room about them.</summary>
+    static float? Highest(Card card, List<Rect> clearOf, float by)
+    {
+        for (var top = Screen.Height - UnderTheBars; top - card.Height >= ThumbControls; top -= Step)
+            if (!AnyIn(clearOf, card.At(top), by))
+                return top;
+        return null;
+    }
+
+    static bool AnyIn(List<Rect> boxes, Rect card, float by)
+    {
+        foreach (var box in boxes)
+            if (Inflated(box, by).Overlaps(card))
+                return true;
+        return false;
+    }
+
+    /// <summary>What the notice draws, its card with the ribbon across its top, centred across the screen.</summary>
+    readonly struct Card(RectTransform frame)
+    {
+        readonly Vector2 size = frame.Size;
+        readonly (Vector2 Min, Vector2 Max) reach = ReachPastTheCard(frame);
+
+        public float Height => size.Y;
+
+        /// <summary>Where it draws with the top of its card at this height.</summary>
+        public Rect At(float top)
+        {
+            var left = (Screen.Width - size.X) / 2;
+            return Rect.FromMinMax(
+                new Vector2(left, top - size.Y) - reach.Min,
+                new Vector2(left + size.X, top) + reach.Max
+            );
+        }
+    }
 
     /// <summary>
     /// How far what the card draws reaches past its frame at its full size, below and to the left (<c>Min</c>) and above
