@@ -23,6 +23,22 @@ if tour.run == 1 then
     Log.Error("This error was announced.")
     tour.check(not pcall(tour.wait, function() return false end, 0.1), "a wait must time out")
 
+    -- A thread that looks at the screen sees each frame as it was drawn: what the script sets between two frames, as
+    -- it places the hero, waits for the next frame, whichever thread was made first.
+    local set, behind = nil, {}
+    local observer = tour.observe(function()
+        while true do
+            if set then behind[#behind + 1] = Time.Frame - set end
+            tour.frames()
+        end
+    end)
+    for _ = 1, 4 do
+        set = Time.Frame
+        tour.frames()
+    end
+    observer.stop()
+    tour.equal(table.concat(behind, " "), "1 1 1 1", "the frames by which the observer saw what the script set")
+
     tour.memo.left = { at = now() }
     tour.restart({ kill = true, away = 60 })
 end

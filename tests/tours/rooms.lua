@@ -187,7 +187,7 @@ tour.check(deaths.times - dead_before > 3, "the room was never topped up")
 
 -- The room's banner drops in over the far end of the room, where the boss waits: it keeps clear of him.
 local banner_over = nil
-local banner_watch = tour.spawn(function()
+local banner_watch = tour.observe(function()
     while not banner_over do
         for _, overlap in ipairs(tour.overlaps()) do
             if overlap:find("the room's banner", 1, true) then banner_over = overlap end

@@ -256,29 +256,43 @@ function tour.kill_within(frames, away) run:KillWithin(serialise(tour.memo), awa
 
 -- Threads. The tour ends with its own script; what it has spawned runs beside it until then.
 
-local threads = {}
+local threads, observers = {}, {}
 
-function tour.spawn(body)
+local function add(list, body)
     local thread = { routine = coroutine.create(body) }
     function thread.stop() thread.done = true end
-    threads[#threads + 1] = thread
+    list[#list + 1] = thread
     return thread
 end
 
+function tour.spawn(body) return add(threads, body) end
+
+-- A thread that looks at the screen runs first between two frames, before the script and what it has spawned act: it
+-- sees what the last frame drew. Run after them, it would see a hero that the script has just placed elsewhere, with
+-- the names that the frame hung about him where he stood: a screen that no frame draws.
+function tour.observe(body) return add(observers, body) end
 
 local main = tour.spawn(function() return assert(loadfile(run.Options.Script, "t"))() end)
 
-return function()
+local function resume(list)
     local i = 1
-    while threads[i] do
-        local thread = threads[i]
+    while list[i] do
+        local thread = list[i]
         if not thread.done then
             -- Not coroutine.resume, which lets an exception that a called method throws pass unseen.
             local ok, problem = run:Resume(thread.routine)
             if not ok then return false, debug.traceback(thread.routine, problem) end
             thread.done = thread.done or coroutine.status(thread.routine) == "dead"
         end
-        if thread.done then table.remove(threads, i) else i = i + 1 end
+        if thread.done then table.remove(list, i) else i = i + 1 end
+    end
+    return true
+end
+
+return function()
+    for _, list in ipairs { observers, threads } do
+        local ok, problem = resume(list)
+        if not ok then return false, problem end
     end
     return not main.done
 end

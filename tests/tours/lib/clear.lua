@@ -21,11 +21,11 @@ function clear.check(where, except)
 end
 
 --- Looks every few frames, beside the script, for what comes and goes in a moment: numbers floating up, names over the
---- hero, a notice. `.stop()` on the result ends the watch and fails, naming the first overlap seen and taking its
---- picture, if there was one.
+--- hero, a notice. It looks at each frame as it was drawn, before the script moves anything. `.stop()` on the result
+--- ends the watch and fails, naming the first overlap seen and taking its picture, if there was one.
 function clear.watch(where, except)
     local first
-    local watcher = tour.spawn(function()
+    local watcher = tour.observe(function()
         while not first do
             local overlaps = found(except)
             if #overlaps > 0 then
