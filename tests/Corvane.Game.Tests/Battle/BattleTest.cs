@@ -96,6 +96,25 @@ public abstract class BattleTest : PlayerTest
         return skill;
     }
 
+    /// <summary>A pair of blades that circle the hero, in the follower group given, as a skill of his brings them.</summary>
+    protected AttackFollower AddCirclingBlades(int group = ActionConfig.ATkFollowerGroup)
+    {
+        var blades = FollowerHelper.CreateAttackFollower(
+            new AttackFollowerInfo
+            {
+                followerId = 5,
+                rotateGroup = group,
+                canRotate = true,
+                rotateSpeed = 180,
+                idleRange = 2,
+                checkInterval = 10,
+                sourSkill = SkillOf(Hero),
+            }
+        );
+        Hero.logicController.AddFollower(blades);
+        return blades;
+    }
+
     /// <summary>Plays a timeline that is written on the spot.</summary>
     protected ActiveSkill Cast(EntityBase owner, Action<Timeline> script, Vector3 aim = default)
     {

@@ -331,20 +331,7 @@ public sealed class InfoTests : BattleTest
     {
         var adventure = BattleAdventureInfoController.Open();
         var notice = adventure.Mediator.Notice;
-        Hero.logicController.AddFollower(
-            FollowerHelper.CreateAttackFollower(
-                new AttackFollowerInfo
-                {
-                    followerId = 5,
-                    rotateGroup = ActionConfig.ATkFollowerGroup,
-                    canRotate = true,
-                    rotateSpeed = 180,
-                    idleRange = 2,
-                    checkInterval = 10,
-                    sourSkill = SkillOf(Hero),
-                }
-            )
-        );
+        AddCirclingBlades();
         GameLogic.EnableHeroAttack = true;
         var grid = GameLogic.MapCreator;
         for (var z = grid.GetWorldPosition(0, 2).Z; z < grid.GetWorldPosition(0, grid.GetHeight() - 2).Z; z += 2)

@@ -13,19 +13,7 @@ public sealed class DrawnFigureTests : BattleTest
     public void The_hero_alone_is_his_model_whether_his_companions_circle_him_or_have_left(int group)
     {
         var own = Hero.child.GetComponentsInChildren<MeshRenderer>();
-        var pair = FollowerHelper.CreateAttackFollower(
-            new AttackFollowerInfo
-            {
-                followerId = 5,
-                rotateGroup = group,
-                canRotate = true,
-                rotateSpeed = 180,
-                idleRange = 2,
-                checkInterval = 10,
-                sourSkill = SkillOf(Hero),
-            }
-        );
-        Hero.logicController.AddFollower(pair);
+        var pair = AddCirclingBlades(group);
         StepSeconds(0.3f);
         var drawn = new DrawnFigures();
 
@@ -65,20 +53,7 @@ public sealed class DrawnFiguresKeptTests : BattleTest
                 ((EntityInitHero)Hero).ChangeMode();
                 break;
             case "companions":
-                Hero.logicController.AddFollower(
-                    FollowerHelper.CreateAttackFollower(
-                        new AttackFollowerInfo
-                        {
-                            followerId = 5,
-                            rotateGroup = ActionConfig.ATkFollowerGroup,
-                            canRotate = true,
-                            rotateSpeed = 180,
-                            idleRange = 2,
-                            checkInterval = 10,
-                            sourSkill = SkillOf(Hero),
-                        }
-                    )
-                );
+                AddCirclingBlades();
                 break;
         }
         StepSeconds(0.3f);
