@@ -1138,6 +1138,49 @@ public sealed class InfoTests : BattleTest
         }
     }
 
+    // By the far wall the hero's head and bar keep under the bars, but the sword that he swings over his head reaches up
+    // into the wave's counter at the middle, and so does his figure as he turns: it waits unseen while he is drawn in it,
+    // and stands again once he has walked a little way down from it.
+    [Fact]
+    public void TheWavesCounterWaitsUnseenWhileTheHeroReachesUpIntoIt_ThenShowsAgain()
+    {
+        var wave = view.View.GetUIGameObject("wave")!;
+        var (frame, group) = ((RectTransform)wave.Transform, wave.GetComponent<CanvasGroup>());
+        view.SetWaveState(true);
+        view.SetWaveId(2, 3);
+        GameLogic.EnableHeroAttack = true;
+        // A room long enough that the view follows him to its far wall, as it frames him under the bars.
+        var room = new RoomMap { width = MapHelper.RoomWidth, height = 17 };
+        room.AddLayer(new int[room.width, room.height], 0, 0);
+        var grid = GameLogic.MapCreator;
+        grid.ReadMap(TMXUtil.ToXml(room));
+        var far = grid.GetWorldPosition(0, room.height - 1).Z + GameLogic.GLOBAL_Z_SCALE / 2;
+        var drawn = new DrawnFigures();
+        var (reached, over) = (0, 0);
+        foreach (var x in new[] { -1.5f, -0.7f, 0, 0.7f, 1.5f })
+        {
+            Hero.SetPosition(new(x, 0, far));
+            var dummy = Spawn(x + 1.2f, far);
+            for (var step = 0; step < 120; step++)
+            {
+                World.Step();
+                var him = DrawnFigures.WithHisBar(Hero, drawn.HeroAlone(Hero));
+                if (!frame.CanvasRect.Overlaps(him))
+                    continue;
+                reached++;
+                over += group is not { Alpha: 0 } ? 1 : 0;
+            }
+            if (EntityHelper.IsTargetAlive(dummy))
+                dummy.QuickDead();
+        }
+        Assert.True(reached > 0, "the hero never reached up into the wave's counter");
+        Assert.True(over == 0, $"the counter stood over him in {over} of the {reached} frames that he reached into it");
+
+        Hero.SetPosition(new(0, 0, far - 3));
+        StepSeconds(0.5f);
+        Assert.True(wave.ActiveInHierarchy && group is not { Alpha: 0 }, "the counter did not come back");
+    }
+
     /// <summary>The box on the screen that words written in the room take, facing the battle's camera.</summary>
     static Rect OnScreen(WorldText words)
     {

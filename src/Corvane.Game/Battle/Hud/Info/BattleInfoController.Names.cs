@@ -94,8 +94,10 @@ public sealed partial class BattleInfoController
         }
         // What a dialog dims waits unseen until it closes: the combo and a name, bright over the dimming, read through it.
         var dimmed = GameGlobal.UILayer.Dims(this);
-        if (hero != null)
-            Mediator.KeepComboOff(DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)), dimmed);
+        var him = hero != null ? DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)) : (Rect?)null;
+        if (him is { } drawnWithHisBar)
+            Mediator.KeepComboOff(drawnWithHisBar, dimmed);
+        Mediator.KeepCountersOff(him);
         if (Mediator.RoomBanner != null)
             Mediator.KeepFloorOff(FiguresAndTheirWords(), lessons);
         if (!bPSkillName && !bTSkillName)

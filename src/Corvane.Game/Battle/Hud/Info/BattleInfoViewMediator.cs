@@ -311,6 +311,40 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
 
     public void SetWaveState(bool shown) => goWave.SetActive(shown);
 
+    /// <summary>
+    /// The counters at the middle of the bars, the wave's and the time left to survive, each with whether it waits unseen.
+    /// </summary>
+    (SceneObject Counter, CanvasGroup Fade, bool Off)[] counters = [];
+
+    // The soft edge of a counter's streak, over which the top of the hero's bar may stand by the far wall, and how far he
+    // must go from a counter before it comes back, in canvas pixels.
+    const float CounterEdge = 8;
+    const float CounterLeeway = 32;
+
+    /// <summary>
+    /// The counters at the middle of the bars stand low in them. By the far wall the hero's head and his bar keep under
+    /// the bars, but his figure as he is drawn, a sword swung over his head, reaches up into them: while it does, with
+    /// all that his bar shows, a counter waits unseen, and it shows again once he has gone a little way from it, as the
+    /// combo comes back.
+    /// </summary>
+    /// <param name="hero">Where he is drawn with his bar, if he is there.</param>
+    public void KeepCountersOff(Rect? hero)
+    {
+        for (var i = 0; i < counters.Length; i++)
+        {
+            var (counter, fade, off) = counters[i];
+            if (!counter.ActiveSelf)
+                off = false;
+            else if (hero is { } him)
+            {
+                var box = ((RectTransform)counter.Transform).CanvasRect;
+                off = Inflated(box, off ? CounterLeeway : -CounterEdge).Overlaps(him);
+            }
+            fade.Alpha = off ? 0 : 1;
+            counters[i] = (counter, fade, off);
+        }
+    }
+
     public void SetWaveId(int wave, int total) =>
         txtWaveId.Text = StrUtil.Format(GameGlobal.Data.GetLan(Language.BattleInfo02), wave, total);
 
@@ -351,6 +385,11 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         floorDrops = Get<Animator>("floor");
         goAuto = Get("auto");
         BindBars();
+        counters =
+        [
+            (goWave, goWave.GetComponent<CanvasGroup>()!, false),
+            (goSurivie, goSurivie.GetComponent<CanvasGroup>()!, false),
+        ];
         BindPower();
         BindNames();
         cutIns =
