@@ -240,6 +240,18 @@ public sealed class SecretsTests : GameTest
         Assert.Equal(2, Directory.GetFiles(secrets, "key-*.xml").Length);
     }
 
+    /// <summary>Starts on the data folder and waits for the title to say that the secrets could not be stored.</summary>
+    LoginPanelView StartToTheSecretsUnstored(string folder)
+    {
+        GameBoot.Start(Settings with { DataFolder = folder });
+        var title = LoginPanelControl.Instance!.View;
+        StepUntil(() => title.goTip.ActiveSelf, 30);
+        StepSeconds(1);
+        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.SecretsUnusable), title.txtTip3.Text);
+        Assert.Contains("secrets could not be stored", Assert.Single(TakeErrors()));
+        return title;
+    }
+
     // The device's id is the first secret that a start stores: without it nothing can go on, and the player, who may
     // have started the game from a launcher, is told at the title, where the start stood still with a line in the log.
     [Fact]
@@ -252,13 +264,7 @@ public sealed class SecretsTests : GameTest
         if (!shut.TakesNoFile)
             return;
 
-        GameBoot.Start(Settings with { DataFolder = folder });
-        var title = LoginPanelControl.Instance!.View;
-        StepUntil(() => title.goTip.ActiveSelf, 30);
-        StepSeconds(1);
-
-        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.SecretsUnusable), title.txtTip3.Text);
-        Assert.Contains("secrets could not be stored", Assert.Single(TakeErrors()));
+        var title = StartToTheSecretsUnstored(folder);
         Assert.Empty(Directory.GetFileSystemEntries(secrets));
         Tap(title.goMid);
         World.Step();
@@ -274,13 +280,7 @@ public sealed class SecretsTests : GameTest
         File.WriteAllText(Path.Combine(folder, "secrets"), "kept");
         Restart(withHub: false);
 
-        GameBoot.Start(Settings with { DataFolder = folder });
-        var title = LoginPanelControl.Instance!.View;
-        StepUntil(() => title.goTip.ActiveSelf, 30);
-        StepSeconds(1);
-
-        Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.SecretsUnusable), title.txtTip3.Text);
-        Assert.Contains("secrets could not be stored", Assert.Single(TakeErrors()));
+        StartToTheSecretsUnstored(folder);
         Assert.Empty(Warnings);
         Assert.Equal("kept", File.ReadAllText(Path.Combine(folder, "secrets")));
     }

@@ -35,13 +35,7 @@ public sealed class DBManager
         if (!OpenAndLoad(out var lacksRoom, out var unreadable) && unreadable && SQL.SetAsideUnusable())
             OpenAndLoad(out lacksRoom, out _);
         if (!SQL.IsOpen)
-            LoginPanelControl.ShowTip(
-                null,
-                lacksRoom
-                    ? (SQL.FoundNone ? LocalText.DiskFullFirstStart : LocalText.DiskFull)
-                    : LocalText.DatabaseUnusable,
-                GameGlobal.QuitGame
-            );
+            TellUnusable(lacksRoom);
         // A new file for a known player: only the server can say what they have, so nothing is played before it does.
         else if (GameGlobal.GetUserMidDeleteDbFlag() && ClientPlayer.MainPlayer.IsUserIdValid())
             CustomTable.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, true);
@@ -149,16 +143,20 @@ public sealed class DBManager
         {
             var cause = lacksRoom ? ", as the disk is full" : "";
             Log.Error($"The saved game could not be given up for a new one{cause}: {error.Message}");
-            LoginPanelControl.ShowTip(
-                null,
-                lacksRoom
-                    ? (SQL.FoundNone ? LocalText.DiskFullFirstStart : LocalText.DiskFull)
-                    : LocalText.DatabaseUnusable,
-                GameGlobal.QuitGame
-            );
+            TellUnusable(lacksRoom);
             return false;
         }
     }
+
+    /// <summary>The saved game could not be used: the title says whether the disk is full, and its button quits.</summary>
+    void TellUnusable(bool lacksRoom) =>
+        LoginPanelControl.ShowTip(
+            null,
+            lacksRoom
+                ? (SQL.FoundNone ? LocalText.DiskFullFirstStart : LocalText.DiskFull)
+                : LocalText.DatabaseUnusable,
+            GameGlobal.QuitGame
+        );
 
     /// <summary>
     /// Runs what stores the game's secrets, as the platform's side does as it starts and a sign-in with an account's id
