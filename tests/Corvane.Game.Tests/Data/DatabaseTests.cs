@@ -130,6 +130,70 @@ public sealed class DatabaseTests : GameTest
         Assert.Empty(TakeErrors());
     }
 
+    /// <summary>
+    /// A file set aside is never written over: one damaged again within the same second, or under a clock turned back
+    /// to it, is kept beside the first, where it took the first's place and the rows that it held were lost.
+    /// </summary>
+    [Fact]
+    public void AFileSetAsideAgainWithinItsSecondIsKeptBesideTheFirst()
+    {
+        byte[][] damaged =
+        [
+            [.. Enumerable.Repeat((byte)1, 8192)],
+            [.. Enumerable.Repeat((byte)2, 8192)],
+        ];
+        foreach (var bytes in damaged)
+        {
+            Restart();
+            File.Delete(FilePath + "-wal");
+            File.WriteAllBytes(FilePath, bytes);
+            OpenDatabase();
+        }
+
+        var kept = Directory.GetFiles(DBSqlManager.DBDir, "*.damaged-*").Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(damaged, kept.Select(File.ReadAllBytes));
+        Assert.Equal(kept[1], DB.SQL.SetAsideFile);
+    }
+
+    /// <summary>
+    /// A damaged file whose folder will not let it be moved (shut, or read-only), or whose log will not be moved with it,
+    /// cannot be set aside: the start stops on it, with the file, its log and the password that it needs as they were,
+    /// where the start ended in an exception, and a file moved without its log left the log for the fresh one to read.
+    /// </summary>
+    [Theory]
+    [InlineData("its folder shut")]
+    [InlineData("its log fixed in place")]
+    public void ADamagedFileThatCannotBeMovedStopsTheStartAndIsLeftAsItIs(string why)
+    {
+        Restart();
+        byte[] bytes = [.. Enumerable.Repeat((byte)1, 8192)];
+        File.WriteAllBytes(FilePath, bytes);
+        // A log beside it would have a shut folder refuse the file's opening, before anything reads it.
+        File.Delete(FilePath + "-wal");
+        if (why == "its log fixed in place")
+            File.WriteAllBytes(FilePath + "-wal", bytes[..100]);
+        var password = EncryptedDatabase.Password;
+        // Root may rename a file that its rights keep from being written, but not one made immutable.
+        var fixedInPlace =
+            why == "its folder shut" ? new ShutFolder(DBSqlManager.DBDir)
+            : Environment.IsPrivilegedProcess ? ReadOnlyFile.Make(FilePath + "-wal")
+            : null;
+        using (fixedInPlace)
+        {
+            if (fixedInPlace is null or ShutFolder { TakesNoFile: false })
+                return;
+            LoadTables();
+
+            Assert.False(DB.OpenDB());
+        }
+
+        Assert.Contains("nor set aside", Assert.Single(TakeErrors()));
+        Assert.Equal(bytes, File.ReadAllBytes(FilePath));
+        Assert.Equal(why == "its log fixed in place", File.Exists(FilePath + "-wal"));
+        Assert.Empty(Directory.GetFiles(DBSqlManager.DBDir, "*.damaged-*"));
+        Assert.Equal(password, EncryptedDatabase.Password);
+    }
+
     [Fact]
     public void AFirstStartOnADiskThatIsFullSaysSoRatherThanThatTheFileIsAtFault()
     {

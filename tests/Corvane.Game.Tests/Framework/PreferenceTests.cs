@@ -129,13 +129,20 @@ public sealed class PreferenceTests : GameTest
     [Theory]
     [InlineData("a link that leads nowhere it can follow")]
     [InlineData("a folder")]
+    [InlineData("a damaged file in a folder that takes no file")]
     public void A_file_that_cannot_be_read_stops_the_start_and_is_kept(string what)
     {
         File.Delete(FilePath);
         if (what == "a folder")
             Directory.CreateDirectory(FilePath);
-        else
+        else if (what == "a link that leads nowhere it can follow")
             File.CreateSymbolicLink(FilePath, FilePath);
+        else
+            File.WriteAllText(FilePath, "{\"key\": 1");
+        // Defaults over a damaged file that could not be set aside would begin a new saved game at every start.
+        using var shut = what.EndsWith("takes no file", StringComparison.Ordinal) ? new ShutFolder(DataFolder) : null;
+        if (shut is { TakesNoFile: false })
+            return;
 
         var refused = Assert.Throws<PreferenceStore.UnreadableException>(() => new PreferenceStore(DataFolder));
 
@@ -162,5 +169,22 @@ public sealed class PreferenceTests : GameTest
         Assert.False(PlayerPrefsEX.HashKey("key"));
         Assert.False(ClientPlayer.MainPlayer.IsUserIdValid());
         Assert.Equal(damaged, File.ReadAllText(FilePath + ".damaged"));
+    }
+
+    // The first names the saved game that its defaults left behind: a second set aside took its place.
+    [Fact]
+    public void A_file_damaged_again_is_set_aside_beside_the_first()
+    {
+        string[] damaged = ["{\"keyDBId\": \"first\"", "{\"keyDBId\": \"second\""];
+        foreach (var text in damaged)
+        {
+            // So that the quit has nothing to write over it.
+            PlayerPrefsEX.Save();
+            File.WriteAllText(FilePath, text);
+            Restart();
+            Assert.Contains("is damaged", Assert.Single(TakeErrors()));
+        }
+
+        Assert.Equal(damaged, new[] { ".damaged", ".damaged-2" }.Select(aside => File.ReadAllText(FilePath + aside)));
     }
 }

@@ -241,6 +241,35 @@ public class LostRecordTests : ServerTest
         Assert.Equal(3, Server.ReadPlayer(desk.Account.UserId)!.Level);
     }
 
+    // Within one second, or under a clock turned back to it: the second took the first's names, and each file set aside
+    // goes with the key that sealed it, under one mark.
+    [Fact]
+    public void ADatabaseSetAsideAgainWithinItsSecondIsKeptBesideTheFirstWithItsKey()
+    {
+        var desk = LoggedIn();
+        var damaged = new List<byte[]>();
+        for (var time = 0; time < 2; time++)
+        {
+            Server.Dispose();
+            var bytes = File.ReadAllBytes(DatabaseFile);
+            Array.Fill(bytes, (byte)0xA5, bytes.Length / 2, bytes.Length - bytes.Length / 2);
+            File.WriteAllBytes(DatabaseFile, bytes);
+            damaged.Add(bytes);
+            Restart(GamesOwn);
+            Assert.Equal(ErrorCode.PROTOCOL_RECORD_WANTED, desk.Post(LoginOf(desk)).ErrorCode);
+        }
+
+        var kept = Directory.GetFiles(Options.DataFolder, "server.db.unreadable-*").Order(StringComparer.Ordinal);
+        Assert.Equal(damaged, kept.Select(File.ReadAllBytes));
+        Assert.Equal(
+            kept.Select(file => file[file.LastIndexOf(".unreadable-", StringComparison.Ordinal)..]),
+            Directory
+                .GetFiles(Path.Combine(Options.DataFolder, "keys"), "database.sealed.unreadable-*")
+                .Order(StringComparer.Ordinal)
+                .Select(file => file[file.LastIndexOf(".unreadable-", StringComparison.Ordinal)..])
+        );
+    }
+
     /// <summary>Another program's connection to the server's database, which it holds as it likes.</summary>
     SQLite.SQLiteConnection AnotherProgramOnTheDatabase()
     {

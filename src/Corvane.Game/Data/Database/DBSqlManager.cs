@@ -147,14 +147,25 @@ public sealed class DBSqlManager
     /// Keeps a saved game that cannot be opened or read beside its place, so that a fresh file can take the server's
     /// record. A password that cannot be read is made anew; one that can is kept, as the file set aside needs it.
     /// </summary>
-    /// <returns>False when there was no file to set aside.</returns>
+    /// <returns>
+    /// False when there was no file to set aside, or its folder would not let it be moved (shut, or read-only): it is
+    /// then left as it is, and the start stops on it, where the start ended in an exception.
+    /// </returns>
     public bool SetAsideUnusable()
     {
         var path = PathOf(ClientPlayer.MainPlayer.DBId);
         CloseDB();
         if (!File.Exists(path))
             return false;
-        SetAsideFile = Corvane.Protocol.Sealing.SetAside.Move(path, "damaged", World.Current.Clock.GetUtcNow());
+        try
+        {
+            SetAsideFile = Corvane.Protocol.Sealing.SetAside.Move(path, "damaged", World.Current.Clock.GetUtcNow());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The saved game {path} could not be used, nor set aside, and is left as it is: {error.Message}");
+            return false;
+        }
         EncryptedDatabase.ForgetUnreadablePassword();
         Log.Warning(
             $"The saved game {path} could not be used, kept as {SetAsideFile}; the server's record will replace it."

@@ -156,9 +156,24 @@ public sealed class PreferenceStore(
         }
         catch (JsonException error)
         {
-            // The file names the player's database, so it is kept for repair rather than written over.
-            File.Move(path, path + ".damaged", overwrite: true);
-            Log.Error($"{path} is damaged and was set aside: {error.Message}");
+            // The file names the player's database, so it is kept for repair rather than written over, nor is one set
+            // aside before it: that names the saved game that the defaults left behind.
+            var aside = path + ".damaged";
+            for (var number = 2; Path.Exists(aside); number++)
+                aside = $"{path}.damaged-{number}";
+            try
+            {
+                File.Move(path, aside);
+            }
+            catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+            {
+                // Defaults over a file left in place would begin a new saved game at every start.
+                throw new UnreadableException(
+                    path,
+                    new IOException($"It is damaged, and could not be set aside: {refused.Message}", refused)
+                );
+            }
+            Log.Error($"{path} is damaged and was set aside as {aside}: {error.Message}");
             return [];
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -169,9 +184,9 @@ public sealed class PreferenceStore(
 
     /// <summary>
     /// The file is there and cannot be read: its rights shut it to the game, or it is a folder or a link that leads
-    /// nowhere. Nothing says that what it holds is damaged, and it names the saved game: it is kept as it is, and the
-    /// start cannot go on, where defaults would begin a new saved game and leave the rows the server has not yet heard of
-    /// in the one that it names.
+    /// nowhere; or it is damaged, and its folder would not let it be set aside. It names the saved game: it is kept as it
+    /// is, and the start cannot go on, where defaults would begin a new saved game and leave the rows the server has not
+    /// yet heard of in the one that it names.
     /// </summary>
     public sealed class UnreadableException(string path, Exception cause)
         : IOException($"{path} cannot be read: {cause.Message}", cause)

@@ -52,9 +52,10 @@ internal sealed class Database : IDocumentStore, IDisposable
                     error
                 );
             var now = options.Clock.GetUtcNow();
-            var aside = File.Exists(file) ? SetAside.Move(file, "unreadable", now) : file;
-            if (File.Exists(DatabaseKey.FileIn(options.DataFolder)))
-                SetAside.Move(DatabaseKey.FileIn(options.DataFolder), "unreadable", now);
+            // Under one mark, which tells the key that seals a file set aside from one of another time.
+            string[] unreadable = [.. new[] { file, DatabaseKey.FileIn(options.DataFolder) }.Where(File.Exists)];
+            var kept = SetAside.MoveTogether(unreadable, "unreadable", now);
+            var aside = unreadable is [var first, ..] && first == file ? kept[0] : file;
             // A damaged key of the sealing keys would seal the fresh file's key no better than it opened the old one's.
             SealedKeys.SetAsideDamaged(DatabaseKey.SealingFolderIn(options.DataFolder), now);
             options.Log(
