@@ -254,18 +254,25 @@ public sealed class SecretsTests : GameTest
 
     // The device's id is the first secret that a start stores: without it nothing can go on, and the player, who may
     // have started the game from a launcher, is told at the title, where the start stood still with a line in the log.
-    [Fact]
-    public void AStartWhoseSecretsFolderTakesNoFileSaysSoAtTheTitleOnceAndItsButtonEndsTheGame()
+    // Once the keys are made, as for a folder whose rights were taken later, the entry itself is refused, and that ended
+    // the start in an exception.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStartWhoseSecretsFolderTakesNoFileSaysSoAtTheTitleOnceAndItsButtonEndsTheGame(bool keysMadeBefore)
     {
         var folder = Path.Combine(DataFolder, "shut");
         var secrets = Directory.CreateDirectory(Path.Combine(folder, "secrets")).FullName;
         Restart(withHub: false);
+        if (keysMadeBefore)
+            new ProtectedStore(folder).Set("entry", "kept");
+        var before = Directory.GetFileSystemEntries(secrets);
         using var shut = new ShutFolder(secrets);
         if (!shut.TakesNoFile)
             return;
 
         var title = StartToTheSecretsUnstored(folder);
-        Assert.Empty(Directory.GetFileSystemEntries(secrets));
+        Assert.Equal(before, Directory.GetFileSystemEntries(secrets));
         Tap(title.goMid);
         World.Step();
         Assert.True(World.QuitRequested);

@@ -54,7 +54,24 @@ public sealed class ProtectedStore(string dataFolder)
     /// disk, with the keys that sealed it, before the next request leaves: the server comes to rely on the account that
     /// these name, and no frame waits for the disk (<see cref="DiskSync"/>).
     /// </summary>
+    /// <exception cref="IOException">
+    /// The entry, or a key that data protection makes for it, cannot be written: the disk full, or the folder shut or
+    /// read-only. The entry is then as it was.
+    /// </exception>
     public void Set(string name, string value)
+    {
+        try
+        {
+            Write(name, value);
+        }
+        catch (UnauthorizedAccessException shut)
+        {
+            // As data protection's own refusal is told: the folder took keys once, and its rights were taken since.
+            throw new IOException(shut.Message, shut);
+        }
+    }
+
+    void Write(string name, string value)
     {
         var path = PathOf(name);
         if (value == "")
