@@ -657,6 +657,33 @@ public sealed class SenderTests : LinkTest
         );
     }
 
+    // Another device's login over a saved game that the disk will not let be written (read-only, as for the superuser an
+    // immutable file) still stops behind its dialog, where the delete that followed the refused drop ended the handler
+    // and the game played on, neither paused nor ending; the file is left for the next start to stop on.
+    [Fact]
+    public void AnotherDevicesLoginOverASavedGameThatMayNotBeWrittenStillStopsBehindItsDialog()
+    {
+        LogIn();
+        Values.SetIntValue("progress", 1);
+        World.Step();
+        var path = DBSqlManager.PathOf(ClientPlayer.MainPlayer.DBId);
+        Relay.Next(Relay.Code(ErrorCode.PROTOCOL_LOGIN_OTHER_DEVEICE));
+        using (var readOnly = Data.ReadOnlyFile.Make(path))
+        using (Data.ReadOnlyFile.Make(path + "-wal"))
+        {
+            if (readOnly is null || !Environment.IsPrivilegedProcess)
+                return;
+
+            Send(7001);
+            Settle();
+        }
+
+        Assert.True(IsOpen(UIConst.TipPanel));
+        Assert.True(GameLogic.Pause);
+        Assert.Contains(TakeErrors(), line => line.Contains("could not be given up", StringComparison.Ordinal));
+        Assert.True(File.Exists(path));
+    }
+
     [Fact]
     public void TheHeartbeatSetsTheClockEverySixSecondsAndDeliversQueuedMessages()
     {

@@ -79,7 +79,7 @@ public sealed partial class ClientNetSender
                 var dropped = GameGlobal.DB.ClearAllTableForNewFile();
                 GameGlobal.DB.CloseDB();
                 if (!dropped)
-                    File.Delete(DBSqlManager.PathOf(Player.DBId));
+                    GiveUpSavedGame(DBSqlManager.PathOf(Player.DBId));
                 PluginUserBridge.Instance.logoff();
                 ShowBoxAndPauseAndQuit(code);
                 break;
@@ -90,6 +90,25 @@ public sealed partial class ClientNetSender
                 ShowBoxAndPauseAndQuit(code);
                 Flags.SetBoolValue(DBCustomKey.Force_Sync_All_Datas, true);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Deletes a saved game that another device's play has replaced, with its log: a log left behind would be read into
+    /// the fresh file of the next start. One that may not be deleted either (shut, or read-only) stays as it is, and the
+    /// next start stops on it at the title until it can be written, whose login then takes the record, as for a copy
+    /// left behind; the dialog still comes, where the game stood still at the failed delete, neither paused nor ended.
+    /// </summary>
+    static void GiveUpSavedGame(string path)
+    {
+        try
+        {
+            foreach (var part in new[] { "-wal", "-shm", "" })
+                File.Delete(path + part);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The saved game {path} could not be deleted either, and is left as it is: {error.Message}");
         }
     }
 
