@@ -96,7 +96,16 @@ public sealed partial class SDKManager
         if (id == "" || !Directory.Exists(DBSqlManager.DBDir))
             return;
         var file = DBSqlManager.PathOf(id);
-        File.Delete(file);
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Its tables went first, so it holds no player, and the new account's file has a name of its own; a folder
+            // that takes no new file is then told as the new one does not open, where the sign-in stopped in silence.
+            Log.Warning($"The saved game {file} could not be deleted, and is left without its tables: {error.Message}");
+        }
         PreferenceStore.Current.DeleteAll();
         Log.Info($"切换账号成功，进行删库 : {file}");
     }

@@ -114,6 +114,27 @@ public sealed class SignInTests : UITest
         Assert.True(GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.Force_Sync_All_Datas));
     }
 
+    // A folder of saved games that takes no file, nor lets one go: the file given up keeps its name without its tables,
+    // and the new one that cannot be made is told of as at a start, where the sign-in stopped on the delete in silence.
+    [Fact]
+    public void A_new_player_chosen_over_a_folder_that_takes_no_file_is_told_so()
+    {
+        var before = SignInWithSavedGame();
+        StartAgainWithout("localAccountId", "keyGameToken");
+        using (var shut = new ShutFolder(DBSqlManager.DBDir))
+        {
+            if (!shut.TakesNoFile)
+                return;
+
+            Tap(Widget(UIConst.TipPanel, "sure"));
+            StepSeconds(1);
+        }
+
+        Assert.Contains("could not be opened", Assert.Single(TakeErrors()));
+        Assert.Contains(Warnings, line => line.Contains("could not be deleted", StringComparison.Ordinal));
+        Assert.NotEqual(before.Database, Player.DBId);
+    }
+
     // The disk fills as the new player that was chosen stores its account's id or token: the sign-in stops as at a
     // first start, and the next start with room makes that player.
     [Theory]
