@@ -232,6 +232,34 @@ public sealed class DatabaseTests : GameTest
     }
 
     /// <summary>
+    /// Memory that runs out as the file is read says nothing of what it holds: the start stops, and the file is there
+    /// for the next, where it was set aside as damaged with the rows that the server had not yet heard of.
+    /// </summary>
+    [Fact]
+    public void AFileReadAsMemoryRunsOutStopsTheStartAndIsThereForTheNext()
+    {
+        DB.CustomTable.SetIntValue("kept", 7);
+        Restart();
+        LoadTables();
+        var limit = SQLitePCL.raw.sqlite3_hard_heap_limit64(-1);
+        SQLitePCL.raw.sqlite3_hard_heap_limit64(SQLitePCL.raw.sqlite3_memory_used() + 20_000);
+        try
+        {
+            Assert.False(DB.OpenDB());
+        }
+        finally
+        {
+            SQLitePCL.raw.sqlite3_hard_heap_limit64(limit);
+        }
+
+        Assert.Contains("NoMem", Assert.Single(TakeErrors()));
+        Assert.Empty(Directory.GetFiles(DBSqlManager.DBDir, "*.damaged-*"));
+        Restart();
+        OpenDatabase();
+        Assert.Equal(7, DB.CustomTable.GetIntValue("kept"));
+    }
+
+    /// <summary>
     /// Another program that holds the file locked as the game starts (a second tool that opened it, a backup) leaves it
     /// sound: the start stops as for a file that may only be read, and the next start, once it lets go, has every row.
     /// </summary>

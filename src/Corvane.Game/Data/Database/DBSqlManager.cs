@@ -117,8 +117,9 @@ public sealed class DBSqlManager
 
     /// <summary>
     /// Whether SQLite failed for what lies about the file rather than for what it holds: another program that holds it
-    /// locked, rights that shut it to the game, or a disk that would not read or write it just then. Such a file is
-    /// sound, and the next start may use it; set aside, the rows that the server has not yet heard of would be lost.
+    /// locked, rights that shut it to the game, a disk that would not read or write it just then, or memory that ran out
+    /// as it was read. Such a file is sound, and the next start may use it; set aside, the rows that the server has not
+    /// yet heard of would be lost.
     /// </summary>
     internal static bool IsHeldOrShut(SQLiteException error) =>
         error.Result
@@ -127,7 +128,8 @@ public sealed class DBSqlManager
                 or SQLite3.Result.ReadOnly
                 or SQLite3.Result.CannotOpen
                 or SQLite3.Result.Perm
-                or SQLite3.Result.IOError;
+                or SQLite3.Result.IOError
+                or SQLite3.Result.NoMem;
 
     /// <summary>Keeps a file that holds nothing, as a cut-off copy or a failed disk leaves it, for whoever looks into it.</summary>
     static void SetAsideIfEmpty(string path)
