@@ -1004,6 +1004,42 @@ public sealed class InfoTests : BattleTest
         Assert.False(adventure.Mediator.NoticeShown, "the notice stayed past its time");
     }
 
+    // A notice that has begun to show is read for all its time, however long it waits unseen on the way: behind a cut-in
+    // that sweeps across, or while the hero, drawn tall, stands across every place that it may take. Its time ran on
+    // while it waited, and it went with a part of its frames shown, or none.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANoticeShowsForAllItsTime_ThoughItWaitsUnseenOnTheWay(bool behindACutIn)
+    {
+        var grid = GameLogic.MapCreator;
+        Hero.SetPosition(grid.GetWorldPosition(grid.GetWidth() / 2, 1));
+        StepSeconds(1);
+        var adventure = BattleAdventureInfoController.Open();
+        adventure.SetResetState("Back to the Trunk", "The loan is over. Your own weapon is back in your hand.");
+        var (shown, unseen) = (0, 0);
+        for (var frame = 0; frame < 20 * Time.FramesPerSecond && adventure.Mediator.NoticeWanted; frame++)
+        {
+            if (shown == Time.FramesPerSecond && unseen == 0)
+            {
+                if (behindACutIn)
+                    view.ShowSurivieLihui();
+                else
+                    Hero.MeshTransform.LocalScale = new(5);
+            }
+            if (!behindACutIn && unseen == Time.FramesPerSecond)
+                Hero.MeshTransform.LocalScale = Vector3.One;
+            World.Step();
+            if (adventure.Mediator.NoticeShown)
+                shown++;
+            else if (shown > 0)
+                unseen++;
+        }
+        Assert.True(unseen > 10, $"the notice waited unseen for {unseen} frames");
+        var time = GameGlobal.Data.GetFixedParam(Param.BattleAdventureTalk) * Time.FramesPerSecond;
+        Assert.InRange(shown, time - 1, time + 1);
+    }
+
     // What the fight keeps clear of is what a piece of the HUD draws: the notice's ribbon stands across the top of its
     // card, and its words wrap within it, where they counted as wide as they would run on one line and took the room's
     // numbers and banner away from a stretch on both sides of the card where nothing is drawn.

@@ -3,9 +3,6 @@ namespace Corvane.Battle.Hud;
 /// <summary>A corner of the HUD that tells what the hero has on loan and for how long, and a notice that hides itself.</summary>
 public sealed class BattleAdventureInfoController : UIController<BattleAdventureInfoViewMediator>
 {
-    /// <summary>Counts the notices, so that an earlier one's timer does not hide a later one.</summary>
-    int notices;
-
     public override bool NeedPlayOpenSound => false;
     public override bool NeedPlayCloseSound => false;
 
@@ -32,26 +29,17 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
     {
         drawn.Forget();
         Mediator.ShowNotice(title, desc);
-        ++notices;
-        timed = false;
+        (readFor, readingTime) = (0, GameGlobal.Data.GetFixedParam(Param.BattleAdventureTalk));
     }
 
-    /// <summary>Whether the told notice's time to be read has begun: it begins once the notice first shows.</summary>
-    bool timed;
+    /// <summary>
+    /// How long the told notice has shown. Its time to be read runs only while it shows: it waits unseen while the hero
+    /// stands across every place or a cut-in sweeps across, and time run on meanwhile took it away half read, or unseen.
+    /// </summary>
+    float readFor;
 
-    void TimeTheNotice()
-    {
-        timed = true;
-        var notice = notices;
-        GameGlobal.TimeTask.CreateTimeTask(
-            () =>
-            {
-                if (notice == notices)
-                    Mediator.HideResetState();
-            },
-            GameGlobal.Data.GetFixedParam(Param.BattleAdventureTalk)
-        );
-    }
+    /// <summary>The told notice's time to be read, in seconds of the fight.</summary>
+    float readingTime;
 
     public void HideAll() => Mediator.HideAll();
 
@@ -63,6 +51,12 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
         base.OnUIUpdate(deltaTime);
         if (Mediator.NoticeWanted)
         {
+            // The frame just drawn showed it, placed in the last update: that frame's time is time to read it in.
+            if (Mediator.NoticeShown && (readFor += Time.Delta) >= readingTime)
+            {
+                Mediator.HideResetState();
+                return;
+            }
             var figures = drawn.HeroAndFoes();
             // A cut-in sweeps its band and its words across the room as the room begins: the notice waits behind it.
             var sweeping =
@@ -76,8 +70,6 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
                 hero != null ? DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)) : null,
                 sweeping
             );
-            if (!timed && Mediator.NoticeShown)
-                TimeTheNotice();
         }
     }
 }
