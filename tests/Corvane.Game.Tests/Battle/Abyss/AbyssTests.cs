@@ -110,9 +110,9 @@ public sealed class AbyssTests : BattleTest
     public void The_title_bar_keeps_the_hero_below_it_only_while_it_shows()
     {
         static bool Holds() =>
-            HpChangerManager.Instance.OverTheHero.Any(piece =>
-                piece.SceneObject.Name == "TitlePart" && piece.SceneObject.ActiveInHierarchy
-            );
+            HpChangerManager
+                .Instance.OverTheHero.ToArray()
+                .Any(piece => piece.SceneObject.Name == "TitlePart" && piece.SceneObject.ActiveInHierarchy);
         void Title(bool shown) =>
             GameGlobal.EVDispatcher.Dispatch(shown ? UIEvent.UE_AbySS_ShowTitle : UIEvent.UE_AbySS_HideTitle);
 

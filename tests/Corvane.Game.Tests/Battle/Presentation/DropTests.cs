@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Corvane.Game.Tests.Battle.Presentation;
 
 public sealed class DropTests : BattleTest
@@ -191,6 +193,35 @@ public sealed class DropTests : BattleTest
             }
         }
         Assert.True(met > 0 && shown > 0, $"the hero met the plate {met} times, and passed it by {shown}");
+    }
+
+    // Each plate that shows looks each frame for what it gives way to: the pieces of the HUD kept clear, the other drops'
+    // plates. Looking them over made garbage, 40 bytes a plate and more in each frame.
+    [Fact]
+    public void A_name_plate_looks_for_what_it_gives_way_to_without_taking_memory()
+    {
+        const int Coat = 12101;
+        GameGlobal.UIController.OpenUI(UIConst.BattleInfoPanel, EUILayerType.Normal2);
+        Drops.CreatDropOnlyOne(Afar, Coat, 0);
+        Drops.CreatDropOnlyOne(-Afar, Coat, 0);
+        StepSeconds(1);
+        var looks = Lying
+            .OfType<NamedDrop>()
+            .Select(drop =>
+                typeof(NamedDrop)
+                    .GetMethod("OnLateUpdate", BindingFlags.Instance | BindingFlags.NonPublic)!
+                    .CreateDelegate<Action>(drop)
+            )
+            .ToArray();
+        Assert.Equal(2, looks.Length);
+        foreach (var look in looks)
+            look();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            foreach (var look in looks)
+                look();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -228,6 +228,31 @@ public sealed class OverheadTests : BattleTest
         }
     }
 
+    // A fight's numbers rise in nearly every frame, each placed anew beneath the pieces of the HUD that it keeps clear of
+    // (the combo, a run's notice), going on down past each: looking the pieces over made garbage, 40 bytes or more a
+    // number in each frame.
+    [Fact]
+    public void Numbers_placed_beneath_the_pieces_of_the_hud_make_no_garbage()
+    {
+        GameGlobal.UIController.OpenUI(UIConst.BattleInfoPanel, EUILayerType.Normal2);
+        BattleAdventureInfoController.Open().SetResetState("Curtain Call", "She takes her bow. You will meet again.");
+        var foe = Spawn(Hero.Position.X, Hero.Position.Z + 2);
+        World.Step(3);
+        for (var i = 0; i < 6; i++)
+            HpChangerManager.Instance.ShowHpChanger(foe, HitType.Normal, HitSourceType.Attack, -123, 0, 0);
+        World.Step(3);
+        var rising = SceneObject.FindAll<HPChanger>().Where(number => number.SceneObject.ActiveInHierarchy).ToArray();
+        Assert.NotEmpty(rising);
+        foreach (var number in rising)
+            number.UpdateNode(0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            foreach (var number in rising)
+                number.UpdateNode(0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // Over his hit points his bar carries his states, each with its seconds: rising above the number and the bar alone,
     // his own numbers lay over them, in the middle of the room as against the top wall.
     [Theory]

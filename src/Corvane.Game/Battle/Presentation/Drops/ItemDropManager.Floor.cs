@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvane.Battle.Presentation;
 
 // The objects on the floor: where they land, and how the room is cleared of them.
@@ -24,7 +26,7 @@ public sealed partial class ItemDropManager
     bool bStartBeAbsorb;
 
     /// <summary>The drops put in the room since it was last cleared; some may be eaten and recycled by now.</summary>
-    public IReadOnlyList<DropBase> OnTheFloor => linked;
+    public ReadOnlySpan<DropBase> OnTheFloor => CollectionsMarshal.AsSpan(linked);
 
     /// <summary>The drops that lie on the floor or are in flight.</summary>
     public int FloorCount => linked.Where(drop => drop != null && !drop.bRecycled).Distinct().Count();

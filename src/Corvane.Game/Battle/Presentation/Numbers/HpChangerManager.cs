@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Corvane.Battle.Presentation;
 
 /// <summary>Collects a frame's damage, healing, words and tips, and floats them over their entities.</summary>
@@ -29,19 +31,19 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     /// The pieces of the HUD under the bars that what the room shows of itself keeps clear of while they show: floating
     /// texts pass beneath them, and a drop's name plate gives way.
     /// </summary>
-    public IReadOnlyList<RectTransform> ClearAreas => _clearAreas;
+    public ReadOnlySpan<RectTransform> ClearAreas => CollectionsMarshal.AsSpan(_clearAreas);
 
     /// <summary>
     /// Those of <see cref="ClearAreas"/> that stand still at a side of the screen, below the bars, while the room passes
     /// beneath them: the camera keeps the hero's head, and all that his bar shows over it, below them as below the bars.
     /// </summary>
-    public IReadOnlyList<RectTransform> OverTheHero => _overTheHero;
+    public ReadOnlySpan<RectTransform> OverTheHero => CollectionsMarshal.AsSpan(_overTheHero);
 
     /// <summary>
     /// The words that figures of the room write over themselves, such as what the energy tower gives: the names of
     /// skills that rise over the hero keep clear of them while they stand in the room.
     /// </summary>
-    public IReadOnlyList<WorldText> Prompts => _prompts;
+    public ReadOnlySpan<WorldText> Prompts => CollectionsMarshal.AsSpan(_prompts);
 
     /// <summary>
     /// Those of <see cref="Prompts"/> that give way where nothing can keep clear of them, such as a lesson written on the
@@ -66,7 +68,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     public int HeroId { get; private set; }
 
     /// <summary>Where the words that floating texts keep apart from stand on the canvas this frame.</summary>
-    public IReadOnlyList<Rect> Standing => _standing;
+    public ReadOnlySpan<Rect> Standing => CollectionsMarshal.AsSpan(_standing);
 
     /// <summary>
     /// Keeps floating texts off a word of the HUD that rises with the fight, such as the name of a skill just gained
