@@ -98,8 +98,9 @@ battle.start()
 tour.check(battle.hero().HasChangeWeapon, "the borrowed weapon is lost")
 tour.sleep(0.5)
 tour.shot("loan")
--- The word that the loan is over keeps clear of the hero and of what the room says.
-local loan_over = tour.spawn(function()
+-- The word that the loan is over keeps clear of the hero and of what the room says, on the frame as it was drawn: the
+-- rooms skipped to beside it place the hero and clear the room between two frames.
+local loan_over = tour.observe(function()
     tour.wait(function() return tour.is_shown(INFO, "bg2") end, 120, "the loan's last word")
     tour.sleep(0.4)
     tour.shot("loan-over")
