@@ -504,13 +504,22 @@ public sealed class InfoTests : BattleTest
 
     // Where the figures leave the entrance's band no height clear of them all, it stands at the nearest clear of the hero,
     // and keeps it while it stays clear of him: placed afresh each frame, it moved with every swing of his sword, 13
-    // times in 40 frames, up to 480 pixels across him and back.
+    // times in 40 frames, up to 480 pixels across him and back. A hero drawn tall, whose swing leaves it no height clear
+    // of him at all, has it keep its place too, over him as it would be anywhere: it leapt to its own place below and
+    // back, 13 times in 40 frames, 456 pixels each way.
     [Theory]
-    [InlineData(400, 10)]
-    [InlineData(400, 30)]
-    [InlineData(500, 10)]
-    [InlineData(500, 30)]
-    public void ACrowdedEntrancesBandKeepsItsPlaceClearOfTheHeroAsHeSwings(float heroAt, float swing)
+    [InlineData(400, 180, 10, 0)]
+    [InlineData(400, 180, 30, 0)]
+    [InlineData(500, 180, 10, 0)]
+    [InlineData(500, 180, 30, 0)]
+    [InlineData(250, 540, 0, 40)]
+    [InlineData(250, 560, 0, 40)]
+    public void ACrowdedEntrancesBandKeepsItsPlaceClearOfTheHeroAsHeSwings(
+        float heroAt,
+        float tall,
+        float swing,
+        float reach
+    )
     {
         var frame = (RectTransform)view.View.GetUIGameObject("bossEntrance")!.Transform;
         view.ShowBossEntrance("Tatters");
@@ -518,7 +527,8 @@ public sealed class InfoTests : BattleTest
         var (moves, last) = (0, float.NaN);
         for (var i = 0; i < 40; i++)
         {
-            var hero = new Rect(Screen.Width / 2 - 80, heroAt + i / 3 % 2 * swing, 160, 180);
+            var swung = i / 3 % 2;
+            var hero = new Rect(Screen.Width / 2 - 80, heroAt + swung * swing, 160, tall + swung * reach);
             view.KeepEntranceOff([hero, new Rect(0, 0, Screen.Width, Screen.Height)], hero);
             moves += !float.IsNaN(last) && frame.AnchoredPosition.Y != last ? 1 : 0;
             last = frame.AnchoredPosition.Y;

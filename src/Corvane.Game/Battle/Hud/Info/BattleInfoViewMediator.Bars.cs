@@ -86,8 +86,8 @@ public sealed partial class BattleInfoViewMediator
     /// where it is clear of every figure, under the bars at the top and above the thumbs' controls; where the figures
     /// leave it none, at the nearest clear of the hero and all that his bar shows, which he reads of himself; where he
     /// leaves it none, at its own place all the same. Where it stands clear of them all, it keeps its place, and so it
-    /// does where they left it none while it stays clear of him: the nearest height clear of him changes with each swing
-    /// of his weapon, and it leapt across him with them.
+    /// does where they left it none while it stays clear of him, or while he leaves it none: the nearest height clear of
+    /// him changes with each swing of his weapon, and it leapt across him with them.
     /// </summary>
     /// <param name="hero">The hero's box among the figures, with his bar, if he is there.</param>
     public void KeepEntranceOff(List<Rect> figures, Rect? hero)
@@ -119,7 +119,9 @@ public sealed partial class BattleInfoViewMediator
             if (clearOfHim == null && (hero is not { } him || !Meets(him, band, lift - below)))
                 clearOfHim = lift;
         }
-        var keep = entranceCrowded && clearOfHim != null && (hero is not { } he || !Meets(he, band, 0));
+        // Where a swing of his leaves it no height clear of him, it lies over him wherever it stands: it stays there,
+        // where it leapt to its own place and back with each swing.
+        var keep = entranceCrowded && (clearOfHim == null || hero is not { } he || !Meets(he, band, 0));
         if (!keep)
             frame.AnchoredPosition = entranceHome + new Vector2(0, clearOfHim ?? 0);
         entranceCrowded = true;
