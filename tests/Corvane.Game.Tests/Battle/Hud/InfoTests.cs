@@ -536,6 +536,31 @@ public sealed class InfoTests : BattleTest
         Assert.True(moves <= 1, $"the band moved {moves} times in 40 frames");
     }
 
+    // The banner has dropped below a figure at its place to a height clear of them all, which a figure's swing closes and
+    // opens again: with no clear height it stands over them where it has dropped to, where it climbed back to its own
+    // place and dropped again with each swing, 13 times in 40 frames.
+    [Fact]
+    public void TheRoomsBannerStaysWhereItDroppedTo_WhileASwingLeavesItNoClearHeight()
+    {
+        view.ShowFloor(3);
+        World.Step();
+        var banner = view.RoomBanner!;
+        var home = banner.CanvasRect;
+        var (over, under) = (
+            Rect.FromMinMax(new(0, home.Y - 60), new(Screen.Width, Screen.Height)),
+            Rect.FromMinMax(new(0, 0), new(Screen.Width, home.Y - 400))
+        );
+        var swing = Rect.FromMinMax(new(0, home.Y - 400), new(Screen.Width, home.Y - 60));
+        var places = new SortedSet<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            view.KeepFloorOff(frame / 3 % 2 == 0 ? [over, under] : [over, under, swing], []);
+            places.Add(banner.AnchoredPosition.Y);
+        }
+        Assert.True(places.Count == 1, $"the banner stood at {string.Join(", ", places)}");
+        Assert.True(banner.CanvasRect.YMax < home.Y - 60, "the banner did not drop clear of the figure at its place");
+    }
+
     [Fact]
     public void TheRoomsBannerDropsInClearOfTheWordsThatTheTowerWritesOverItselfAndOfTheNamesOverTheHero()
     {

@@ -123,7 +123,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     public Rect? RoomBannerArea => RoomBanner != null && !RoomBannerCrowded ? floorArea : null;
 
     /// <summary>
-    /// Where the banner drops in, shows and rises away, at a clear height or, crowded, at its own place over the figures:
+    /// Where the banner drops in, shows and rises away, at a clear height or, crowded, where it stands over the figures:
     /// the names over the hero keep off it wherever it stands, as it would hide them.
     /// </summary>
     public Rect? RoomBannerStands => RoomBanner != null ? floorArea : null;
@@ -135,8 +135,8 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// (a boss waits at the top of his room), or the words that one writes over itself (the energy tower's caption), it
     /// stands lower, at the first height clear of every one of them, of the words that give way (a lesson on the floor)
     /// and of the notices that the HUD keeps clear. Where the words that give way leave it none, it stands at the first
-    /// height clear of the rest, over them, and they wait unseen under it; where the rest leave it none, at its own place
-    /// all the same.
+    /// height clear of the rest, over them, and they wait unseen under it; where the rest leave it none, where it stands
+    /// all the same: at its own place, or as far below it as it has dropped in this showing.
     /// </summary>
     public void KeepFloorOff(List<Rect> figures, List<Rect> givingWay)
     {
@@ -147,7 +147,10 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         var home = frame.CanvasRect;
         if ((ClearDrop(home, figures, givingWay) ?? ClearDrop(home, figures, NoWords)) is not { } drop)
         {
-            (floorDrop, RoomBannerCrowded, floorArea) = (0, true, Card(home, 0));
+            // Over them wherever it stands, it stands where it has dropped to: climbing back to its own place, it leapt
+            // up and down again as a swing closed the height that it stood at and opened it.
+            frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop);
+            (RoomBannerCrowded, floorArea) = (true, Card(home, floorDrop));
             return;
         }
         frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop = drop.Drop);
