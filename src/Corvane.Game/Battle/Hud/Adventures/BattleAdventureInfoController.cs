@@ -147,6 +147,10 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// <summary>The notice's card.</summary>
     public RectTransform Notice => (RectTransform)notice.Transform;
 
+    /// <summary>Where the notice's card and the ribbon across its top stand on the screen, while it shows.</summary>
+    public Rect? NoticeArea =>
+        notice.ActiveInHierarchy ? new Card(Notice).At(Notice.AnchoredPosition.Y + Screen.Height) : null;
+
     /// <summary>
     /// The notice stands as high as it can below what lies under the bars at the top (the room's number, the combo) and
     /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes, with some room about them:
