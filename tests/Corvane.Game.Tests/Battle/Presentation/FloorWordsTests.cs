@@ -88,6 +88,35 @@ public sealed class FloorWordsTests : BattleTest
         Assert.Equal(1, lesson.Color.A, 2);
     }
 
+    /// <summary>A notice of the run stands clear of a lesson that shows, where the figures leave it such a place.</summary>
+    [Fact]
+    public void TheRunsNoticeStandsClearOfALessonThatShows()
+    {
+        Hero.SetPosition(new(0, 0, -8));
+        tip.Transform.LocalPosition = new(0, 0, 10);
+        var adventure = BattleAdventureInfoController.Open();
+        adventure.SetResetState("Back to the Tools", "The loan is over. Your own weapon is back in your hand.");
+        World.Step(2);
+        var first = adventure.Mediator.NoticeArea!.Value;
+        adventure.Mediator.HideResetState();
+        // The lesson stands where the notice stood, and the notice is told again.
+        for (var z = -10f; z < 20 && !first.Contains(Centre()); z += 0.25f)
+            tip.Transform.LocalPosition = new(0, 0, z);
+        World.Step();
+        Assert.Equal(1, lesson.Color.A, 2);
+        adventure.SetResetState("Borrowed Thunder", "This weapon is yours for a little while. Make some noise!");
+        World.Step(2);
+
+        var card = adventure.Mediator.NoticeArea;
+        Assert.NotNull(card);
+        var view = GameNode.Camera!.Transform.Rotation;
+        var words = WordsOnScreen.BoxOf(lesson, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+        Assert.False(card.Value.Overlaps(words), $"the notice {card} lies over the lesson {words}");
+        Assert.Equal(1, lesson.Color.A, 2);
+
+        Vector2 Centre() => GameUtils.World2Screen(lesson.Transform.Position).AsVector2();
+    }
+
     /// <summary>
     /// A lesson that waited unseen under a dialog while the hero came up to its row ends as the dialog goes: it never
     /// shows over him, not even for a frame.
