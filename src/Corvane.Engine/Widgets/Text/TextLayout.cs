@@ -150,6 +150,20 @@ public sealed class TextLayout
         return letters;
     }
 
+    /// <summary>Whether the characters hold a number and no letters, as "288" or "+20%".</summary>
+    bool IsNumber((int Start, int End) span)
+    {
+        var digits = false;
+        for (var i = span.Start; i < span.End; i++)
+        {
+            var codePoint = chars[i].CodePoint;
+            if (codePoint <= char.MaxValue && char.IsLetter((char)codePoint))
+                return false;
+            digits |= codePoint is >= '0' and <= '9';
+        }
+        return digits;
+    }
+
     /// <summary>
     /// Ends line <paramref name="i"/> - 1 at its last break but one, so that its last word or character goes down to the
     /// lone one, where the two fit the room and the line before keeps something of its own: with
@@ -162,7 +176,8 @@ public sealed class TextLayout
         {
             if (!MayBreakBefore(at))
                 continue;
-            if (keepTwo && IsOneWord((before.Start, at)))
+            // A number goes down with the word after it, its unit ("288 HP."), though one word stays alone above it.
+            if (keepTwo && IsOneWord((before.Start, at)) && !IsNumber((at, before.End)))
                 return;
             var width = 0f;
             for (var k = at; k < last.End; k++)
