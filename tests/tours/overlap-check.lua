@@ -46,3 +46,29 @@ move(words, Vector2(box.Center.X - 85, over_him.Y - 60), true)
 tour.frames(1)
 tour.check(over_the_hero("Well swung!") ~= "", "words over the hero in a skill button's square were let pass")
 words:Destroy()
+
+-- A lesson on the floor under the run's notice, which its card and ribbon hide in part: the lesson waits unseen there of
+-- itself, and here it is made to stand all the same, so that the check must name the pair.
+local tip = RecyclableGameObject.Create("Prefabs/Guide/GuideTips3D.prefab", nil)
+local lesson = tip.Transform:Find("words"):GetComponent(typeof(WorldText))
+lesson.SceneObject:GetComponent(typeof(FloorWords)).Enabled = false
+lesson.Text = "Press Q to leap onto the nearest enemy.\nIt costs one drop of energy"
+local adventure = BattleAdventureInfoController.Open()
+adventure:SetResetState("Back to the Trunk", "The loan is over. Your own weapon is back in your hand.")
+tour.wait(function() return adventure.Mediator.NoticeShown end, 3, "the notice")
+local card = adventure.Mediator.Notice.CanvasRect
+local function under_the_card() return card:Contains(GameUtils.World2Screen(lesson.Transform.Position):AsVector2()) end
+local z = -10
+while not under_the_card() and z < 20 do
+    tip.Transform.LocalPosition = Vector3(0, 0, z)
+    z = z + 0.25
+end
+tour.check(under_the_card(), "no row of the room lies under the notice")
+tour.frames(1)
+local named = false
+for _, overlap in ipairs(tour.overlaps()) do
+    named = named or (overlap:find("^the notice ") and overlap:find("It costs one drop", 1, true)) ~= nil
+end
+tour.check(named, "a lesson under the run's notice was let pass")
+adventure.Mediator:HideResetState()
+tip:SetActive(false)

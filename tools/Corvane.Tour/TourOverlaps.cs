@@ -14,7 +14,7 @@ namespace Corvane.Tour;
 
 /// <summary>
 /// Finds what a player would see as one thing lying over another: a text over a button that a pointer could reach, over
-/// another text, or over the hero in a fight, and a room's notice over the room's foes. The words that stand in a room (on
+/// another text, or over the hero in a fight, and a room's notice over the room's foes and words. The words that stand in a room (on
 /// its floor, over its drops) count as texts too. The numbers and words that float
 /// up from a figure count against the panels' texts, against each other, against the room's words and against the hero's
 /// hit points, but not against the buttons or the figure they rise from; the bars that follow a figure are left out,
@@ -309,6 +309,13 @@ public sealed class TourOverlaps
                     found.Add(
                         $"the room's banner {banner.Path} and the words \"{words.Text}\" of {words.Transform.Path}"
                     );
+        // So does the run's notice, crowded or not, with the ribbon across its top: a lesson whose first line its card
+        // hides and whose second it cuts reads as a line of its own.
+        var card = NoticeStanding();
+        if (card != null && !IsBehindABackdrop(card.CanvasRect.Center))
+            foreach (var (words, ink) in roomWords)
+                if (Overlap(DrawnExtent.Of(card), ink))
+                    found.Add($"the notice {card.Path} and the words \"{words.Text}\" of {words.Transform.Path}");
         return found;
     }
 
@@ -492,12 +499,20 @@ public sealed class TourOverlaps
             : null;
 
     static RectTransform? NoticeOfTheRoom() =>
+        NoticeStanding() != null
+        && GameGlobal.UIController.GetUIController(UIConst.BattleAdventureInfoPanel)
+            is BattleAdventureInfoController info
+        && !info.Mediator.NoticeCrowded
+            ? info.Mediator.Notice
+            : null;
+
+    /// <summary>The run's notice, where it shows, whether or not the figures have crowded it.</summary>
+    static RectTransform? NoticeStanding() =>
         GameLogic.InGame
         && GameGlobal.UIController.GetUIController(UIConst.BattleAdventureInfoPanel)
             is BattleAdventureInfoController info
         && info.ViewMediator != null
         && info.Mediator.Notice.SceneObject.ActiveInHierarchy
-        && !info.Mediator.NoticeCrowded
             ? info.Mediator.Notice
             : null;
 

@@ -20,6 +20,11 @@ public class TextTests : WidgetTest
     [InlineData("提升攻擊力量大上。", "提升攻擊|力量|大上。")]
     [InlineData("提升攻擊\n力", "提升攻擊|力")]
     [InlineData("提升攻擊力\n提升", "提升攻|擊力|提升")]
+    // So does a word, where the line before keeps two of its own: one would stand alone there instead.
+    [InlineData("a b one two", "a b|one two")]
+    // A number keeps with its unit, though the word before it stands alone.
+    [InlineData("Up 20 HP.", "Up|20 HP.")]
+    [InlineData("a b one\ntwo", "a b one|two")]
     [InlineData("<color=#f00><b>one</b></color> two", "one two")]
     [InlineData("<size=40>one</size> two", "one|two")]
     [InlineData("a<b <i>c", "a<b c")]

@@ -24,7 +24,7 @@ static class LineBreaks
 
     static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
 
-    static bool IsIdeographic(int codePoint) =>
+    public static bool IsIdeographic(int codePoint) =>
         codePoint
             is (>= 0x2E80 and <= 0x9FFF)
                 or (>= 0xF900 and <= 0xFAFF)

@@ -104,11 +104,15 @@ public sealed class TextLayout
         leftAlone = false;
         for (var i = 1; i < spans.Count; i++)
         {
-            if (!EndsParagraph(spans[i].End) || EndsParagraph(spans[i - 1].End) || !IsLone(spans[i]))
+            if (!EndsParagraph(spans[i].End) || EndsParagraph(spans[i - 1].End) || brokeWord)
                 continue;
-            leftAlone |= spans[i - 1].Start == 0 || chars[spans[i - 1].Start - 1].CodePoint == '\n';
-            if (!brokeWord)
-                HandDown(i, room);
+            if (IsLone(spans[i]))
+            {
+                leftAlone |= spans[i - 1].Start == 0 || chars[spans[i - 1].Start - 1].CodePoint == '\n';
+                HandDown(i, room, keepTwo: false);
+            }
+            else if (IsOneWord(spans[i]))
+                HandDown(i, room, keepTwo: true);
         }
         foreach (var (start, end) in spans)
             AddLine(start, end);
@@ -127,16 +131,54 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Ends line <paramref name="i"/> - 1 at its last break but one, so that its last word or character goes down to the
-    /// lone one, where the two fit the room and the line before keeps something of its own.
+    /// Whether the line holds a single word of letters, which no break divides, as a sentence's last word; not a number,
+    /// nor Chinese, whose characters stand alone only one at a time.
     /// </summary>
-    void HandDown(int i, float room)
+    bool IsOneWord((int Start, int End) span)
+    {
+        var letters = false;
+        for (var i = span.Start; i < span.End; i++)
+        {
+            var codePoint = chars[i].CodePoint;
+            if (
+                LineBreaks.IsIdeographic(codePoint)
+                || (i > span.Start && MayBreakBefore(i) && !LineBreaks.IsSpace(codePoint))
+            )
+                return false;
+            letters |= codePoint <= char.MaxValue && char.IsLetter((char)codePoint);
+        }
+        return letters;
+    }
+
+    /// <summary>Whether the characters hold a number and no letters, as "288" or "+20%".</summary>
+    bool IsNumber((int Start, int End) span)
+    {
+        var digits = false;
+        for (var i = span.Start; i < span.End; i++)
+        {
+            var codePoint = chars[i].CodePoint;
+            if (codePoint <= char.MaxValue && char.IsLetter((char)codePoint))
+                return false;
+            digits |= codePoint is >= '0' and <= '9';
+        }
+        return digits;
+    }
+
+    /// <summary>
+    /// Ends line <paramref name="i"/> - 1 at its last break but one, so that its last word or character goes down to the
+    /// lone one, where the two fit the room and the line before keeps something of its own: with
+    /// <paramref name="keepTwo"/>, two words at least, so that no word is left alone above in its place.
+    /// </summary>
+    void HandDown(int i, float room, bool keepTwo)
     {
         var (before, last) = (spans[i - 1], spans[i]);
         for (var at = before.End - 1; at > before.Start; at--)
         {
             if (!MayBreakBefore(at))
                 continue;
+            // A number goes down with the word after it, its unit ("288 HP."), though one word stays alone above it.
+            if (keepTwo && IsOneWord((before.Start, at)) && !IsNumber((at, before.End)))
+                return;
             var width = 0f;
             for (var k = at; k < last.End; k++)
                 width += AdvanceOf(k);

@@ -3,10 +3,11 @@ namespace Corvane.Game.Tests.Battle.Presentation;
 public sealed class FloorWordsTests : BattleTest
 {
     readonly WorldText lesson;
+    readonly SceneObject tip;
 
     public FloorWordsTests()
     {
-        var tip = RecyclableGameObject.Create("Prefabs/Guide/GuideTips3D.prefab", null);
+        tip = RecyclableGameObject.Create("Prefabs/Guide/GuideTips3D.prefab", null);
         // Its row lies ahead of the hero, who has not reached it.
         tip.Transform.LocalPosition = new(0, 0, 1);
         lesson = tip.GetComponentInChildren<WorldText>()!;
@@ -49,6 +50,71 @@ public sealed class FloorWordsTests : BattleTest
             StepSeconds(0.3f);
             Assert.Equal(0, lesson.Color.A, 2);
         }
+    }
+
+    /// <summary>
+    /// A notice of the run (a weapon lent, then taken back) stands where it can clear of the fight's figures, and may come
+    /// to lie over a lesson ahead of the hero, whose first line its card would hide and whose second it would cut: the
+    /// lesson waits unseen while it stands there, and is read in full once it has gone.
+    /// </summary>
+    [Fact]
+    public void ALessonWaitsUnseenUnderTheRunsNotice_HeldInItsTime()
+    {
+        // The hero near the foot of the room, far from the row, whose words he would end once he reached them.
+        Hero.SetPosition(new(0, 0, -8));
+        tip.Transform.LocalPosition = new(0, 0, 10);
+        var adventure = BattleAdventureInfoController.Open();
+        adventure.SetResetState("Back to the Tools", "The loan is over. Your own weapon is back in your hand.");
+        World.Step(2);
+        var card = adventure.Mediator.NoticeArea;
+        Assert.NotNull(card);
+        for (
+            var z = -10f;
+            z < 20 && !card.Value.Contains(GameUtils.World2Screen(lesson.Transform.Position).AsVector2());
+            z += 0.25f
+        )
+            tip.Transform.LocalPosition = new(0, 0, z);
+        Assert.True(
+            card.Value.Contains(GameUtils.World2Screen(lesson.Transform.Position).AsVector2()),
+            "no row lies under the notice"
+        );
+
+        StepSeconds(0.5f);
+        Assert.Equal(0, lesson.Color.A);
+        adventure.Mediator.HideResetState();
+        World.Step();
+        Assert.Equal(1, lesson.Color.A, 2);
+        StepSeconds(2.8f);
+        Assert.Equal(1, lesson.Color.A, 2);
+    }
+
+    /// <summary>A notice of the run stands clear of a lesson that shows, where the figures leave it such a place.</summary>
+    [Fact]
+    public void TheRunsNoticeStandsClearOfALessonThatShows()
+    {
+        Hero.SetPosition(new(0, 0, -8));
+        tip.Transform.LocalPosition = new(0, 0, 10);
+        var adventure = BattleAdventureInfoController.Open();
+        adventure.SetResetState("Back to the Tools", "The loan is over. Your own weapon is back in your hand.");
+        World.Step(2);
+        var first = adventure.Mediator.NoticeArea!.Value;
+        adventure.Mediator.HideResetState();
+        // The lesson stands where the notice stood, and the notice is told again.
+        for (var z = -10f; z < 20 && !first.Contains(Centre()); z += 0.25f)
+            tip.Transform.LocalPosition = new(0, 0, z);
+        World.Step();
+        Assert.Equal(1, lesson.Color.A, 2);
+        adventure.SetResetState("Borrowed Thunder", "This weapon is yours for a little while. Make some noise!");
+        World.Step(2);
+
+        var card = adventure.Mediator.NoticeArea;
+        Assert.NotNull(card);
+        var view = GameNode.Camera!.Transform.Rotation;
+        var words = WordsOnScreen.BoxOf(lesson, Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+        Assert.False(card.Value.Overlaps(words), $"the notice {card} lies over the lesson {words}");
+        Assert.Equal(1, lesson.Color.A, 2);
+
+        Vector2 Centre() => GameUtils.World2Screen(lesson.Transform.Position).AsVector2();
     }
 
     /// <summary>

@@ -46,6 +46,23 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
     /// <summary>The hero and each foe alive as they are drawn, whose parts are looked up again for each notice.</summary>
     readonly DrawnFigures drawn = new();
 
+    readonly List<Rect> lessons = [];
+
+    /// <summary>Where the lessons on the floor that show stand on the screen, this frame.</summary>
+    List<Rect> LessonsShown()
+    {
+        lessons.Clear();
+        var camera = GameNode.Camera;
+        if (camera == null)
+            return lessons;
+        var view = camera.Transform.Rotation;
+        var (right, up) = (Maths.Rotate(Vector3.UnitX, view), Maths.Rotate(Vector3.UnitY, view));
+        foreach (var lesson in HpChangerManager.Instance.GivingWay)
+            if (lesson != null && lesson.SceneObject.ActiveInHierarchy && lesson.Color.A > 0)
+                lessons.Add(WordsOnScreen.BoxOf(lesson, right, up));
+        return lessons;
+    }
+
     public override void OnUIUpdate(float deltaTime)
     {
         base.OnUIUpdate(deltaTime);
@@ -68,7 +85,8 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
             Mediator.KeepNoticeOff(
                 figures,
                 hero != null ? DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)) : null,
-                sweeping
+                sweeping,
+                LessonsShown()
             );
         }
     }
@@ -139,10 +157,15 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// <summary>The notice's card.</summary>
     public RectTransform Notice => (RectTransform)notice.Transform;
 
+    /// <summary>Where the notice's card and the ribbon across its top stand on the screen, while it shows.</summary>
+    public Rect? NoticeArea =>
+        notice.ActiveInHierarchy ? new Card(Notice).At(Notice.AnchoredPosition.Y + Screen.Height) : null;
+
     /// <summary>
     /// The notice stands as high as it can below what lies under the bars at the top (the room's number, the combo) and
     /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes, with some room about them:
-    /// its card and the ribbon across its top.
+    /// its card and the ribbon across its top; and clear of the lessons on the floor that show, where the figures leave it
+    /// a place clear of those too, as a lesson under it waits unseen.
     /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
     /// then stands all the same, as high as it can clear of the hero and his bar, whose hit points he reads of himself
     /// in the thick of the fight; where he stands across every place, it waits unseen until he has left one for a moment.
@@ -153,7 +176,11 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// </summary>
     /// <param name="hero">The hero as he is drawn, with his bar, not the companions about him, if he is there.</param>
     /// <param name="behindACutIn">A cut-in's band sweeps across the screen.</param>
-    public void KeepNoticeOff(List<Rect> figures, Rect? hero, bool behindACutIn = false)
+    /// <param name="lessons">
+    /// The lessons on the floor that show: it stands clear of them too where it can, and else over them, which wait unseen
+    /// beneath it.
+    /// </param>
+    public void KeepNoticeOff(List<Rect> figures, Rect? hero, bool behindACutIn = false, List<Rect>? lessons = null)
     {
         if (behindACutIn)
         {
@@ -179,7 +206,7 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
         // Where he stood across every place, it comes back once he has left one for a moment: the sword that he swings
         // would have it blink in and out with each stroke.
         var settled = Time.Now - heroAcrossAt >= Settle;
-        if (settled && Highest(card, figures, Clearance) is { } clear)
+        if (settled && (ClearOfLessonsToo(card, figures, lessons) ?? Highest(card, figures, Clearance)) is { } clear)
         {
             StandAt(clear, crowded: false);
             return;
@@ -209,6 +236,17 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     }
 
     readonly List<Rect> offHim = [];
+    readonly List<Rect> figuresAndLessons = [];
+
+    float? ClearOfLessonsToo(Card card, List<Rect> figures, List<Rect>? lessons)
+    {
+        if (lessons is not { Count: > 0 })
+            return null;
+        figuresAndLessons.Clear();
+        figuresAndLessons.AddRange(figures);
+        figuresAndLessons.AddRange(lessons);
+        return Highest(card, figuresAndLessons, Clearance);
+    }
 
     /// <summary>The highest of the places tried for the card that is clear of every one of these, with room about them.</summary>
     static float? Highest(Card card, List<Rect> clearOf, float by)

@@ -2,8 +2,9 @@ namespace Corvane.Battle.Presentation;
 
 /// <summary>
 /// Words written on a room's floor, a lesson for the fight there. They wait unseen while the names of skills just gained
-/// rise above the hero, over the floor ahead of him, and while the room's banner, which keeps clear of them where it
-/// can, drops in over them; then they stand out to be read before the fight; then, read, they fade away, and the fight
+/// rise above the hero, over the floor ahead of him, while the room's banner, which keeps clear of them where it can,
+/// drops in over them, and while a notice of the run (a weapon lent, a blessing) stands over them, as its card would
+/// hide them, or a line of them; then they stand out to be read before the fight; then, read, they fade away, and the fight
 /// that reaches them or a number that crosses them ends them at once, out of the way of the figures, bars and numbers
 /// that cross them: a trace left under the fight reads as paint on the floor that the fight runs over.
 /// Under a dialog that dims the fight (an offer, the pause, those whom the hero meets) they wait unseen, read or not:
@@ -66,7 +67,7 @@ public sealed class FloorWords : Component
             Shade(0);
             return;
         }
-        if (unread && (NamesAboveTheHero() || BannerOver()))
+        if (unread && (NamesAboveTheHero() || BannerOver() || NoticeOver()))
         {
             readFrom = Time.Now;
             Shade(0);
@@ -105,6 +106,13 @@ public sealed class FloorWords : Component
         && hud.Mediator.RoomBannerArea is { } banner
         && OnScreen() is { } at
         && banner.Overlaps(at);
+
+    /// <summary>Whether the run's notice stands over the words, as the screen shows them.</summary>
+    bool NoticeOver() =>
+        GameGlobal.UIController.GetUIController(UIConst.BattleAdventureInfoPanel) is BattleAdventureInfoController run
+        && run.Mediator.NoticeArea is { } card
+        && OnScreen() is { } at
+        && card.Overlaps(at);
 
     bool FightReaches()
     {
