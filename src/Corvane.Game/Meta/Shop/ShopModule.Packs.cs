@@ -124,11 +124,17 @@ public sealed partial class ShopModule
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconOpen_Sucess);
     }
 
+    /// <summary>
+    /// A pack whose time has run out leaves its button, and the list is asked for again beneath play: the pack of the
+    /// next cycle, as the next day's deals, takes its place, and only the server names it. A reply from just before the
+    /// server's own turn names the pack that ended again, whose button then leaves and asks once more a second later.
+    /// </summary>
     public void OnMainIconUnActiveNodeEvent(EventCommArg? arg)
     {
         if (arg.TryGet(out int node))
             activeFounctionNodeDic.Remove(node);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconNodeList_Refresh);
+        RequestMallMainIconList(isFirst: false, showWaiting: false);
     }
 
     public bool IsNodeActive(int nodeId) => activeFounctionNodeDic.ContainsKey(nodeId);

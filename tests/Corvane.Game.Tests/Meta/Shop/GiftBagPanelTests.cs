@@ -91,7 +91,7 @@ public sealed class GiftBagPanelTests : MainScreenTest
         StepSeconds(3);
         Events.RemoveListener(UIEvent.UE_Shop_MainIconUnActiveNode, count);
         Assert.Equal(1, removed);
-        Assert.False(Shop.IsNodeActive(Weekly));
+        Assert.False(HoldsEnded(Weekly));
         Assert.True(IsShown(UIConst.ShopMainGiftBagSinglePanel));
         Assert.Equal(
             GameGlobal.Data.GetLan(Language.shopHadOffShelf),
@@ -109,8 +109,31 @@ public sealed class GiftBagPanelTests : MainScreenTest
         StepSeconds(3);
         Events.RemoveListener(UIEvent.UE_Shop_MainIconUnActiveNode, count);
         Assert.Equal(1, removed);
-        Assert.False(Shop.IsNodeActive(Weekly));
+        Assert.False(HoldsEnded(Weekly));
         Assert.True(IsShown(UIConst.ShopMainGiftBagSinglePanel));
+    }
+
+    // The day's deals end at the server's turn while the main screen stays open: their button leaves with them, and
+    // the next day's deals, which only the server names, take its place without a restart.
+    [Fact]
+    public void Deals_that_end_with_the_main_screen_open_give_way_to_the_next_days()
+    {
+        static long Ends() => Shop.GetDataByNodeId(Deals)?.Products.Max(product => product.OffShelfTimestamp) ?? 0;
+        static bool Shown() => GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.ShopGiftBag2)!.isShow;
+        var today = Ends();
+        Assert.True(today > Now());
+        Assert.True(Shown());
+        // The deals' button lies in the fold of the pack buttons, whose times run while it is open.
+        Click(Screen.Main.chapter.mainBtnView.payDir);
+        var button = Screen.SideButtons.Buttons[FunctionType.ShopGiftBag2].View.ThisGameObject;
+        Assert.True(button.ActiveInHierarchy);
+
+        Clock.Advance(TimeSpan.FromMilliseconds(today - Now() + 1_000));
+        StepSeconds(3);
+        Rest();
+
+        Assert.True(Ends() > Now());
+        Assert.True(Shown() && button.ActiveInHierarchy);
     }
 
     [Theory]
@@ -154,6 +177,12 @@ public sealed class GiftBagPanelTests : MainScreenTest
         ];
 
     static long Now() => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+
+    // The pack that ended is gone from the node, which then holds what the server lists there, if anything.
+    static bool HoldsEnded(int node) =>
+        Shop.GetDataByNodeId(node)
+            ?.Products.Any(product => product.OffShelfTimestamp is > 0 and var end && end <= Now())
+        ?? false;
 
     static DMallMainIcon Pack(int node, params DMallProduct[] products) =>
         new() { FunctionNodeId = node, Products = { products } };
