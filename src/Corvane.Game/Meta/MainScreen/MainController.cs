@@ -321,6 +321,7 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
         UpdateActivationChipBtn();
         UpdateLaborFunBtn();
         UpdateSpringFestivalBtn();
+        UpdatePassCheckBtn();
         UpdateCarousel();
     }
 

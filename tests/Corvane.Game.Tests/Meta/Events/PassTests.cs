@@ -361,4 +361,30 @@ public sealed class PassTests : MainScreenTest
         Passes.OnPassCheckInfoRespond(ErrorCode.BATTLEPASS_FUNC_ERROR, false, []);
         Assert.Equal(ERoleState.None, hero.GetStateByActivityId());
     }
+
+    // A season ends at the week's or the month's turn while the main screen stays open, its panel on show: the next
+    // season, which only the server names, follows on the button and in the panel without a restart, where the button
+    // went with the season that ended and the panel stood on it, told as over.
+    [Fact]
+    public void A_season_that_ends_with_the_screen_open_gives_way_to_the_next()
+    {
+        static long Now() => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+        Click(PassButton);
+        Rest();
+        Assert.True(IsShown(UIConst.PassCheckPanel));
+        // The general pass runs season after season; the limited one, whose season ends first, then rests a while.
+        var ending = Passes.genenFusionData!.endTime;
+        Assert.True(ending > Now());
+
+        Clock.Advance(TimeSpan.FromMilliseconds(ending - Now() + 1_000));
+        StepSeconds(3);
+        Rest();
+
+        Assert.True(Passes.genenFusionData is { passState: not 0 } general && general.endTime > Now());
+        var shown = ((PassCheckController)Panels.GetUIController(UIConst.PassCheckPanel)!).curSelectInfoData!;
+        Assert.True(IsShown(UIConst.PassCheckPanel) && shown.endTime > Now());
+        Panels.CloseUI(UIConst.PassCheckPanel);
+        Rest();
+        Assert.True(PassShown);
+    }
 }

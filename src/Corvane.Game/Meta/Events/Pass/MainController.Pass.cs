@@ -15,6 +15,8 @@ public sealed partial class MainController : IPassScreen
 
     void PassCheckBtnHandleEvent(int eventId, EventCommArg? arg) => pass.HandleEvent(eventId, arg);
 
+    void UpdatePassCheckBtn() => pass.Update();
+
     void OnPassCheckBtnClicked() => PassButton.Click();
 
     void RequestPassPageData() => PassButton.RequestPassPageData();

@@ -86,6 +86,13 @@ public sealed class PassButton(IPassScreen screen) : IMainScreenPart<PassButton>
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_REFRESHMAIN_BANNER);
     }
 
+    /// <summary>A season that ends with the screen up gives way to the next, asked for beneath play.</summary>
+    public void Update()
+    {
+        if (passCheckModule.TakeSeasonOver())
+            passCheckModule.RequestPassCheckInfo(isShowUI: false, isPassive: false);
+    }
+
     public static void Click()
     {
         if (NetHelper.NetEnable())

@@ -283,6 +283,24 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
 
     static bool IsRunning(FusionInfoData? pass) => pass is { passState: not 0 } && pass.GetEndTime() > 0;
 
+    DayTurnAsk seasonTurn;
+
+    /// <summary>
+    /// True once a season that the last reply named running is over by the server's clock, and again each second until
+    /// a reply names none that is (the shared day's-turn ask): the season that follows, which only the server names,
+    /// is then to be asked for, so that the button and the panel go on to it with the screen left open. Not while the
+    /// main screen's question of the offer waits, which the answer would decide.
+    /// </summary>
+    public bool TakeSeasonOver() => !IsPassive && seasonTurn.Due(FirstSeasonEnd(), out _);
+
+    // The end of the season that ends first among those that run, in the server's Unix milliseconds; 0 with none.
+    long FirstSeasonEnd() =>
+        ((FusionInfoData?[])[limitedFusionData, genenFusionData])
+            .Where(pass => pass is { passState: not 0, endTime: > 0 })
+            .Select(pass => pass!.endTime)
+            .DefaultIfEmpty(0)
+            .Min();
+
     void CleanAllInfoData() => (limitedFusionData, genenFusionData) = (new(), new());
 
     /// <summary>Rebuilds the record of that pass, or makes it, by its kind; the later of two of one kind wins.</summary>
