@@ -294,12 +294,17 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
     public bool TakeSeasonOver() => !IsPassive && seasonTurn.Due(FirstSeasonEnd(), out _);
 
     // The end of the season that ends first among those that run, in the server's Unix milliseconds; 0 with none.
-    long FirstSeasonEnd() =>
-        ((FusionInfoData?[])[limitedFusionData, genenFusionData])
-            .Where(pass => pass is { passState: not 0, endTime: > 0 })
-            .Select(pass => pass!.endTime)
-            .DefaultIfEmpty(0)
-            .Min();
+    // Asked every frame of the main screen, so it makes no garbage.
+    long FirstSeasonEnd()
+    {
+        long limited = RunningEnd(limitedFusionData),
+            general = RunningEnd(genenFusionData);
+        return limited == 0 ? general
+            : general == 0 ? limited
+            : Math.Min(limited, general);
+    }
+
+    static long RunningEnd(FusionInfoData? pass) => pass is { passState: not 0, endTime: > 0 } ? pass.endTime : 0;
 
     void CleanAllInfoData() => (limitedFusionData, genenFusionData) = (new(), new());
 
