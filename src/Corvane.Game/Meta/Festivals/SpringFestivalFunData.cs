@@ -16,6 +16,10 @@ public sealed class SpringFestivalFunData
     const string LightCaption = "#FFF7F4";
     const string WhiteCaption = "#FFFFFF";
 
+    readonly int sloganLanId;
+    readonly int titleLanId;
+    readonly int goToBtnDesLanId;
+
     public SpringFestivalFunData(XData row)
     {
         var activitiesAll = new ActivitiesAllRow(row);
@@ -23,25 +27,27 @@ public sealed class SpringFestivalFunData
         dropLink = activitiesAll.DropLink;
         isShow = activitiesAll.ShowType == 1;
         showRewArr = activitiesAll.Prizes.ToArray();
-        sloganDes = GameGlobal.Data.GetLan(activitiesAll.Slogan) ?? "";
+        sloganLanId = activitiesAll.Slogan;
         funIconStr = "springfestival_normal/" + activitiesAll.Icon;
-        titleDes = GameGlobal.Data.GetLan(TextId.Of($"spring.{activitiesAll.Icon}.title")) ?? "";
+        titleLanId = TextId.Of($"spring.{activitiesAll.Icon}.title");
         funTitleName = "springfestival/" + activitiesAll.TitleImage;
-        var caption = activitiesAll.ButtonText;
-        goToBtnDes = caption >= 1 ? GameGlobal.Data.GetLan(caption) ?? "" : "";
+        goToBtnDesLanId = activitiesAll.ButtonText;
     }
 
     public int funType { get; }
     public int dropLink { get; }
     public bool isShow { get; }
     public int[] showRewArr { get; }
-    public string sloganDes { get; }
     public string funIconStr { get; }
 
+    // The rows are made once, when the hub's module starts up at login: their words are read at each use, so that a
+    // change of language shows at the hub's next build rather than keeping the language that the game started in.
+
     /// <summary>The attraction's name, written on its pennant; its text is named after its icon.</summary>
-    public string titleDes { get; }
+    public string titleDes => GameGlobal.Data.GetLan(titleLanId) ?? "";
+    public string sloganDes => GameGlobal.Data.GetLan(sloganLanId) ?? "";
     public string funTitleName { get; }
-    public string goToBtnDes { get; }
+    public string goToBtnDes => goToBtnDesLanId >= 1 ? GameGlobal.Data.GetLan(goToBtnDesLanId) ?? "" : "";
     public long startTime { get; private set; }
     public long endtTime { get; private set; }
     public long prizeTime { get; private set; }

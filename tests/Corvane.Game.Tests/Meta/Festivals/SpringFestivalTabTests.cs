@@ -27,6 +27,24 @@ public sealed class SpringFestivalTabTests : MainScreenTest
         Assert.True(hub.isNextDay);
     }
 
+    // The hub's rows are made when its module starts up, at login, in the language that the game started in; a player
+    // who then chooses the other language in the settings reads the hub in that one.
+    [Fact]
+    public void The_rows_words_follow_a_change_of_language_made_after_the_hub_started()
+    {
+        var hub = new SpringFestivalTabUIModule();
+        hub.Startup();
+        var signIn = hub.GetSpringFunData(ActivitiesAllFunType.SpringReception)!;
+        Assert.Equal(("New Year Calendar", "Sign in"), (signIn.titleDes, signIn.goToBtnDes));
+
+        LanguageUtil.ForceChange(LanguageUtil.Lan_Tw);
+
+        Assert.Equal(
+            ("新春簽到", "廟會期間每天簽到，領取福袋與好禮。", "簽到"),
+            (signIn.titleDes, signIn.sloganDes, signIn.goToBtnDes)
+        );
+    }
+
     [Fact]
     public void A_rows_boundary_asks_for_the_hub_once_a_second_after_it_has_passed()
     {
