@@ -190,6 +190,13 @@ local starts = {
         tour.restart()
     end,
     function()
+        -- The account's token is kept, and the last sign-in names its id: nothing is asked, and nothing is made anew.
+        recovers()
+        tour.check(#tour.files("localAccountId") == 1, "the account's id was not taken back")
+        lose("localAccountId", "localAccountToken", "keyGameToken")
+        tour.restart()
+    end,
+    function()
         starts_anew("login.other_account")
     end,
 }

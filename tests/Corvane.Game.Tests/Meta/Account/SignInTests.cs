@@ -43,6 +43,8 @@ public sealed class SignInTests : UITest
     [InlineData("localAccountId")]
     [InlineData("localAccountToken")]
     [InlineData("localAccountId", "localAccountToken")]
+    // The account's token is kept beside the last sign-in's id, though the sign-in's own copy of it is gone.
+    [InlineData("localAccountId", "keyGameToken")]
     public void A_lost_account_file_is_taken_back_from_the_last_sign_in(params string[] lost)
     {
         var before = SignInWithSavedGame();
@@ -74,9 +76,31 @@ public sealed class SignInTests : UITest
         Assert.Equal((before.Id, before.Token), (id, token));
     }
 
+    // A new account made where the last sign-in's has lost its id and every copy of its token: the disk fills as it
+    // stores its id or its token. The next start must not take the last sign-in's id back beside a token that is not
+    // its own, which would be refused at every sign-in.
+    [Theory]
+    [InlineData("localAccountId.tmp")]
+    [InlineData("localAccountToken.tmp")]
+    public void A_new_account_cut_short_leaves_no_token_to_be_taken_for_the_last_sign_ins(string full)
+    {
+        var before = SignInWithSavedGame();
+        if (!File.Exists("/dev/full"))
+            return;
+        foreach (var entry in new[] { "localAccountId", "localAccountToken", "keyGameToken" })
+            File.Delete(Path.Combine(Secrets, entry));
+        var draft = Path.Combine(Secrets, full);
+        File.CreateSymbolicLink(draft, "/dev/full");
+
+        Assert.Throws<IOException>(() => LocalAccount.TryGet(out _, out _));
+        File.Delete(draft);
+
+        Assert.False(LocalAccount.TryGet(out var id, out _) && id == before.Id);
+    }
+
     [Theory]
     [InlineData("login.key_lost", "localAccountToken", "keyGameToken")]
-    [InlineData("login.other_account", "localAccountId", "keyGameToken")]
+    [InlineData("login.other_account", "localAccountId", "localAccountToken", "keyGameToken")]
     public void Without_its_token_the_player_is_asked_and_quitting_keeps_everything(
         string question,
         params string[] lost
@@ -97,7 +121,7 @@ public sealed class SignInTests : UITest
 
     [Theory]
     [InlineData("localAccountToken", "keyGameToken")]
-    [InlineData("localAccountId", "keyGameToken")]
+    [InlineData("localAccountId", "localAccountToken", "keyGameToken")]
     public void Choosing_a_new_player_signs_in_a_new_account_on_a_new_database(params string[] lost)
     {
         var before = SignInWithSavedGame();
@@ -139,7 +163,7 @@ public sealed class SignInTests : UITest
     // first start, and the next start with room makes that player.
     [Theory]
     [InlineData("localAccountToken.tmp", "localAccountToken", "keyGameToken")]
-    [InlineData("keyGameToken.tmp", "localAccountId", "keyGameToken")]
+    [InlineData("keyGameToken.tmp", "localAccountId", "localAccountToken", "keyGameToken")]
     public void A_new_player_chosen_on_a_full_disk_is_told_so_and_is_made_at_the_next_start_with_room(
         string full,
         params string[] lost

@@ -37,12 +37,31 @@ public static class LocalAccount
             Store.Set(IdEntry, id = lastId);
             return true;
         }
+        if (id == "" && lastId != "" && token != "")
+        {
+            // The last sign-in names the account whose token is kept here: a new account made now would take that
+            // token's place, the only proof of the account, before the player could be asked.
+            Log.Warning("This install's account id was missing, and has been taken back from the last sign-in.");
+            Store.Set(IdEntry, id = lastId);
+            return true;
+        }
         if (id == "")
         {
-            // The token first: an id stored without it, as a full disk or a kill between them leaves it, would name an
-            // account whose token is lost, where a token without an id is made anew with one.
-            token = Make(TokenEntry);
-            id = MakeId();
+            // A token without an id is made anew with one. Where no sign-in came before, the token goes first: an id
+            // stored without it, as a full disk or a kill between them leaves it, would name an account whose token is
+            // lost. Where one did, the id goes first: a token stored alone would be taken for the token of the account
+            // that the last sign-in names, and that pair refused at every sign-in, where an id alone is told as an
+            // account whose token is lost, which is what the last one is.
+            if (lastId == "")
+            {
+                token = Make(TokenEntry);
+                id = MakeId();
+            }
+            else
+            {
+                id = MakeId();
+                token = Make(TokenEntry);
+            }
             return true;
         }
         if (id == lastId && lastToken != "")
