@@ -169,8 +169,11 @@ public sealed class SpringFestivalTabController : UIController<SpringFestivalTab
 
     void RefreshExchange()
     {
+        // Past the festival's end the exchange only closes the hub, as its tap says, whatever the last reply flagged:
+        // no reply comes after the end to take the flag back.
         var gift = module.GetSpringFunData(ActivitiesAllFunType.SpringGift);
-        Mediator.exchangeBtnRedPoint.SetActive(gift != null && gift.isRedPoint);
+        var open = module.SpringFestivalState != FestivalActiveState.Over;
+        Mediator.exchangeBtnRedPoint.SetActive(open && gift is { isRedPoint: true });
         Mediator.luckBagCount.Text = module.GetLuckCountDes();
     }
 

@@ -404,6 +404,37 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.False(dayTurned());
     }
 
+    // No reply comes past the end to take back the flag that the last one gave the shop's row, and the exchange that
+    // it would light only closes the hub then.
+    [Theory]
+    [InlineData(UIConst.LaborTabPanel)]
+    [InlineData(UIConst.SpringFestivalTabPanel)]
+    public void A_hub_whose_festival_is_over_lights_no_red_point_on_its_exchange(int hub)
+    {
+        DActivity51Item[] labour =
+        [
+            .. LabourRows(status: 1).Select(row => new DActivity51Item(row) { Redpoint = true }),
+        ];
+        Labour.OnLaborFunOpenUiRespond(0, labour, Now + Hour, isshowopenui: false);
+        DSpringFunItem gifts = new()
+        {
+            Id = (int)ActivitiesAllFunType.SpringGift,
+            Status = 1,
+            Starttime = Now - Hour,
+            Expiredtime = Now + Hour,
+            Redpoint = true,
+        };
+        Spring.OnSpringFunOpenUIRespond(0, [gifts], Now + Hour, false);
+        Labour.RefreshFestivalTime(false, 0, 0);
+        Spring.RefreshSpringFunTime(0, 0);
+
+        Panels.OpenUI(hub, EUILayerType.Normal1);
+        Rest();
+
+        Assert.True(IsShown(hub));
+        Assert.False(Widget(hub, "exchangeBtnRedPoint").ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(UIConst.LaborTabPanel)]
     [InlineData(UIConst.SpringFestivalTabPanel)]
