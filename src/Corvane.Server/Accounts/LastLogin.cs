@@ -12,4 +12,10 @@ internal sealed class LastLogin
 
     /// <summary>The number of the latest login, counted from 1; the game names the one it had as it logs in again.</summary>
     public long Number { get; set; }
+
+    /// <summary>
+    /// Since the latest login, a batch under another login's number has changed the record: a copy of the data folder,
+    /// which shares the device id, played on beside the one that logged in last, and that one is behind.
+    /// </summary>
+    public bool ChangedUnderAnother { get; set; }
 }

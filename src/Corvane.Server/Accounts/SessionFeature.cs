@@ -19,6 +19,15 @@ internal sealed class SessionFeature : IFeature
         routes.Answer<CTS_Get_All_Data_MSG>(
             (player, _) => new STC_Get_All_Data_MSG { UserInfo = MendedRecord(player) }
         );
+        // A copy that plays under an earlier login's number leaves the one that logged in last behind.
+        routes.Observe<RecordChanged>(
+            (player, _) =>
+            {
+                var last = player.State<LastLogin>();
+                if (player.Sender.HasLoginNumber && player.Sender.LoginNumber != last.Number)
+                    last.ChangedUnderAnother = true;
+            }
+        );
         // The whole record tells every owned line.
         routes.Observe<DUserInfo>((player, _) => player.State<SkillNews>().Heard());
 
@@ -52,12 +61,17 @@ internal sealed class SessionFeature : IFeature
             || linesMended && (heldPlayApplied || HoldsNothing(player, request));
         var versionChanged = last.AppVersion != player.Sender.ClientVersion;
         // A copy of the data folder shares its device id with the one it was copied from, and a claim, a purchase or a
-        // mail taken by the other numbers no action, so only the login that came between tells that its bag and levels
-        // may be behind: it sends its log and then takes the record, which erases nothing.
-        var loggedInBetween = sameDevice && request.HasLastLoginNumber && request.LastLoginNumber != last.Number;
+        // mail taken by the other numbers no action, so only the login that came between, or the other's play under
+        // its own login's number while both ran, tells that its bag and levels may be behind: it sends its log and then
+        // takes the record, which erases nothing.
+        var loggedInBetween =
+            sameDevice
+            && request.HasLastLoginNumber
+            && (request.LastLoginNumber != last.Number || last.ChangedUnderAnother);
         last.DeviceId = player.Sender.DeviceId;
         last.AppVersion = player.Sender.ClientVersion;
         last.Number++;
+        last.ChangedUnderAnother = false;
 
         var reply = new STC_AccountLogin_MSG
         {

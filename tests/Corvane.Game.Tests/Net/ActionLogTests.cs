@@ -82,6 +82,24 @@ public sealed class ActionLogTests : LinkTest
         Assert.Empty(Failures);
     }
 
+    /// <summary>
+    /// Every batch names the login that began its session, the one that the saved game keeps: a copy of the data folder
+    /// left running beside a later login of the other plays under it, and so tells the server that the other is behind.
+    /// </summary>
+    [Fact]
+    public void EachBatchNamesTheLoginThatBeganItsSession()
+    {
+        LogIn();
+        Relay.Requests.Clear();
+        Earn(ItemDefine.Coin, 5);
+        Ping();
+
+        var number = Values.GetLongValue(DBCustomKey.LOGIN_NUMBER);
+        Assert.True(number > 0);
+        Assert.NotEmpty(Relay.Requests);
+        Assert.All(Relay.Requests, batch => Assert.Equal(number, batch.Account.LoginNumber));
+    }
+
     // A backup kept in a run, put back once that run is over, and a later one too (as a log that lost its last writes
     // leaves the file as well): the server's record holds no run, and the game offers none to take up, which the server
     // would open and pay for anew, or refuse at its every report.

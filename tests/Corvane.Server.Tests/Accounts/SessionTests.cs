@@ -73,6 +73,38 @@ public class SessionTests : ServerTest
         Assert.False(After(null).AppVersionChanged);
     }
 
+    /// <summary>
+    /// Two copies of one data folder at once: the one that logged in last stays behind what the other takes under its
+    /// own, earlier login, and no login comes between to tell of it, so that play tells it at the next login. Its own
+    /// play under its own login's number asks for nothing.
+    /// </summary>
+    [Fact]
+    public void PlayUnderAnEarlierLoginOfTheSameDeviceHasTheLatestLoginSendItsLogAndResync()
+    {
+        RestartWithChanges();
+        STC_AccountLogin_MSG LogIn(Client copy, long? lastLogin)
+        {
+            var login = new CTS_AccountLogin_MSG { GameId = copy.Account.GameId };
+            if (lastLogin is { } number)
+                login.LastLoginNumber = number;
+            var reply = copy.Ask<STC_AccountLogin_MSG>(login);
+            (copy.Account.UserId, copy.Account.LoginNumber) = (reply.UserId, reply.LoginNumber);
+            return reply;
+        }
+        var (left, right) = (new Client(() => Server.Url), new Client(() => Server.Url));
+        var bothHold = LogIn(left, null).LoginNumber;
+        var latest = LogIn(right, bothHold);
+        Assert.False(latest.AppVersionChanged);
+
+        ChangeOnServer(left, player => player.Bag.Grant(Items.Coins, 5));
+        latest = LogIn(right, latest.LoginNumber);
+        Assert.True(latest is { AppVersionChanged: true, UserInfo: null });
+
+        ChangeOnServer(right, player => player.Bag.Grant(Items.Coins, 5));
+        left.Post(new CTS_Ping_MSG());
+        Assert.False(LogIn(right, latest.LoginNumber).AppVersionChanged);
+    }
+
     [Theory]
     [InlineData(null, false)]
     [InlineData(0L, true)]

@@ -46,8 +46,9 @@ public static class EncodeTool
     public static bool CheckPacket(STC_PROTOCOL_MSG_PF? protocolPF) => protocolPF != null;
 
     // Read anew for every frame, so that a resend carries a refreshed token.
-    private static DAccount CurrentIdentity(int requestNo) =>
-        new()
+    private static DAccount CurrentIdentity(int requestNo)
+    {
+        var identity = new DAccount
         {
             UserId = ClientPlayer.MainPlayer.UserId,
             Seq = requestNo,
@@ -58,4 +59,15 @@ public static class EncodeTool
             GameToken = ClientPlayer.MainPlayer.GameToken,
             ClientType = DeviceUtil.Platform,
         };
+        // So that the server can tell the play of this copy of the data folder from another's, which shares its device id.
+        if (SessionLoginNumber is > 0 and var number)
+            identity.LoginNumber = number;
+        return identity;
+    }
+
+    // The number that the last login heard was given; none while no saved game is open.
+    static long SessionLoginNumber =>
+        GameGlobal.DB?.CustomTable is { } table && table.Has(DBCustomKey.LOGIN_NUMBER)
+            ? table.GetLongValue(DBCustomKey.LOGIN_NUMBER)
+            : 0;
 }

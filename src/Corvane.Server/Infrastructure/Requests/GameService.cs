@@ -236,11 +236,22 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
             worthKeeping |= staged.Writes > writes && !routes.IsAsGoodAfresh(requests[index].Message);
         }
         envelope.MsgAll.AddRange(replies);
+        if (worthKeeping && logins.Count == 0)
+            Announce(userId, sender, staged, RecordChanged.News);
         // A batch that changed nothing is as well answered afresh, as is one whose changes are only the heartbeat's.
         if (worthKeeping)
             AnsweredBatches.Keep(staged, userId, batch.Batch, batch.MsgAll, envelope);
         staged.Commit();
         return envelope;
+    }
+
+    // News of the batch as a whole, for the features that keep something of it beside what its requests changed.
+    private void Announce<TNews>(long userId, DAccount sender, StagedDocuments staged, TNews news)
+        where TNews : class
+    {
+        var documents = new Documents(staged, userId);
+        new Player(realm, documents) { Sender = sender }.Announce(news);
+        documents.Save();
     }
 
     // The record as it stands, for the replies of a batch sent again that carried it.
