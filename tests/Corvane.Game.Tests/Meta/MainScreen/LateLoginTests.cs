@@ -33,17 +33,20 @@ public sealed class LateLoginTests : LinkTest
         Assert.Contains((int)MessageID.PACKET_CTS_MALL_MAINICONLIST_MSG, asked);
     }
 
-    // The pack buttons ask again by themselves, after a login that came late or a clock set back: nobody's ask, which
-    // may come as a run begins, and whose waiting panel then stood over its loading.
-    [Fact]
-    public void The_pack_buttons_asking_again_by_themselves_hold_no_waiting_panel()
+    // The pack buttons ask again by themselves, after a login that came late or a clock set back, and so do the page
+    // and its side buttons: nobody's ask, which may come as a run begins, and whose waiting panel then stood over its
+    // loading.
+    [Theory]
+    [InlineData(GameEvent.GE_ServerClockSetBack)]
+    [InlineData(GameEvent.GE_Server_Login_Finish)]
+    public void The_pack_buttons_asking_again_by_themselves_hold_no_waiting_panel(int news)
     {
         LogIn();
         MainController.Show();
         Settle();
         Relay.Requests.Clear();
 
-        GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_ServerClockSetBack);
+        GameGlobal.EVDispatcher.Dispatch(news, true);
         var waited = false;
         for (var frame = 0; frame < 10; frame++, World.Step())
             waited |= IsOpen(UIConst.WaitingPanel);
