@@ -128,7 +128,10 @@ public static partial class NetHelper
         );
         // So that the server can tell whether another copy of the data folder has logged in since this one last did.
         if (GameGlobal.DB.CustomTable.GetLongValue(DBCustomKey.LOGIN_NUMBER) is > 0 and var lastLogin)
+        {
             login.LastLoginNumber = lastLogin;
+            login.LastLoginChanges = GameGlobal.DB.CustomTable.GetLongValue(DBCustomKey.LOGIN_CHANGES);
+        }
         if (login.Stc)
             GameGlobal.GetModule<GameActionModule>().ClearAllActions();
         // Read as the login leaves: later play is numbered after it, and goes as actions.

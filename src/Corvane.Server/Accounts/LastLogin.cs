@@ -18,4 +18,11 @@ internal sealed class LastLogin
     /// which shares the device id, played on beside the one that logged in last, and that one is behind.
     /// </summary>
     public bool ChangedUnderAnother { get; set; }
+
+    /// <summary>
+    /// The batches under the latest login's number, its own aside, that have changed the record. The replies tell the
+    /// game the count, which it names as it logs in again: a copy of the data folder taken in the middle of the session
+    /// holds fewer, and is behind the play that came after it.
+    /// </summary>
+    public long ChangesUnderLatest { get; set; }
 }

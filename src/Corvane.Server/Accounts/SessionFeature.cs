@@ -19,13 +19,18 @@ internal sealed class SessionFeature : IFeature
         routes.Answer<CTS_Get_All_Data_MSG>(
             (player, _) => new STC_Get_All_Data_MSG { UserInfo = MendedRecord(player) }
         );
-        // A copy that plays under an earlier login's number leaves the one that logged in last behind.
+        // A copy that plays under an earlier login's number leaves the one that logged in last behind; the one that
+        // plays under the latest is told how many of its batches have changed the record.
         routes.Observe<RecordChanged>(
-            (player, _) =>
+            (player, changed) =>
             {
                 var last = player.State<LastLogin>();
-                if (player.Sender.HasLoginNumber && player.Sender.LoginNumber != last.Number)
+                if (!player.Sender.HasLoginNumber)
+                    return;
+                if (player.Sender.LoginNumber != last.Number)
                     last.ChangedUnderAnother = true;
+                else
+                    changed.ChangesUnderLogin = ++last.ChangesUnderLatest;
             }
         );
         // The whole record tells every owned line.
@@ -61,17 +66,22 @@ internal sealed class SessionFeature : IFeature
             || linesMended && (heldPlayApplied || HoldsNothing(player, request));
         var versionChanged = last.AppVersion != player.Sender.ClientVersion;
         // A copy of the data folder shares its device id with the one it was copied from, and a claim, a purchase or a
-        // mail taken by the other numbers no action, so only the login that came between, or the other's play under
-        // its own login's number while both ran, tells that its bag and levels may be behind: it sends its log and then
-        // takes the record, which erases nothing.
-        var loggedInBetween =
+        // mail taken by the other numbers no action, so only the login that came between, the other's play under its
+        // own login's number while both ran, or play under the same login after the copy was taken in the middle of
+        // its session, tells that its bag and levels may be behind: it sends its log and then takes the record, which
+        // erases nothing.
+        var playedSince =
             sameDevice
             && request.HasLastLoginNumber
-            && (request.LastLoginNumber != last.Number || last.ChangedUnderAnother);
+            && (
+                request.LastLoginNumber != last.Number
+                || last.ChangedUnderAnother
+                || request.HasLastLoginChanges && request.LastLoginChanges != last.ChangesUnderLatest
+            );
         last.DeviceId = player.Sender.DeviceId;
         last.AppVersion = player.Sender.ClientVersion;
         last.Number++;
-        last.ChangedUnderAnother = false;
+        (last.ChangedUnderAnother, last.ChangesUnderLatest) = (false, 0);
 
         var reply = new STC_AccountLogin_MSG
         {
@@ -84,7 +94,7 @@ internal sealed class SessionFeature : IFeature
             TimeZoneOffsetMinutes = player.UtcOffsetMinutes,
             Seed = player.Custom.RandSeed,
             UserInfo = sendsRecord ? player.FullRecord() : null,
-            AppVersionChanged = (versionChanged || loggedInBetween) && !sendsRecord,
+            AppVersionChanged = (versionChanged || playedSince) && !sendsRecord,
             HeldPlayApplied = heldPlayApplied,
             LoginNumber = last.Number,
         };

@@ -393,7 +393,7 @@ public sealed class DatabaseTests : GameTest
 
         Assert.False(DB.BattleTable.Has());
         Assert.Empty(DB.HeroTable.GetHeroTable());
-        Assert.Equal(53, DB.SQL.SelectAll<DBCustom>().Count);
+        Assert.Equal(54, DB.SQL.SelectAll<DBCustom>().Count);
     }
 
     /// <summary>

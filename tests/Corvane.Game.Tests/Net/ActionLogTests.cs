@@ -83,6 +83,41 @@ public sealed class ActionLogTests : LinkTest
     }
 
     /// <summary>
+    /// A copy of the saved game taken in the middle of a session, while the game ran, and put back once the other had
+    /// taken a grant under the same login: no login came between, and only the count of the session's changes that the
+    /// replies told the game, which the copy holds fewer of, tells it that its bag is behind.
+    /// </summary>
+    [Fact]
+    public void ACopyTakenInTheMiddleOfASessionTakesTheServersBag()
+    {
+        LogIn();
+        Earn(ItemDefine.Coin, 5);
+        var file = DBSqlManager.PathOf(Player.DBId);
+        Assert.True(GameGlobal.DB.SQL.Flush());
+        string[] parts = [file, file + "-wal"];
+        var copy = parts.Select(path => File.Exists(path) ? File.ReadAllBytes(path) : null).ToArray();
+        Earn(ItemDefine.Coin, 500);
+
+        RestartGame(() =>
+        {
+            File.Delete(file + "-shm");
+            foreach (var (path, bytes) in parts.Zip(copy))
+            {
+                if (bytes is null)
+                    File.Delete(path);
+                else
+                    File.WriteAllBytes(path, bytes);
+            }
+        });
+        LogIn();
+        Ping();
+
+        AssertBagsAgree();
+        Assert.False(IsOpen(UIConst.TipPanel));
+        Assert.Empty(Failures);
+    }
+
+    /// <summary>
     /// Every batch names the login that began its session, the one that the saved game keeps: a copy of the data folder
     /// left running beside a later login of the other plays under it, and so tells the server that the other is behind.
     /// </summary>

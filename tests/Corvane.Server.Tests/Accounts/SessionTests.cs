@@ -74,35 +74,48 @@ public class SessionTests : ServerTest
     }
 
     /// <summary>
-    /// Two copies of one data folder at once: the one that logged in last stays behind what the other takes under its
-    /// own, earlier login, and no login comes between to tell of it, so that play tells it at the next login. Its own
-    /// play under its own login's number asks for nothing.
+    /// A copy of one data folder left behind the other's play that no login came between: the two ran at once, and the
+    /// one that logged in last is behind what the other took under its own, earlier login; or the copy was taken in the
+    /// middle of a session, and is behind what came under the same login after it. Either tells at the copy's next
+    /// login, which sends its log and resyncs. A login that names the count of changes that its replies told, after
+    /// its own play and the other copy's heartbeat, asks for nothing.
     /// </summary>
     [Fact]
-    public void PlayUnderAnEarlierLoginOfTheSameDeviceHasTheLatestLoginSendItsLogAndResync()
+    public void PlayThatNoLoginCameBetweenHasACopyLeftBehindSendItsLogAndResync()
     {
         RestartWithChanges();
-        STC_AccountLogin_MSG LogIn(Client copy, long? lastLogin)
+        STC_AccountLogin_MSG LogIn(Client copy, long? lastLogin, long? changes = null)
         {
             var login = new CTS_AccountLogin_MSG { GameId = copy.Account.GameId };
             if (lastLogin is { } number)
                 login.LastLoginNumber = number;
+            if (changes is { } count)
+                login.LastLoginChanges = count;
             var reply = copy.Ask<STC_AccountLogin_MSG>(login);
             (copy.Account.UserId, copy.Account.LoginNumber) = (reply.UserId, reply.LoginNumber);
             return reply;
         }
+        void Grant(Client copy) => ChangeOnServer(copy, player => player.Bag.Grant(Items.Coins, 5));
         var (left, right) = (new Client(() => Server.Url), new Client(() => Server.Url));
         var bothHold = LogIn(left, null).LoginNumber;
-        var latest = LogIn(right, bothHold);
+        var latest = LogIn(right, bothHold, 0);
         Assert.False(latest.AppVersionChanged);
 
-        ChangeOnServer(left, player => player.Bag.Grant(Items.Coins, 5));
-        latest = LogIn(right, latest.LoginNumber);
+        Grant(left);
+        latest = LogIn(right, latest.LoginNumber, 0);
         Assert.True(latest is { AppVersionChanged: true, UserInfo: null });
 
-        ChangeOnServer(right, player => player.Bag.Grant(Items.Coins, 5));
+        var told = ChangeOnServer(right, player => player.Bag.Grant(Items.Coins, 5));
+        Assert.Equal(1, told.ChangesUnderLogin);
+        Grant(right);
         left.Post(new CTS_Ping_MSG());
-        Assert.False(LogIn(right, latest.LoginNumber).AppVersionChanged);
+        latest = LogIn(right, latest.LoginNumber, 2);
+        Assert.False(latest.AppVersionChanged);
+
+        // A copy of the folder as it stood after one change of this session names one.
+        Grant(right);
+        Grant(right);
+        Assert.True(LogIn(right, latest.LoginNumber, 1).AppVersionChanged);
     }
 
     [Theory]

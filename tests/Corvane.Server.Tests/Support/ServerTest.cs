@@ -111,11 +111,14 @@ public abstract class ServerTest : IDisposable
         );
 
     /// <summary>Changes a client's player on a server started by <see cref="RestartWithChanges"/>.</summary>
-    private protected void ChangeOnServer(Client client, Action<Player> change)
+    /// <returns>The envelope that the change came back in.</returns>
+    private protected STC_Protocol_MSG ChangeOnServer(Client client, Action<Player> change)
     {
         this.change = change;
-        client.Ask<STC_GiftBox_MSG>(new CTS_GiftBox_MSG());
+        var envelope = client.Post(new CTS_GiftBox_MSG());
         this.change = _ => { };
+        Assert.Equal(ErrorCode.SUCCESS, envelope.ErrorCode);
+        return envelope;
     }
 
     public void Dispose()

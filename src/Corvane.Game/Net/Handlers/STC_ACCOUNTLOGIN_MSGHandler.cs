@@ -46,7 +46,10 @@ public sealed class STC_ACCOUNTLOGIN_MSGHandler : PacketHandler<STC_AccountLogin
         if (msg.AppVersionChanged)
             Flags.SetBoolValue(DBCustomKey.Action_And_BAG_FLAG, true);
         if (msg.LoginNumber > 0)
+        {
             Flags.SetLongValue(DBCustomKey.LOGIN_NUMBER, msg.LoginNumber);
+            Flags.SetLongValue(DBCustomKey.LOGIN_CHANGES, 0);
+        }
         foreach (var share in Shares)
             share.TakeLoginStatus(msg);
         SDKLogUtil.getInstance().LogTransformation(SDKLogUtil.ELogTransStep.EnterGame, "");

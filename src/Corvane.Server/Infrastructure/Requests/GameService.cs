@@ -237,7 +237,11 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
         }
         envelope.MsgAll.AddRange(replies);
         if (worthKeeping && logins.Count == 0)
-            Announce(userId, sender, staged, RecordChanged.News);
+        {
+            var changed = Announce(userId, sender, staged, new RecordChanged());
+            if (changed.ChangesUnderLogin is { } count)
+                envelope.ChangesUnderLogin = count;
+        }
         // A batch that changed nothing is as well answered afresh, as is one whose changes are only the heartbeat's.
         if (worthKeeping)
             AnsweredBatches.Keep(staged, userId, batch.Batch, batch.MsgAll, envelope);
@@ -246,12 +250,13 @@ internal sealed class GameService(ServerOptions options, Routes routes) : IDispo
     }
 
     // News of the batch as a whole, for the features that keep something of it beside what its requests changed.
-    private void Announce<TNews>(long userId, DAccount sender, StagedDocuments staged, TNews news)
+    private TNews Announce<TNews>(long userId, DAccount sender, StagedDocuments staged, TNews news)
         where TNews : class
     {
         var documents = new Documents(staged, userId);
         new Player(realm, documents) { Sender = sender }.Announce(news);
         documents.Save();
+        return news;
     }
 
     // The record as it stands, for the replies of a batch sent again that carried it.
