@@ -144,7 +144,7 @@ public sealed class SignInTests : UITest
     public void A_new_player_chosen_over_a_folder_that_takes_no_file_is_told_so()
     {
         var before = SignInWithSavedGame();
-        StartAgainWithout("localAccountId", "keyGameToken");
+        StartAgainWithout("localAccountId", "localAccountToken", "keyGameToken");
         using (var shut = new ShutFolder(DBSqlManager.DBDir))
         {
             if (!shut.TakesNoFile)
