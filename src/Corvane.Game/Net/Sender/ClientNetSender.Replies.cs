@@ -114,7 +114,7 @@ public sealed partial class ClientNetSender
         handlers.DispatchPushes(msg.QuickMsgAll);
         // Kept with what the replies changed, in the same writes, so that a copy of the saved game taken later in the
         // session names a count that tells the server what it lacks. A reply not taken in leaves the count behind.
-        if (msg.HasChangesUnderLogin && unanswered.Count == 0)
+        if (msg.ChangesUnderLogin > 0 && unanswered.Count == 0)
             Flags.SetLongValue(DBCustomKey.LOGIN_CHANGES, msg.ChangesUnderLogin);
 
         if (!NetHelper.NeedSyncBagOnFail(unanswered))
