@@ -164,6 +164,25 @@ public sealed class FloorWordsTests : BattleTest
         Assert.Equal(1, lesson.Color.A, 2);
     }
 
+    // A notice of the run looks over the lessons that show at each frame while it is told: that takes no memory either.
+    [Fact]
+    public void ANoticeLooksOverTheLessonsThatShowWithoutTakingMemory()
+    {
+        Spawn(0, -6);
+        Spawn(2, -6);
+        StepSeconds(1);
+        var adventure = BattleAdventureInfoController.Open();
+        adventure.SetResetState("Back to the Tools", "The loan is over. Your own weapon is back in your hand.");
+        StepUntil(() => adventure.Mediator.NoticeShown);
+
+        adventure.OnUIUpdate(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            adventure.OnUIUpdate(0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(adventure.Mediator.NoticeShown);
+    }
+
     /// <summary>
     /// The first room's lesson is written as the curtain into the battle begins to lift, and the welcome's offer opens
     /// soon after: it is read once both are gone and the name of the skill taken has risen, with no glimpse between.

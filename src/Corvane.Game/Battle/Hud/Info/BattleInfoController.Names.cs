@@ -237,7 +237,7 @@ public sealed partial class BattleInfoController
         var words = HpChangerManager.Instance;
         foreach (var prompt in words.Prompts)
             if (PromptOnScreen(prompt, right, up) is { } box)
-                (words.GivingWay.Contains(prompt) ? lessons : boxes).Add(box);
+                (words.GivesWay(prompt) ? lessons : boxes).Add(box);
         return boxes;
     }
 
@@ -370,7 +370,7 @@ public sealed partial class BattleInfoController
         var prompts = HpChangerManager.Instance;
         foreach (var prompt in prompts.Prompts)
             if (
-                !prompts.GivingWay.Contains(prompt)
+                !prompts.GivesWay(prompt)
                 && PromptOnScreen(prompt, right, up) is { } words
                 && Rect.FromMinMax(words.Min - new Vector2(PromptMargin), words.Max + new Vector2(PromptMargin))
                     .Overlaps(box)

@@ -49,7 +49,10 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     /// Those of <see cref="Prompts"/> that give way where nothing can keep clear of them, such as a lesson written on the
     /// floor, which waits unseen beneath what covers it and is read after.
     /// </summary>
-    public IReadOnlyList<WorldText> GivingWay => _givingWay;
+    public ReadOnlySpan<WorldText> GivingWay => CollectionsMarshal.AsSpan(_givingWay);
+
+    /// <summary>Whether the words are of <see cref="GivingWay"/>.</summary>
+    public bool GivesWay(WorldText prompt) => _givingWay.Contains(prompt);
 
     /// <summary>
     /// Where the hero's hit points and all that his bar shows with them stand on the canvas this frame, while it shows
