@@ -228,6 +228,37 @@ public sealed class OverheadTests : BattleTest
         }
     }
 
+    // The stick stands over the room, where the finger put it down, drawn over what floats up from it, its knob pushed
+    // out to the rim as the hero runs: a number rising from a foe beneath it lay under the knob, its letters hidden in
+    // part.
+    [Fact]
+    public void What_rises_from_a_foe_beneath_the_stick_passes_above_it_wherever_its_knob_is_pushed()
+    {
+        var stick = (BattleJoyController)GameGlobal.UIController.OpenUI(UIConst.BattleJoyPanel, EUILayerType.Normal1)!;
+        var foe = Spawn(Hero.Position.X - 3, Hero.Position.Z - 1);
+        World.Step();
+        stick.Mediator.rtBg.Position = GameUtils.World2Screen(foe.Position) + new Vector3(0, 120, 0);
+        stick.Mediator.ShowKnob(new(0, BattleJoyController.KnobTravel), 0);
+        World.Step();
+        var reach = stick.Mediator.Reach!.Value;
+        for (var i = 0; i < 3; i++)
+            HpChangerManager.Instance.ShowHpChanger(foe, HitType.Critical, HitSourceType.Attack, -84, 0, 0);
+
+        var (under, shown) = (new List<string>(), 0);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            World.Step();
+            foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy && label.Text != ""))
+            {
+                shown++;
+                if (label.Transform.WorldScale.X > 0 && Box(label).Overlaps(reach))
+                    under.Add($"{label.Text} under the stick at frame {frame}");
+            }
+        }
+        Assert.True(shown > 0, "no number rose");
+        Assert.Empty(under);
+    }
+
     // A fight's numbers rise in nearly every frame, each placed anew beneath the pieces of the HUD that it keeps clear of
     // (the combo, a run's notice), going on down past each: looking the pieces over made garbage, 40 bytes or more a
     // number in each frame.

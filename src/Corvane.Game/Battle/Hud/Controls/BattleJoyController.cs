@@ -5,7 +5,10 @@ public sealed class BattleJoyController : UIController<BattleJoyViewMediator>
 {
     const int NoFinger = int.MinValue;
 
-    readonly Stick stick = new(radius: 120, speed: 0.8f);
+    /// <summary>How far the knob goes from the ring's middle, in canvas pixels.</summary>
+    public const float KnobTravel = 120;
+
+    readonly Stick stick = new(radius: KnobTravel, speed: 0.8f);
     Vector2 bgDefaultPos;
     int m_touch_id = NoFinger;
     int m_touch_count;
@@ -105,6 +108,26 @@ public sealed class BattleJoyViewMediator : UIViewMediator
 
     /// <summary>Where the stick's ring stands on the canvas while the stick shows, under the finger or at rest.</summary>
     public Rect? Ring => rtBg.SceneObject.ActiveInHierarchy ? rtBg.CanvasRect : null;
+
+    /// <summary>
+    /// Where the stick draws on the canvas while it shows, wherever its knob is pushed to: the ring, the knob at the rim
+    /// in any direction, which stands out past the ring by half its own size, and the arrow that turns about the ring
+    /// beyond it as it is pushed.
+    /// </summary>
+    public Rect? Reach
+    {
+        get
+        {
+            if (Ring is not { } ring)
+                return null;
+            var reach = BattleJoyController.KnobTravel + MathF.Max(rtPoint.Size.X, rtPoint.Size.Y) / 2;
+            foreach (var part in rtDir.Children)
+                if (part is RectTransform arrow)
+                    reach = MathF.Max(reach, arrow.AnchoredPosition.Length() + arrow.Size.Length() / 2);
+            var around = Rect.FromMinMax(ring.Center - new Vector2(reach), ring.Center + new Vector2(reach));
+            return Rect.FromMinMax(Vector2.Min(ring.Min, around.Min), Vector2.Max(ring.Max, around.Max));
+        }
+    }
 
     /// <summary>The template of the texts that scroll over the battle.</summary>
     public SceneObject bulletScreenBaseTxt { get; private set; } = null!;

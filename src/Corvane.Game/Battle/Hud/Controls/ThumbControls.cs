@@ -17,4 +17,20 @@ public static class ThumbControls
                 if (button.ActiveInHierarchy)
                     into.Add(((RectTransform)button.Transform).CanvasRect);
     }
+
+    /// <summary>
+    /// Where they draw, over all that the room shows beneath them: the stick wherever its knob is pushed to, and each
+    /// skill button shown with all its parts, the key's badge at its corner and the count of its charges among them.
+    /// </summary>
+    public static void GatherAsDrawn(List<Rect> into)
+    {
+        var panels = GameGlobal.UIController;
+        if (panels.GetUIController(UIConst.BattleJoyPanel) is BattleJoyController { ViewMediator: not null } joy)
+            if (joy.Mediator.Reach is { } stick)
+                into.Add(stick);
+        if (panels.GetUIController(UIConst.BattleSkillPanel) is BattleSkillController { ViewMediator: not null } skills)
+            foreach (var button in skills.Mediator.goSkills)
+                if (button.ActiveInHierarchy)
+                    into.Add(DrawnExtent.Of((RectTransform)button.Transform));
+    }
 }

@@ -317,14 +317,17 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
             Maths.Clamp(at.X, low.X, MathF.Max(low.X, high.X)),
             Maths.Clamp(at.Y, low.Y, MathF.Max(low.Y, high.Y))
         );
+        place = AboveTheThumbs(place, scale);
         var manager = HpChangerManager.Instance;
         // What rises from another figure passes beneath the hero's hit points and all that his bar shows with them (his
-        // states over them among it); what rises from him, above them, unless that would take it under the bars or a
-        // piece of the HUD (he stands against the room's top wall): then beneath.
+        // states over them among it), unless that would take it back under the stick or a skill button (he stands just
+        // above them); what rises from him, and from that figure then, above them, unless that would take it under the
+        // bars or a piece of the HUD (he stands against the room's top wall): then beneath.
         if (manager.HerosNumber is not { } number)
             return BeneathThePieces(place, scale, null);
-        if (entityId != manager.HeroId)
-            return BeneathThePieces(place, scale, number);
+        if (entityId != manager.HeroId && BeneathThePieces(place, scale, number) is var beneath)
+            if (!OverAThumb(beneath, scale))
+                return beneath;
         place = BeneathThePieces(place, scale, null);
         var above = Above(number, place, scale);
         return above.Y <= MathF.Max(low.Y, high.Y) && !UnderAPiece(above, scale)
@@ -353,6 +356,35 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
                 place = Beneath(number, place, scale);
         }
         return place;
+    }
+
+    /// <summary>
+    /// The place moved up, as far as need be, so that what is shown passes above the stick and the skill buttons at the
+    /// screen's foot, which are drawn over it: a number rising from a figure beneath them had its letters hidden in part
+    /// under the knob or a button's picture. The figures walk beneath them; what rises from one near the foot stands
+    /// just above them until its own rise takes it higher.
+    /// </summary>
+    Vector2 AboveTheThumbs(Vector2 place, float scale)
+    {
+        // Lifted over one, it may come under another just above it (the second skill button over the first): it goes
+        // on up until it lies over none, each passed once at most.
+        for (var was = float.NegativeInfinity; place.Y > was; )
+        {
+            was = place.Y;
+            foreach (var control in HpChangerManager.Instance.ThumbControlsDrawn)
+                place = Above(control, place, scale);
+        }
+        return place;
+    }
+
+    /// <summary>Whether what is shown, from this place, would lie under the stick or a skill button.</summary>
+    bool OverAThumb(Vector2 place, float scale)
+    {
+        var box = Rect.FromMinMax(place + reachLow * scale, place + reachHigh * scale);
+        foreach (var control in HpChangerManager.Instance.ThumbControlsDrawn)
+            if (control.Overlaps(box))
+                return true;
+        return false;
     }
 
     /// <summary>Whether what is shown, from this place, would lie under a piece of the HUD that it keeps clear of.</summary>

@@ -18,6 +18,7 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     readonly List<WorldText> _givingWay = [];
     readonly List<(Label Words, CanvasGroup? Fade)> _apart = [];
     readonly List<Rect> _standing = [];
+    readonly List<Rect> _thumbs = [];
 
     /// <summary>Half the life of a word: once it has risen this far, the same word may show again beneath it.</summary>
     const float WordRepeat = 0.3f;
@@ -69,6 +70,12 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
 
     /// <summary>The hero whose hit points <see cref="HerosNumber"/> are.</summary>
     public int HeroId { get; private set; }
+
+    /// <summary>
+    /// Where the thumbs' controls at the screen's foot draw this frame: drawn over the floating texts, which rise above
+    /// them where they would lie under one.
+    /// </summary>
+    public ReadOnlySpan<Rect> ThumbControlsDrawn => CollectionsMarshal.AsSpan(_thumbs);
 
     /// <summary>Where the words that floating texts keep apart from stand on the canvas this frame.</summary>
     public ReadOnlySpan<Rect> Standing => CollectionsMarshal.AsSpan(_standing);
@@ -173,6 +180,8 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
                 ? hud.Mediator.RoomBannerStands
                 : null;
         HeroId = shown ? hero!.uniqueId : 0;
+        _thumbs.Clear();
+        ThumbControls.GatherAsDrawn(_thumbs);
         _standing.Clear();
         foreach (var (words, fade) in _apart)
             if (
