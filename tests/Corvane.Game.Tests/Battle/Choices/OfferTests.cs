@@ -116,6 +116,31 @@ public sealed class OfferTests : ChoiceTest
     }
 
     [Fact]
+    public void TheCurtainOutOfTheBattleFallsOverAnOfferThatHoldsTheBattleStill()
+    {
+        // A dialog over the offer leaves the battle: the offer's pause is let go only as the curtain closes it.
+        var steps = new List<string>();
+        var panel = Open<BattleSelectController>(UIConst.BattleSelectPanel);
+        StartTurns(1);
+        StepUntil(() => panel.AwaitsPick);
+
+        LoadingController.Start(Leave(), () => steps.Add("over"));
+
+        StepUntil(() => steps.Count == 2, timeoutSeconds: 3);
+        StepSeconds(0.1f);
+        Assert.Equal(["left", "over"], steps);
+        Assert.False(IsOpen(UIConst.BattleSelectPanel));
+        Assert.False(IsOpen(UIConst.LoadingPanel));
+        Assert.False(GameLogic.Pause);
+
+        System.Collections.IEnumerator Leave()
+        {
+            yield return CoroutineTaskManager.PointFiveSecond;
+            steps.Add("left");
+        }
+    }
+
+    [Fact]
     public void APickOfAnAutomaticFightNeverOffersItsElementLater()
     {
         const int FrostEdge = 1102;

@@ -55,6 +55,11 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         Mediator.txtTip.Text = data.GetLan(tip) ?? data.GetLan(data.GetIntParam(Param.LOADINGTIPS_DEFAULT_INDEX)) ?? "";
     }
 
+    // The curtain keeps its own time: a panel that holds the battle still, such as a skill offer under a dialog that
+    // leaves the battle, lets go only as the curtain closes it, and a curtain that waited for the battle would wait
+    // on it for good.
+    public override void OnUIPauseUpdate(float unscaledDeltaTime) => OnUIUpdate(unscaledDeltaTime);
+
     public override void OnUIUpdate(float deltaTime)
     {
         if (bShow && (timer += deltaTime) > showTime)
