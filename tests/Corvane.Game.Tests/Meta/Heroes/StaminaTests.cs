@@ -29,6 +29,27 @@ public class StaminaTests : PlayerTest
         );
     }
 
+    // Stamina above the maximum, and a level that raises the maximum above what a run leaves, before the top bar has
+    // shown it: the run starts the clock on both sides, and the next check recovers by it, not to the maximum at once.
+    [Fact]
+    public void ARunPaidForAfterALevelRaisedTheMaximumStartsTheClockAsTheServerDoes()
+    {
+        GMAction.RequestGMCommond(GMAction.GMDefine.ADD_STAMINA, "5");
+        GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, "3");
+        Settle();
+        User.SetTempChapterId(1);
+
+        Stamina.UseStrength();
+        Clock.Advance(TimeSpan.FromMinutes(13));
+        Ping();
+        Stamina.GetCountString(Stamina.GetTili());
+        Stamina.TryRecover();
+        Settle();
+
+        Assert.Equal((31, 31), (Stamina.GetTili(), OnServer.StrengthCount));
+        Assert.False(IsOpen(UIConst.ServerConflictPanel));
+    }
+
     // The first battle, closed before anything of it was kept, is begun anew at each start, for nothing; its start
     // reaches the server before the next one or together with it.
     [Fact]
