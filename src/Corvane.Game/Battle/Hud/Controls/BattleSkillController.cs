@@ -68,6 +68,7 @@ public sealed partial class BattleSkillController : UIController<BattleSkillView
         for (var slot = 0; slot < SkillNum; slot++)
             CheckCd(slot);
         UpdateEnergy(deltaTime);
+        Mediator.LetTheHerosNumberThrough(HpChangerManager.Instance.HerosNumber);
     }
 
     public override void OnClose()

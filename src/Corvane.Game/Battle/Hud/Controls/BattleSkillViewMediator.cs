@@ -7,6 +7,11 @@ public sealed class BattleSkillViewMediator : UIViewMediator
     const float CountPopScale = 2;
     const float CountPopTime = 0.3f;
 
+    // How much of the cancel point shows while the hero's hit points lie under it, and how near them, in canvas pixels,
+    // it begins to: the bar is placed after the panels update, so it may have moved a little by the time it is drawn.
+    const float SeenThrough = 0.3f;
+    const float NearTheNumber = 24;
+
     static readonly int ChangeColor = ShaderProperty.Id("_ChangeColor");
     static readonly Vector2 BG_DEFAULT_POS = new(0, -450);
 
@@ -51,6 +56,23 @@ public sealed class BattleSkillViewMediator : UIViewMediator
 
     public bool IsPointInExit(Vector2 point) =>
         exitPoint.CanvasRect.Contains(point) && exitPoint.CanvasToLocal(point).Length() < ExitRadius;
+
+    /// <summary>
+    /// The cancel point stands over the room, where the hero walks: over his hit points and what his bar shows with them,
+    /// which he reads of himself in the thick of the fight, it lets them show through, as faint as a number that fades
+    /// away, and it stands whole again once he has passed. Its place and where a finger calls the aim off stay as they are.
+    /// </summary>
+    public void LetTheHerosNumberThrough(Rect? herosNumber)
+    {
+        var over =
+            herosNumber is { } number
+            && exitPoint.CanvasRect.Overlaps(
+                Rect.FromMinMax(number.Min - new Vector2(NearTheNumber), number.Max + new Vector2(NearTheNumber))
+            );
+        var alpha = over ? SeenThrough : 1;
+        if (_exitImg.Alpha != alpha)
+            _exitImg.Alpha = alpha;
+    }
 
     public void SetExitState(bool isOverExit, bool force = false)
     {
