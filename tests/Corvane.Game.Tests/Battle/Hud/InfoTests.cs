@@ -536,60 +536,6 @@ public sealed class InfoTests : BattleTest
         Assert.True(moves <= 1, $"the band moved {moves} times in 40 frames");
     }
 
-    // The banner has dropped below a figure at its place to a height clear of them all, which a figure's swing closes and
-    // opens again: with no clear height it stands over them where it has dropped to, where it climbed back to its own
-    // place and dropped again with each swing, 13 times in 40 frames.
-    [Fact]
-    public void TheRoomsBannerStaysWhereItDroppedTo_WhileASwingLeavesItNoClearHeight()
-    {
-        view.ShowFloor(3);
-        World.Step();
-        var banner = view.RoomBanner!;
-        var home = banner.CanvasRect;
-        var (over, under) = (
-            Rect.FromMinMax(new(0, home.Y - 60), new(Screen.Width, Screen.Height)),
-            Rect.FromMinMax(new(0, 0), new(Screen.Width, home.Y - 400))
-        );
-        var swing = Rect.FromMinMax(new(0, home.Y - 400), new(Screen.Width, home.Y - 60));
-        var places = new SortedSet<float>();
-        for (var frame = 0; frame < 40; frame++)
-        {
-            view.KeepFloorOff(frame / 3 % 2 == 0 ? [over, under] : [over, under, swing], []);
-            places.Add(banner.AnchoredPosition.Y);
-        }
-        Assert.True(places.Count == 1, $"the banner stood at {string.Join(", ", places)}");
-        Assert.True(banner.CanvasRect.YMax < home.Y - 60, "the banner did not drop clear of the figure at its place");
-    }
-
-    // The banner has dropped below a figure at its place to the height at the top of a run's notice's places, and the
-    // notice, crowded out by figures that fill the room, then stands there: with no height clear of the figures, the
-    // banner stands over them, never over the notice, where it kept the height it had dropped to and hid the words.
-    [Fact]
-    public void ACrowdedRoomsBannerGivesWayToARunsNoticeThatCameWhereItHadDropped()
-    {
-        var adventure = BattleAdventureInfoController.Open();
-        adventure.SetResetState("Curtain Call", "She takes her bow. You will meet again.");
-        StepSeconds(1.2f);
-        var room = new Rect(0, 0, Screen.Width, Screen.Height);
-        var him = Rect.FromMinMax(new(Screen.Width / 2 - 80, 330), new(Screen.Width / 2 + 80, 500));
-        adventure.Mediator.KeepNoticeOff([room], him);
-        var notice = adventure.Mediator.NoticeArea!.Value;
-        adventure.Mediator.Notice.SceneObject.SetActive(false);
-        view.ShowFloor(6);
-        World.Step();
-        view.KeepFloorOff([Rect.FromMinMax(new(0, notice.YMax - 60), new(Screen.Width, Screen.Height))], []);
-        Assert.True(view.RoomBannerStands!.Value.Overlaps(notice), "the banner did not drop to the notice's place");
-        adventure.Mediator.KeepNoticeOff([room], him);
-        Assert.True(adventure.Mediator.NoticeCrowded && adventure.Mediator.NoticeArea == notice, "the notice moved");
-        for (var frame = 0; frame < 10; frame++)
-        {
-            view.KeepFloorOff([room], []);
-            Assert.True(view.RoomBannerCrowded, "the banner found a clear height in a full room");
-            var banner = view.RoomBannerStands!.Value;
-            Assert.False(banner.Overlaps(notice), $"the banner at {banner} lies over the notice at {notice}");
-        }
-    }
-
     [Fact]
     public void TheRoomsBannerDropsInClearOfTheWordsThatTheTowerWritesOverItselfAndOfTheNamesOverTheHero()
     {

@@ -123,7 +123,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     public Rect? RoomBannerArea => RoomBanner != null && !RoomBannerCrowded ? floorArea : null;
 
     /// <summary>
-    /// Where the banner drops in, shows and rises away, at a clear height or, crowded, where it stands over the figures:
+    /// Where the banner drops in, shows and rises away, at a clear height or, crowded, at its own place over the figures:
     /// the names over the hero keep off it wherever it stands, as it would hide them.
     /// </summary>
     public Rect? RoomBannerStands => RoomBanner != null ? floorArea : null;
@@ -135,8 +135,8 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// (a boss waits at the top of his room), or the words that one writes over itself (the energy tower's caption), it
     /// stands lower, at the first height clear of every one of them, of the words that give way (a lesson on the floor)
     /// and of the notices that the HUD keeps clear. Where the words that give way leave it none, it stands at the first
-    /// height clear of the rest, over them, and they wait unseen under it; where the rest leave it none, where it stands
-    /// all the same: at its own place, or as far below it as it has dropped in this showing.
+    /// height clear of the rest, over them, and they wait unseen under it; where the rest leave it none, at its own place
+    /// all the same.
     /// </summary>
     public void KeepFloorOff(List<Rect> figures, List<Rect> givingWay)
     {
@@ -145,20 +145,9 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
             return;
         frame.AnchoredPosition = floorHome;
         var home = frame.CanvasRect;
-        if (
-            (ClearDrop(home, figures, givingWay, floorDrop) ?? ClearDrop(home, figures, NoWords, floorDrop))
-            is not { } drop
-        )
+        if ((ClearDrop(home, figures, givingWay) ?? ClearDrop(home, figures, NoWords)) is not { } drop)
         {
-            // Over them wherever it stands, it stands where it has dropped to: climbing back to its own place, it leapt
-            // up and down again as a swing closed the height that it stood at and opened it. A piece of the HUD that it
-            // keeps clear of may have come to stand there since (a run's notice crowded out by the same figures stands
-            // at the top of its places, as high as the banner may have dropped): it never stands over one, but at the
-            // first height from its own place clear of them.
-            if (ClearDrop(home, NoFigures, NoWords, floorDrop)?.Drop != floorDrop)
-                floorDrop = ClearDrop(home, NoFigures, NoWords, 0)?.Drop ?? floorDrop;
-            frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop);
-            (RoomBannerCrowded, floorArea) = (true, Card(home, floorDrop));
+            (floorDrop, RoomBannerCrowded, floorArea) = (0, true, Card(home, 0));
             return;
         }
         frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop = drop.Drop);
@@ -166,13 +155,9 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     }
 
     static readonly List<Rect> NoWords = [];
-    static readonly List<Rect> NoFigures = [];
 
-    /// <summary>
-    /// The first drop from this one down, if any, where the banner stands clear of all of these and of the pieces of the
-    /// HUD that what the room shows keeps clear of.
-    /// </summary>
-    (float Drop, Rect Card)? ClearDrop(Rect home, List<Rect> figures, List<Rect> words, float from)
+    /// <summary>The first drop from the one that the banner stands at, if any, where it stands clear of all of these.</summary>
+    (float Drop, Rect Card)? ClearDrop(Rect home, List<Rect> figures, List<Rect> words)
     {
         // The pieces of the HUD that what the room shows keeps clear of, as far as they draw: a run's notice placed as
         // high as the figures let it stand is at the very height that they leave the banner, and its ribbon stands
@@ -181,7 +166,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         foreach (var area in HpChangerManager.Instance.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy)
                 hudPieces.Add(DrawnExtent.Of(area));
-        for (var drop = from; home.Y - drop - FloorOvershoot >= FloorLowest; drop += FloorStep)
+        for (var drop = floorDrop; home.Y - drop - FloorOvershoot >= FloorLowest; drop += FloorStep)
         {
             var card = Card(home, drop);
             var clear = true;
