@@ -6,31 +6,30 @@ namespace Corvane.Battle.Hud;
 /// </summary>
 public static class ThumbControls
 {
-    public static void Gather(List<Rect> into)
-    {
-        var panels = GameGlobal.UIController;
-        if (panels.GetUIController(UIConst.BattleJoyPanel) is BattleJoyController { ViewMediator: not null } joy)
-            if (joy.Mediator.Ring is { } ring)
-                into.Add(ring);
-        if (panels.GetUIController(UIConst.BattleSkillPanel) is BattleSkillController { ViewMediator: not null } skills)
-            foreach (var button in skills.Mediator.goSkills)
-                if (button.ActiveInHierarchy)
-                    into.Add(((RectTransform)button.Transform).CanvasRect);
-    }
+    public static void Gather(List<Rect> into) =>
+        Gather(into, static stick => stick.Ring, static button => ((RectTransform)button.Transform).CanvasRect);
 
     /// <summary>
     /// Where they draw, over all that the room shows beneath them: the stick wherever its knob is pushed to, and each
     /// skill button shown with all its parts, the key's badge at its corner and the count of its charges among them.
     /// </summary>
-    public static void GatherAsDrawn(List<Rect> into)
+    public static void GatherAsDrawn(List<Rect> into) =>
+        Gather(into, static stick => stick.Reach, static button => DrawnExtent.Of((RectTransform)button.Transform));
+
+    // Asked each frame: the measures passed are static lambdas, made once, so that a look makes no garbage.
+    static void Gather(
+        List<Rect> into,
+        Func<BattleJoyViewMediator, Rect?> stickArea,
+        Func<SceneObject, Rect> buttonArea
+    )
     {
         var panels = GameGlobal.UIController;
         if (panels.GetUIController(UIConst.BattleJoyPanel) is BattleJoyController { ViewMediator: not null } joy)
-            if (joy.Mediator.Reach is { } stick)
+            if (stickArea(joy.Mediator) is { } stick)
                 into.Add(stick);
         if (panels.GetUIController(UIConst.BattleSkillPanel) is BattleSkillController { ViewMediator: not null } skills)
             foreach (var button in skills.Mediator.goSkills)
                 if (button.ActiveInHierarchy)
-                    into.Add(DrawnExtent.Of((RectTransform)button.Transform));
+                    into.Add(buttonArea(button));
     }
 }
