@@ -536,6 +536,87 @@ public sealed class InfoTests : BattleTest
         Assert.True(moves <= 1, $"the band moved {moves} times in 40 frames");
     }
 
+    // The banner has dropped below a figure at its place to a height clear of them all, which a figure's swing closes and
+    // opens again: with no clear height it keeps the one it stands at, over them, where it climbed back to its own place
+    // and dropped again with each swing, 13 times in 40 frames.
+    [Fact]
+    public void TheRoomsBannerStaysWhereItDroppedTo_WhileASwingLeavesItNoClearHeight()
+    {
+        view.ShowFloor(3);
+        World.Step();
+        var banner = view.RoomBanner!;
+        var home = banner.CanvasRect;
+        var (over, under) = (
+            Rect.FromMinMax(new(0, home.Y - 60), new(Screen.Width, Screen.Height)),
+            Rect.FromMinMax(new(0, 0), new(Screen.Width, home.Y - 400))
+        );
+        var swing = Rect.FromMinMax(new(0, home.Y - 400), new(Screen.Width, home.Y - 60));
+        var places = new SortedSet<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            view.KeepFloorOff(frame / 3 % 2 == 0 ? [over, under] : [over, under, swing], [], null);
+            places.Add(banner.AnchoredPosition.Y);
+        }
+        Assert.True(places.Count == 1, $"the banner stood at {string.Join(", ", places)}");
+        Assert.True(banner.CanvasRect.YMax < home.Y - 60, "the banner did not drop clear of the figure at its place");
+        Assert.False(view.RoomBannerWaits, "the banner waited unseen with nothing of the hero's under it");
+    }
+
+    // The banner has dropped below a figure at its place to the height at the top of a run's notice's places, and figures
+    // then fill the room: it keeps that height, over them. The notice, crowded out by the same figures, comes to stand
+    // there, or the hero walks up under it with his hit points: it waits unseen, where it hid the notice's words and his
+    // number under its ribbon, and fades in again clear of them, at its own place over the figures, once they have
+    // kept away for a moment.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACrowdedRoomsBannerWaitsUnseenWhileANoticeOrTheHeroIsUnderIt_AndShowsAgainClearOfThem(bool notice)
+    {
+        var ribbon = view.View.GetUIGameObject("floor")!.Transform.Find("banner")!.GetComponent<CanvasGroup>()!;
+        var adventure = BattleAdventureInfoController.Open();
+        adventure.SetResetState("Curtain Call", "She takes her bow. You will meet again.");
+        StepSeconds(1.2f);
+        var room = new Rect(0, 0, Screen.Width, Screen.Height);
+        var him = Rect.FromMinMax(new(Screen.Width / 2 - 80, 330), new(Screen.Width / 2 + 80, 500));
+        adventure.Mediator.KeepNoticeOff([room], him);
+        var noticeAt = adventure.Mediator.NoticeArea!.Value;
+        adventure.Mediator.Notice.SceneObject.SetActive(false);
+        if (!notice)
+            adventure.Mediator.HideResetState();
+        view.ShowFloor(6);
+        World.Step();
+        var banner = view.RoomBanner!;
+        var home = banner.CanvasRect;
+        view.KeepFloorOff([Rect.FromMinMax(new(0, noticeAt.YMax - 60), new(Screen.Width, Screen.Height))], [], null);
+        var stands = view.RoomBannerStands!.Value;
+        Assert.True(stands.Overlaps(noticeAt), "the banner did not drop to the notice's place");
+        Rect? hero = null;
+        if (notice)
+        {
+            adventure.Mediator.KeepNoticeOff([room], him);
+            Assert.True(adventure.Mediator.NoticeArea == noticeAt, "the notice did not come to the banner's place");
+        }
+        else
+            hero = new Rect(stands.Center.X - 80, stands.Y - 120, 160, 180);
+        List<Rect> figures = hero is { } he ? [room, he] : [room];
+        for (var frame = 0; frame < 10; frame++)
+        {
+            view.KeepFloorOff(figures, [], hero);
+            Assert.True(view.RoomBannerWaits && ribbon.Alpha == 0, $"the banner showed over them {frame} frames in");
+        }
+        Assert.Equal(home.Y, banner.CanvasRect.Y);
+        // The hero himself stands at the foot of the room, far from where it stands.
+        Hero.SetPosition(new(0, 0, GameLogic.MapCreator.GetWorldPosition(0, 0).Z));
+        StepSeconds(0.6f);
+        Assert.True(view.RoomBanner != null, "the banner had gone");
+        Assert.True(!view.RoomBannerWaits && ribbon.Alpha == 1, "the banner did not show again once they had gone");
+        if (notice)
+            Assert.False(
+                view.RoomBannerStands!.Value.Overlaps(adventure.Mediator.NoticeArea!.Value),
+                "the banner showed over the notice"
+            );
+    }
+
     [Fact]
     public void TheRoomsBannerDropsInClearOfTheWordsThatTheTowerWritesOverItselfAndOfTheNamesOverTheHero()
     {

@@ -99,7 +99,7 @@ public sealed partial class BattleInfoController
             Mediator.KeepComboOff(drawnWithHisBar, dimmed);
         Mediator.KeepCountersOff(him);
         if (Mediator.RoomBanner != null)
-            Mediator.KeepFloorOff(FiguresAndTheirWords(), lessons);
+            Mediator.KeepFloorOff(FiguresAndTheirWords(), lessons, him);
         if (!bPSkillName && !bTSkillName)
         {
             Mediator.WaitNames(false);

@@ -92,7 +92,8 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     public void ShowFloor(int room)
     {
         txtFloor.Text = Text(Language.BattleInfo05, room);
-        (floorDrop, RoomBannerCrowded) = (0, false);
+        (floorDrop, RoomBannerCrowded, RoomBannerWaits) = (0, false, false);
+        floorFade.Alpha = 1;
         Replay(goFloor);
     }
 
@@ -105,12 +106,25 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     const float FloorStep = 24;
     const float FloorLowest = 312;
 
+    // How far the hero and the HUD's pieces must keep from the banner, once it has waited unseen over one of them, and
+    // for how long, before it shows again (a swing at its edge would have it blink in and out with each stroke), and how
+    // long it takes to fade in then.
+    const float FloorLeeway = 32;
+    const float FloorSettle = 0.3f;
+    const float FloorFadeIn = 0.15f;
+
     Vector2 floorHome;
 
     /// <summary>How far below its place the banner stands in this showing: it never climbs back over a figure that sways.</summary>
     float floorDrop;
 
     Animator floorDrops = null!;
+
+    /// <summary>The fade of the banner's ribbon, over the fade that its drop plays.</summary>
+    CanvasGroup floorFade = null!;
+
+    /// <summary>When the banner's place was last over the hero or a piece of the HUD, while it waits unseen.</summary>
+    float floorMetAt;
 
     /// <summary>The room's banner, while it drops in, shows and rises away.</summary>
     public RectTransform? RoomBanner =>
@@ -119,11 +133,16 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// <summary>Whether the banner stands over a figure, since they left it no clear height.</summary>
     public bool RoomBannerCrowded { get; private set; }
 
+    /// <summary>
+    /// Whether the banner waits unseen where it stands, since the hero, with his bar, or a piece of the HUD came under it.
+    /// </summary>
+    public bool RoomBannerWaits { get; private set; }
+
     /// <summary>Where the banner drops in, shows and rises away, while it shows at a clear height.</summary>
     public Rect? RoomBannerArea => RoomBanner != null && !RoomBannerCrowded ? floorArea : null;
 
     /// <summary>
-    /// Where the banner drops in, shows and rises away, at a clear height or, crowded, at its own place over the figures:
+    /// Where the banner drops in, shows and rises away, at a clear height or, crowded, where it stands over the figures:
     /// the names over the hero keep off it wherever it stands, as it would hide them.
     /// </summary>
     public Rect? RoomBannerStands => RoomBanner != null ? floorArea : null;
@@ -135,30 +154,23 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// (a boss waits at the top of his room), or the words that one writes over itself (the energy tower's caption), it
     /// stands lower, at the first height clear of every one of them, of the words that give way (a lesson on the floor)
     /// and of the notices that the HUD keeps clear. Where the words that give way leave it none, it stands at the first
-    /// height clear of the rest, over them, and they wait unseen under it; where the rest leave it none, at its own place
-    /// all the same.
+    /// height clear of the rest, over them, and they wait unseen under it. As it shows it never climbs back, and where
+    /// the figures leave it no clear height, it keeps the one that it stands at, over them, though a clear one open below:
+    /// it climbed back to its own place and dropped again as a swing closed the height below and opened it.
+    /// It never lies over the hero and all that his bar shows, nor over a piece of the HUD (a run's notice that the same
+    /// figures crowd out stands as high as it may have dropped): while one is under it, it waits unseen, its drop's time
+    /// running on, and takes the first height from its own place that keeps a little way from them, clear of the figures
+    /// too where one is, else over them; it fades in there once they have kept that way from it for a moment, as a title
+    /// card would. Unseen, it leaps before no one's eyes, and a swing at its edge does not have it blink with each stroke.
     /// </summary>
-    public void KeepFloorOff(List<Rect> figures, List<Rect> givingWay)
+    /// <param name="hero">The hero as he is drawn, with his bar, if he is there.</param>
+    public void KeepFloorOff(List<Rect> figures, List<Rect> givingWay, Rect? hero)
     {
         var frame = RoomBanner;
         if (frame == null)
             return;
         frame.AnchoredPosition = floorHome;
         var home = frame.CanvasRect;
-        if ((ClearDrop(home, figures, givingWay) ?? ClearDrop(home, figures, NoWords)) is not { } drop)
-        {
-            (floorDrop, RoomBannerCrowded, floorArea) = (0, true, Card(home, 0));
-            return;
-        }
-        frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop = drop.Drop);
-        (RoomBannerCrowded, floorArea) = (false, drop.Card);
-    }
-
-    static readonly List<Rect> NoWords = [];
-
-    /// <summary>The first drop from the one that the banner stands at, if any, where it stands clear of all of these.</summary>
-    (float Drop, Rect Card)? ClearDrop(Rect home, List<Rect> figures, List<Rect> words)
-    {
         // The pieces of the HUD that what the room shows keeps clear of, as far as they draw: a run's notice placed as
         // high as the figures let it stand is at the very height that they leave the banner, and its ribbon stands
         // across the top of its card.
@@ -166,20 +178,70 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         foreach (var area in HpChangerManager.Instance.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy)
                 hudPieces.Add(DrawnExtent.Of(area));
-        for (var drop = floorDrop; home.Y - drop - FloorOvershoot >= FloorLowest; drop += FloorStep)
+        if (!RoomBannerCrowded)
+        {
+            var placed = ClearDrop(home, figures, givingWay, floorDrop) ?? ClearDrop(home, figures, NoWords, floorDrop);
+            (floorDrop, RoomBannerCrowded) = (placed?.Drop ?? floorDrop, placed == null);
+        }
+        if (Meets(Card(home, floorDrop), hero, RoomBannerWaits ? FloorLeeway : FloorClearance))
+            (RoomBannerWaits, floorMetAt) = (true, Time.Now);
+        if (RoomBannerWaits)
+        {
+            var away =
+                ClearDrop(home, figures, givingWay, 0, hero, FloorLeeway)
+                ?? ClearDrop(home, figures, NoWords, 0, hero, FloorLeeway);
+            if ((away ?? ClearDrop(home, NoFigures, NoWords, 0, hero, FloorLeeway)) is { } to)
+                (floorDrop, RoomBannerCrowded) = (to.Drop, away == null);
+            if (Meets(Card(home, floorDrop), hero, FloorLeeway))
+                floorMetAt = Time.Now;
+            else if (Time.Now - floorMetAt >= FloorSettle)
+                RoomBannerWaits = false;
+        }
+        floorArea = Card(home, floorDrop);
+        frame.AnchoredPosition = floorHome - new Vector2(0, floorDrop);
+        // It goes at once, as what comes under it would show through, and fades in again.
+        floorFade.Alpha = RoomBannerWaits ? 0 : MathF.Min(1, floorFade.Alpha + Time.Delta / FloorFadeIn);
+    }
+
+    static readonly List<Rect> NoWords = [];
+    static readonly List<Rect> NoFigures = [];
+
+    /// <summary>
+    /// The first drop from this one down, if any, where the banner stands clear of all of these, of the hero and of the
+    /// pieces of the HUD, by this much.
+    /// </summary>
+    (float Drop, Rect Card)? ClearDrop(
+        Rect home,
+        List<Rect> figures,
+        List<Rect> words,
+        float from,
+        Rect? hero = null,
+        float by = FloorClearance
+    )
+    {
+        for (var drop = from; home.Y - drop - FloorOvershoot >= FloorLowest; drop += FloorStep)
         {
             var card = Card(home, drop);
-            var clear = true;
+            var clear = !Meets(card, hero, by);
             foreach (var figure in figures)
                 clear &= !Inflated(figure, FloorClearance).Overlaps(card);
             foreach (var box in words)
                 clear &= !Inflated(box, FloorClearance).Overlaps(card);
-            foreach (var piece in hudPieces)
-                clear &= !Inflated(piece, FloorClearance).Overlaps(card);
             if (clear)
                 return (drop, card);
         }
         return null;
+    }
+
+    /// <summary>Whether the banner's card lies over the hero or a piece of the HUD, or comes within this of one.</summary>
+    bool Meets(Rect card, Rect? hero, float by)
+    {
+        if (hero is { } him && Inflated(him, by).Overlaps(card))
+            return true;
+        foreach (var piece in hudPieces)
+            if (Inflated(piece, by).Overlaps(card))
+                return true;
+        return false;
     }
 
     readonly List<Rect> hudPieces = [];
@@ -383,6 +445,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         (goFloor, txtFloor) = (Get("floor"), Get<Label>("floor_value"));
         floorHome = ((RectTransform)goFloor.Transform).AnchoredPosition;
         floorDrops = Get<Animator>("floor");
+        floorFade = goFloor.Transform.Find("banner")!.GetComponent<CanvasGroup>()!;
         goAuto = Get("auto");
         BindBars();
         counters =
