@@ -85,10 +85,13 @@ public sealed class ActionLogTests : LinkTest
     /// <summary>
     /// A copy of the saved game taken in the middle of a session, while the game ran, and put back once the other had
     /// taken a grant under the same login: no login came between, and only the count of the session's changes that the
-    /// replies told the game, which the copy holds fewer of, tells it that its bag is behind.
+    /// replies told the game, which the copy holds fewer of, tells it that its bag is behind. The saved game itself,
+    /// which kept the count as the replies told it, is behind nothing, and asks for no record.
     /// </summary>
-    [Fact]
-    public void ACopyTakenInTheMiddleOfASessionTakesTheServersBag()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACopyTakenInTheMiddleOfASessionTakesTheServersBag(bool putBack)
     {
         LogIn();
         Earn(ItemDefine.Coin, 5);
@@ -100,6 +103,8 @@ public sealed class ActionLogTests : LinkTest
 
         RestartGame(() =>
         {
+            if (!putBack)
+                return;
             File.Delete(file + "-shm");
             foreach (var (path, bytes) in parts.Zip(copy))
             {
@@ -109,10 +114,19 @@ public sealed class ActionLogTests : LinkTest
                     File.WriteAllBytes(path, bytes);
             }
         });
+        var resyncs = 0;
+        Relay.Habit = passage =>
+        {
+            resyncs += passage.Request.MsgAll.Count(entry =>
+                entry.MsgId == (int)MessageID.PACKET_CTS_SYNCBAGANDSKILL_MSG
+            );
+            return Relay.Pass(passage);
+        };
         LogIn();
         Ping();
 
         AssertBagsAgree();
+        Assert.Equal(putBack ? 1 : 0, resyncs);
         Assert.False(IsOpen(UIConst.TipPanel));
         Assert.Empty(Failures);
     }

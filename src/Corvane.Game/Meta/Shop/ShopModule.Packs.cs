@@ -47,6 +47,7 @@ public sealed partial class ShopModule
     public void RequestMallMainIconList(bool isFirst, bool showWaiting = true)
     {
         isFirstEnter = isFirst;
+        (listAwaited, listAskedAt) = (true, Time.Real);
         var packet = CTS_MALL_MAINICONLIST_MSG_PF.CreatePacket();
         packet.showWaiting = showWaiting;
         packet.SendPacket();
@@ -54,9 +55,12 @@ public sealed partial class ShopModule
 
     public void OnMallMainIconListRespond(STC_Mall_MainIconList_MSG msg)
     {
+        // A refusal is an answer too: asked again each second, it would be told each second.
+        (packsEnd, listAwaited) = (0, false);
         if (NetHelper.ShowsError(msg.Errorcode))
             return;
         activeFounctionNodeDic.Clear();
+        packsEnd = FirstEnd(msg.Product);
         foreach (var icon in msg.Product)
         {
             activeFounctionNodeDic[icon.FunctionNodeId] = icon;
@@ -106,6 +110,8 @@ public sealed partial class ShopModule
     /// </summary>
     public void OnMallActiveMainIconRespond(STC_Mall_ActiveMainIcon_MSG msg)
     {
+        if (FirstEnd(msg.Product) is > 0 and var end && (packsEnd == 0 || end < packsEnd))
+            packsEnd = end;
         foreach (var icon in msg.Product)
         {
             activeFounctionNodeDic[icon.FunctionNodeId] = icon;
@@ -124,17 +130,55 @@ public sealed partial class ShopModule
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconOpen_Sucess);
     }
 
-    /// <summary>
-    /// A pack whose time has run out leaves its button, and the list is asked for again beneath play: the pack of the
-    /// next cycle, as the next day's deals, takes its place, and only the server names it. A reply from just before the
-    /// server's own turn names the pack that ended again, whose button then leaves and asks once more a second later.
-    /// </summary>
+    /// <summary>A pack whose time has run out leaves its button; the main screen asks for the next (<see cref="TakePacksOver"/>).</summary>
     public void OnMainIconUnActiveNodeEvent(EventCommArg? arg)
     {
         if (arg.TryGet(out int node))
             activeFounctionNodeDic.Remove(node);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_MainIconNodeList_Refresh);
-        RequestMallMainIconList(isFirst: false, showWaiting: false);
+    }
+
+    // When the first timed pack that the server last listed leaves, in its Unix milliseconds; 0 with none.
+    long packsEnd;
+    DayTurnAsk packsTurn;
+
+    // A list asked for and neither answered nor failed yet, as the main screen's opening asks for it as its first entry;
+    // one that has had neither for far longer than a sending may take is lost all the same.
+    bool listAwaited;
+    float listAskedAt;
+    const float ListLostAfter = 30;
+
+    bool ListOnItsWay => listAwaited && Time.Real - listAskedAt < ListLostAfter;
+
+    void OnMainIconListFailed(EventCommArg? arg)
+    {
+        if (arg.TryGet(out MessageID failed, out int _) && failed == MessageID.PACKET_CTS_MALL_MAINICONLIST_MSG)
+            listAwaited = false;
+    }
+
+    /// <summary>
+    /// True once a timed pack that the last list named has run out by the server's clock, and again each second until a
+    /// list names none that has (the shared day's-turn ask): the pack of the next cycle, as the next day's deals, takes
+    /// its place, and only the server names it. An ask can fail as any request does, as with the network away at the
+    /// turn, and a reply from just before the server's own turn names the pack that ended again. Not while a list is on
+    /// its way, whose answer brings the next cycle's packs: an ask behind the first entry's would take the entry's mark
+    /// from its answer, and with it the offers that pop up at that entry.
+    /// </summary>
+    public bool TakePacksOver() => !ListOnItsWay && packsTurn.Due(packsEnd, out _);
+
+    // Each pack leaves with the last of its products that leaves, as its button counts down to.
+    static long FirstEnd(IEnumerable<DMallMainIcon> packs)
+    {
+        long first = 0;
+        foreach (var pack in packs)
+        {
+            long end = 0;
+            foreach (var product in pack.Products)
+                end = Math.Max(end, product.OffShelfTimestamp);
+            if (end > 0 && (first == 0 || end < first))
+                first = end;
+        }
+        return first;
     }
 
     public bool IsNodeActive(int nodeId) => activeFounctionNodeDic.ContainsKey(nodeId);

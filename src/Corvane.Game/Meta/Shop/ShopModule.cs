@@ -38,6 +38,7 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare,
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Shop_PayFinish, OnPayFinishEvent);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Shop_PayFail, OnPayFailEvent);
         GameGlobal.EVDispatcher.AddListener(UIEvent.UE_Shop_MainIconUnActiveNode, OnMainIconUnActiveNodeEvent);
+        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HTTP_SEND_ERROR, OnMainIconListFailed);
         DevideUpdate.AddUpdateListener(this);
     }
 
@@ -49,7 +50,9 @@ public sealed partial class ShopModule : IGameModule, IHighUpdater, ILoginShare,
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_Shop_PayFinish, OnPayFinishEvent);
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_Shop_PayFail, OnPayFailEvent);
         GameGlobal.EVDispatcher.RemoveListener(UIEvent.UE_Shop_MainIconUnActiveNode, OnMainIconUnActiveNodeEvent);
+        GameGlobal.EVDispatcher.RemoveListener(GameEvent.GE_HTTP_SEND_ERROR, OnMainIconListFailed);
         activeFounctionNodeDic.Clear();
+        (packsEnd, listAwaited) = (0, false);
         DevideUpdate.RemoveUpdateListener(this);
     }
 

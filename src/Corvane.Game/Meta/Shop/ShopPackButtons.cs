@@ -169,6 +169,9 @@ public sealed class ShopPackButtons(IShopPacksScreen screen) : IMainScreenPart<S
 
     public void UpdateShopGiftBtn()
     {
+        // Beneath play: the player did not ask, and the answer may come as a run begins.
+        if (shopModule.TakePacksOver())
+            shopModule.RequestMallMainIconList(isFirst: false, showWaiting: false);
         if (Time.Now < timeIntervalShop)
             return;
         timeIntervalShop = Time.Now + 1;

@@ -364,9 +364,12 @@ public sealed class PassTests : MainScreenTest
 
     // A season ends at the week's or the month's turn while the main screen stays open, its panel on show: the next
     // season, which only the server names, follows on the button and in the panel without a restart, where the button
-    // went with the season that ended and the panel stood on it, told as over.
-    [Fact]
-    public void A_season_that_ends_with_the_screen_open_gives_way_to_the_next()
+    // went with the season that ended and the panel stood on it, told as over; so it does where the network was away at
+    // the season's end, and the ask that the end made could not leave.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_season_that_ends_with_the_screen_open_gives_way_to_the_next(bool networkAway)
     {
         static long Now() => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
         Click(PassButton);
@@ -376,7 +379,10 @@ public sealed class PassTests : MainScreenTest
         var ending = Passes.genenFusionData!.endTime;
         Assert.True(ending > Now());
 
+        World.Network.IsReachable = !networkAway;
         Clock.Advance(TimeSpan.FromMilliseconds(ending - Now() + 1_000));
+        StepSeconds(3);
+        World.Network.IsReachable = true;
         StepSeconds(3);
         Rest();
 
@@ -385,6 +391,29 @@ public sealed class PassTests : MainScreenTest
         Assert.True(IsShown(UIConst.PassCheckPanel) && shown.endTime > Now());
         Panels.CloseUI(UIConst.PassCheckPanel);
         Rest();
+        Assert.True(PassShown);
+    }
+
+    // The offer's ask after a won run could not leave, the network away as the screen opened: the question that it
+    // left open never heard its answer, and held back the ask at a season's end for good, so the button went with the
+    // season as before.
+    [Fact]
+    public void An_offers_ask_that_could_not_leave_holds_back_no_season_end()
+    {
+        static long Now() => TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+        var ending = Passes.genenFusionData!.endTime;
+        User.EndBattle(bPass: true, battleChapterPId: 2, battlePointId: 1);
+        World.Network.IsReachable = false;
+        Reopen();
+        World.Network.IsReachable = true;
+        StepSeconds(1);
+        Assert.False(Panels.HaveOpenQueueId(UIConst.MainPassCheckActivePanel));
+
+        Clock.Advance(TimeSpan.FromMilliseconds(ending - Now() + 1_000));
+        StepSeconds(3);
+        Rest();
+
+        Assert.True(Passes.genenFusionData is { passState: not 0 } general && general.endTime > Now());
         Assert.True(PassShown);
     }
 }

@@ -114,9 +114,12 @@ public sealed class GiftBagPanelTests : MainScreenTest
     }
 
     // The day's deals end at the server's turn while the main screen stays open: their button leaves with them, and
-    // the next day's deals, which only the server names, take its place without a restart.
-    [Fact]
-    public void Deals_that_end_with_the_main_screen_open_give_way_to_the_next_days()
+    // the next day's deals, which only the server names, take its place without a restart; so they do where the network
+    // was away as they ended, and the ask that their end made could not leave.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Deals_that_end_with_the_main_screen_open_give_way_to_the_next_days(bool networkAway)
     {
         static long Ends() => Shop.GetDataByNodeId(Deals)?.Products.Max(product => product.OffShelfTimestamp) ?? 0;
         static bool Shown() => GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.ShopGiftBag2)!.isShow;
@@ -128,12 +131,45 @@ public sealed class GiftBagPanelTests : MainScreenTest
         var button = Screen.SideButtons.Buttons[FunctionType.ShopGiftBag2].View.ThisGameObject;
         Assert.True(button.ActiveInHierarchy);
 
+        World.Network.IsReachable = !networkAway;
         Clock.Advance(TimeSpan.FromMilliseconds(today - Now() + 1_000));
+        StepSeconds(3);
+        // The asks that could not leave meanwhile are not the player's, and tell nothing.
+        Assert.False(IsShown(UIConst.SimpleTipPanel));
+        World.Network.IsReachable = true;
         StepSeconds(3);
         Rest();
 
         Assert.True(Ends() > Now());
         Assert.True(Shown() && button.ActiveInHierarchy);
+    }
+
+    // The day's deals end while the main screen is away, as in a run: the screen's opening asks for the packs as its
+    // first entry, whose answer may pop the new player's offers, and nothing asks again before that answer comes, where
+    // the ask of the deals' end went out behind it and took the first entry's mark from its answer.
+    [Fact]
+    public void A_screen_opened_after_the_deals_ended_asks_for_the_packs_once_as_its_first_entry()
+    {
+        var today = Shop.GetDataByNodeId(Deals)!.Products.Max(product => product.OffShelfTimestamp);
+        Panels.CloseAllUI(-1);
+        World.Step();
+        Clock.Advance(TimeSpan.FromMilliseconds(today - Now() + 1_000));
+        StepSeconds(1);
+        var asks = 0;
+        Relay.Habit = passage =>
+        {
+            asks += passage.Request.MsgAll.Count(entry =>
+                entry.MsgId == (int)MessageID.PACKET_CTS_MALL_MAINICONLIST_MSG
+            );
+            return Relay.Pass(passage);
+        };
+
+        MainController.Show();
+        Rest();
+
+        Assert.Equal(1, asks);
+        Assert.True(Shop.isFirstEnter);
+        Assert.True(Shop.GetDataByNodeId(Deals)!.Products.Max(product => product.OffShelfTimestamp) > Now());
     }
 
     [Theory]

@@ -54,11 +54,28 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
 
     public FusionInfoData? genenFusionData { get; private set; }
 
-    public override void Startup() =>
+    public override void Startup()
+    {
         GameGlobal.EVDispatcher.AddListener(GameEvent.GE_Game_Action_Sync_Finished, OnPlayTaken);
+        GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HTTP_SEND_ERROR, OnRequestFailed);
+    }
 
-    public override void Destruct() =>
+    public override void Destruct()
+    {
         GameGlobal.EVDispatcher.RemoveListener(GameEvent.GE_Game_Action_Sync_Finished, OnPlayTaken);
+        GameGlobal.EVDispatcher.RemoveListener(GameEvent.GE_HTTP_SEND_ERROR, OnRequestFailed);
+    }
+
+    /// <summary>
+    /// An ask for the passes that failed, as with the network away or its answer lost, has no reply to come: the
+    /// question of the offer that it carried is over, where it stayed open for the rest of the run, and held back the
+    /// quiet asks that wait on it, a season's end among them.
+    /// </summary>
+    void OnRequestFailed(EventCommArg? arg)
+    {
+        if (arg.TryGet(out MessageID failed, out int _) && failed == MessageID.PACKET_CTS_BATTLEPASSINFO_MSG)
+            IsPassive = false;
+    }
 
     /// <summary>
     /// Rooms cleared and runs won give the running passes experience as the server replays them, which no answer to
