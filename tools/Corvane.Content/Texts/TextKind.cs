@@ -68,8 +68,14 @@ public sealed partial class TextKind : ContentKind
         if (wordings.Select(PlaceholdersOf).Distinct().ToList() is [var some, var others, ..])
             throw row.Error($"the placeholders of '{key}' differ between languages: '{some}' and '{others}'");
         foreach (var (language, wording) in Languages.Zip(wordings))
+        {
+            // It would count in the width of its line, and so move a centred line off its middle; a text that others
+            // follow leaves the space between them to the format that joins them.
+            if (char.IsWhiteSpace(wording[^1]))
+                throw row.Error($"the text '{key}' in '{language}' ends in a space");
             if (CountProblem(language, wording) is { } problem)
                 throw row.Error($"the text '{key}' in '{language}' {problem}");
+        }
     }
 
     /// <summary>

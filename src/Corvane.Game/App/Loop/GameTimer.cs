@@ -20,6 +20,8 @@ public sealed class GameTimer : Singleton<GameTimer>
     const long SetBackMs = 60_000;
     long lastServerTime;
 
+    DeviceClockWatch deviceClock = new(World.Current.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+
     GameTimer() { }
 
     public void AddAllTime(float delta)
@@ -34,13 +36,16 @@ public sealed class GameTimer : Singleton<GameTimer>
     {
         var clock = World.Current.Clock;
         var now = clock.GetTimestamp();
-        TimeUtil.AddServerTime((float)clock.GetElapsedTime(lastRealTime, now).TotalSeconds);
+        var elapsed = clock.GetElapsedTime(lastRealTime, now);
+        TimeUtil.AddServerTime((float)elapsed.TotalSeconds);
         lastRealTime = now;
         var server = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
         var setBack = server < lastServerTime - SetBackMs;
         lastServerTime = server;
         if (setBack)
             TimeUtil.TellSetBack();
+        if (deviceClock.Moved(clock.GetUtcNow().ToUnixTimeMilliseconds(), (long)elapsed.TotalMilliseconds))
+            TimeUtil.TellDeviceClockMoved();
     }
 
     public override void Destruct() { }

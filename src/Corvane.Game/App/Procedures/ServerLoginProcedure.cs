@@ -99,7 +99,7 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
             ErrorCode.PROTOCOL_NO_SUCH_USER => Text(Language.netNoThisperson),
             // The player mends these himself, and a bare code says nothing of how.
             ErrorCode.PROTOCOL_ACCOUNT_LOST or ErrorCode.PROTOCOL_SERVER_DISK_FULL => NetHelper.ErrorcodeToTips(code),
-            _ => $"{Text(Language.netConnectError)}({code})",
+            _ => StrUtil.Format(Text(Language.netConnectError), code),
         };
         Analytics.LogTransformation(ELogTransStep.ServerError, tip);
         TipController.OpenSelectTip(Text(Language.netTip), tip + Text(Language.netRetry), OnAnswer, DialogLayer);

@@ -70,6 +70,13 @@ public static class TimeUtil
             GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_ServerClockSetBack);
     }
 
+    /// <summary>Tells the game that the device's clock moved against the steady clock that the server clock runs on.</summary>
+    public static void TellDeviceClockMoved()
+    {
+        if (GameGlobal.EVDispatcher != null)
+            GameGlobal.EVDispatcher.Dispatch(GameEvent.GE_DeviceClockMoved);
+    }
+
     /// <summary>The zone in whole hours, as a server that does not tell the minutes says it.</summary>
     public static void SetTimeZoneOff(int zoneOff) => timeZoneOffMinutes = zoneOff * 60;
 

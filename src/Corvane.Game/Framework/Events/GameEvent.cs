@@ -65,4 +65,11 @@ public static class GameEvent
     /// the host's clock) tells. Ends and times left that replies gave since may belong to a later time.
     /// </summary>
     public const int GE_ServerClockSetBack = 13002;
+
+    /// <summary>
+    /// The device's clock moved against the host's steady clock: its date or time was set, or the machine slept, which
+    /// the steady clock does not count. The server's clock, which the game reckons on the steady one, is to be heard
+    /// again.
+    /// </summary>
+    public const int GE_DeviceClockMoved = 13003;
 }

@@ -34,6 +34,7 @@ public sealed class HeartPing : Singleton<HeartPing>
         {
             GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HTTP_SEND_ERROR, OnPingFail);
             GameGlobal.EVDispatcher.AddListener(GameEvent.GE_HeartPing_ServerBack, OnPingSucess);
+            GameGlobal.EVDispatcher.AddListener(GameEvent.GE_DeviceClockMoved, _ => PingNow());
             hasInit = true;
         }
         pingTask ??= GameGlobal.CoroutineTask.CreatCoroutineTask(LoopPing());
@@ -94,6 +95,15 @@ public sealed class HeartPing : Singleton<HeartPing>
 
     /// <summary>A ping that never reached the server holds the next one back no longer.</summary>
     public void PingSoon() => hasSend = false;
+
+    // With the device's clock moved, or after the machine slept, the server's clock may have passed a day's turn that the
+    // game's reckoning has not: it is heard now rather than at the next beat. A ping on its way answers soon anyway. A
+    // window back from minimised needs none: the reckoning catches up on the steady clock in its first frame.
+    void PingNow()
+    {
+        if (pingTask != null && !hasSend && !ForceStop)
+            RestartPing();
+    }
 
     // Any packet's failure, not only a ping's.
     void OnPingFail(EventCommArg? arg)

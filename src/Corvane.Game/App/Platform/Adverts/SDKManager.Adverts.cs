@@ -110,7 +110,7 @@ public sealed partial class SDKManager
     static void OfferRetry() =>
         TipController.OpenSelectTip(
             GameGlobal.Data.GetLan(Language.netTip),
-            $"{GameGlobal.Data.GetLan(Language.aderror)}(1,{(int)lastIndex})",
+            StrUtil.Format(GameGlobal.Data.GetLan(Language.aderror), $"1,{(int)lastIndex}"),
             retry =>
             {
                 if (retry)

@@ -1,0 +1,53 @@
+namespace Corvane.Game.Tests.Net;
+
+/// <summary>
+/// The game reckons the server's clock on the host's steady clock between heartbeats. Once the device's clock has moved
+/// against the steady one (set, or the machine asleep), the server's clock may have passed a day's turn that the
+/// reckoning has not, and it is heard at once, not at the next beat.
+/// </summary>
+public sealed class ServerClockReckonedTests : LinkTest
+{
+    [Fact]
+    public void The_device_clock_moved_past_midnight_has_the_server_heard_within_the_second()
+    {
+        LogIn();
+        // Half a beat on, so that the next ping is seconds away.
+        StepSeconds(3);
+        ServerTime.Offset = TimeSpan.FromHours(5);
+
+        TimeUtil.TellDeviceClockMoved();
+        StepSeconds(0.5f);
+
+        var server = ServerTime.GetUtcNow().ToUnixTimeMilliseconds();
+        Assert.InRange(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds), server - 1000, server);
+    }
+
+    // A window back from minimised catches up in its first frame, and a reply then counts the gap once.
+    [Fact]
+    public void A_window_back_from_minimised_reads_the_servers_day_at_once()
+    {
+        LogIn();
+        World.NotifyPause(true);
+        Clock.Advance(TimeSpan.FromMinutes(3));
+        World.NotifyPause(false);
+        StepSeconds(1);
+
+        var server = ServerTime.GetUtcNow().ToUnixTimeMilliseconds();
+        Assert.InRange(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds), server - 1000, server);
+    }
+
+    [Theory]
+    [InlineData(16, 16, false)]
+    [InlineData(16, 1500, false)]
+    [InlineData(3_600_016, 16, true)]
+    [InlineData(-86_400_000, 16, true)]
+    // A sleep: the device's clock ran on, the steady clock did not.
+    [InlineData(600_000, 0, true)]
+    public void The_device_clock_is_watched_against_the_steady_clock(long wallMoved, long steadyMoved, bool moved)
+    {
+        var watch = new DeviceClockWatch(1_000_000);
+
+        Assert.False(watch.Moved(1_000_016, 16));
+        Assert.Equal(moved, watch.Moved(1_000_016 + wallMoved, steadyMoved));
+    }
+}
