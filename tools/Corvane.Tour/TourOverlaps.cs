@@ -288,8 +288,7 @@ public sealed class TourOverlaps
             && !IsBehindABackdrop(banner.CanvasRect.Center)
         )
             found.Add($"the room's banner {banner.Path} and the notice {notice.Path}");
-        // It hides the words in the room that it lies over, whether or not their middle still shows, and keeps clear of
-        // those whom the hero meets there, as of his foes.
+        // It keeps clear of those whom the hero meets there, as of his foes.
         if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
         {
             var people = new List<Rect>();
@@ -303,11 +302,14 @@ public sealed class TourOverlaps
             foreach (var name in NamesShownOverTheHero())
                 if (Overlap(banner.CanvasRect, InkOf(name)))
                     found.Add($"the room's banner {banner.Path} and the name \"{name.Text}\" of {name.Transform.Path}");
-        if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
+        // It hides the words in the room that it lies over, whether or not their middle still shows, crowded or not: a
+        // tower's caption under the ribbon's tail loses the tops of its letters.
+        var ribbon = BannerStanding();
+        if (ribbon != null && !IsBehindABackdrop(ribbon.CanvasRect.Center))
             foreach (var (words, ink) in roomWords)
-                if (Overlap(banner.CanvasRect, ink))
+                if (Overlap(ribbon.CanvasRect, ink))
                     found.Add(
-                        $"the room's banner {banner.Path} and the words \"{words.Text}\" of {words.Transform.Path}"
+                        $"the room's banner {ribbon.Path} and the words \"{words.Text}\" of {words.Transform.Path}"
                     );
         // So does the run's notice, crowded or not, with the ribbon across its top: a lesson whose first line its card
         // hides and whose second it cuts reads as a line of its own.
@@ -483,8 +485,22 @@ public sealed class TourOverlaps
                 yield return name;
     }
 
-    /// <summary>The ribbon of the room's banner, where it stands as it drops in, while it can be read.</summary>
+    /// <summary>
+    /// The ribbon of the room's banner, where it stands as it drops in at a clear height, while it can be read.
+    /// </summary>
     static RectTransform? BannerOfTheRoom() =>
+        BannerStanding() is var ribbon
+        && ribbon != null
+        && GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController info
+        && !info.Mediator.RoomBannerCrowded
+            ? ribbon
+            : null;
+
+    /// <summary>
+    /// The ribbon of the room's banner, where it stands as it drops in, while it can be read, whether or not the figures
+    /// have crowded it.
+    /// </summary>
+    static RectTransform? BannerStanding() =>
         GameLogic.InGame
         && GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController info
         && info.ViewMediator != null
@@ -493,9 +509,10 @@ public sealed class TourOverlaps
         && banner.SceneObject.ActiveInHierarchy
         && banner.GetComponent<CanvasGroup>() is var fade
         && fade != null
-        && fade.Alpha >= Faint
-        && !info.Mediator.RoomBannerCrowded
-            ? banner.Find("banner") as RectTransform
+        && banner.Find("banner") is RectTransform ribbon
+        && ribbon.GetComponent<CanvasGroup>() is var own
+        && fade.Alpha * (own != null ? own.Alpha : 1) >= Faint
+            ? ribbon
             : null;
 
     static RectTransform? NoticeOfTheRoom() =>

@@ -711,6 +711,49 @@ public sealed class InfoTests : BattleTest
     }
 
     [Fact]
+    public void TheTowersWordsWaitUnseenUnderTheBannerWhereTheFiguresLeaveItNoClearHeight_AndShowOnceItHasGone()
+    {
+        var banner = view.View.GetUIGameObject("floor")!.Transform;
+        var ribbon = (RectTransform)banner.Find("banner")!;
+        var fade = banner.GetComponent<CanvasGroup>()!;
+        var grid = GameLogic.MapCreator;
+        // A file of foes down the middle of the room meets every height that the banner could drop to, and the tower at
+        // the far end writes its words where the banner stands at its own place.
+        for (var row = 0; row < grid.GetHeight(); row++)
+            Spawn(0, grid.GetWorldPosition(0, row).Z);
+        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() - 2, true, true, true);
+        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
+        var caption = SceneObject
+            .FindAll<NPCTower>()
+            .First(tower => tower.caption!.SceneObject.ActiveInHierarchy)
+            .caption!;
+        var tower = caption.Transform.Parent!;
+        var home = ribbon.CanvasRect;
+        for (var z = 2f; z < 30 && !OnScreen(caption).Overlaps(home); z += 0.25f)
+        {
+            tower.Position = tower.Position with { Z = z };
+            World.Step();
+        }
+        Assert.True(OnScreen(caption).Overlaps(home), "no place for the tower's words under the banner");
+
+        Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+        var (crowded, covered) = (false, false);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            World.Step();
+            crowded |= view.RoomBannerCrowded;
+            if (fade.Alpha < 0.5f || view.RoomBanner == null || !ribbon.CanvasRect.Overlaps(OnScreen(caption)))
+                continue;
+            covered = true;
+            Assert.True(caption.Color.A < 0.5f, $"the banner lies over the tower's words {frame} frames in");
+        }
+        Assert.True(crowded && covered, "the foes left the banner a clear height");
+        StepUntil(() => view.RoomBanner == null);
+        World.Step();
+        Assert.Equal(1, caption.Color.A, 2);
+    }
+
+    [Fact]
     public void NamesOverTheHeroAsTheBannerDropsOverHisHeadKeepTheirSideOfHim_ClearOfItAndOfTheStick()
     {
         var stick = (BattleJoyController)GameGlobal.UIController.OpenUI(UIConst.BattleJoyPanel, EUILayerType.Normal1)!;

@@ -41,6 +41,26 @@ public sealed class MergeTests : MainScreenTest
         AssertBagsAgree();
     }
 
+    [Fact]
+    public void A_cells_red_point_waits_hidden_while_it_is_picked_or_veiled_and_shows_again_once_it_is_free()
+    {
+        Earn(Blade, 3);
+        Earn(PlainBlade, 3);
+        OpenMerge();
+        var (blades, plain) = (Stacks(Blade), Stacks(PlainBlade));
+        bool Point(BagModule.Equip piece) =>
+            Merge.Mediator.vmDic[piece.id].View.GetUIGameObject("redPoint")!.ActiveSelf;
+        Assert.All(blades.Concat(plain), piece => Assert.True(Point(piece), "a mergeable piece without its point"));
+
+        Pick(blades[0].id);
+        Assert.False(Point(blades[0]), "the point under the pick's tick");
+        Assert.All(blades.Skip(1), piece => Assert.True(Point(piece), "a piece that can join the pick lost its point"));
+        Assert.All(plain, piece => Assert.False(Point(piece), "the point over a veiled piece"));
+
+        Pick(blades[0].id);
+        Assert.All(blades.Concat(plain), piece => Assert.True(Point(piece), "a point lost once nothing is picked"));
+    }
+
     /// <summary>
     /// A merge whose answer comes once its panel has let go of the picks: shut, opened again, or redrawn by a resync
     /// that was owed and rode with the merge, answered ahead of it. What the server spent and made reaches the bag and

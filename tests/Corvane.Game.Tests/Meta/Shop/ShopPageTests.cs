@@ -352,6 +352,43 @@ public sealed class ShopPageTests : ShopTest
         }
     }
 
+    /// <summary>
+    /// The page's list cuts what stands beyond a card's sides: a gift pack's arrows stand inside the card, each clear of
+    /// the pack's picture.
+    /// </summary>
+    [Fact]
+    public void A_gift_packs_arrows_stand_inside_its_card_and_clear_of_its_picture()
+    {
+        Screen.Init();
+        StepSeconds(0.2f);
+        var rows = Page.tabViewDic.Values.SelectMany(rows => rows).OfType<ShopRow3>().ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var root = row.View.ThisTransform;
+            var card = root.GetComponent<RectTransform>()!.Rect;
+            var picture = InFrameOf(root, row.commonElement.pic!.GetComponent<RectTransform>()!);
+            foreach (var arrow in new[] { row.leftBtn, row.rightBtn })
+            {
+                var at = InFrameOf(root, arrow.GetComponent<RectTransform>()!);
+                Assert.True(
+                    card.Width > 0 && at.X >= card.X && at.XMax <= card.XMax,
+                    $"an arrow at {at} beyond its card {card}"
+                );
+                Assert.False(at.Overlaps(picture), $"an arrow at {at} over the picture {picture}");
+            }
+        }
+    }
+
+    /// <summary>Where a part stands in the frame of one that holds it, through the parts between.</summary>
+    static Rect InFrameOf(Transform root, RectTransform part)
+    {
+        var at = part.Rect;
+        for (var node = (Transform)part; node != root; node = node.Parent!)
+            at = at with { X = at.X + node.LocalPosition.X, Y = at.Y + node.LocalPosition.Y };
+        return at;
+    }
+
     [Fact]
     public void A_change_of_language_renames_the_claim_button_of_every_pack_card()
     {

@@ -216,13 +216,16 @@ public sealed partial class BattleInfoController
     /// <summary>The hero and each foe alive as they are drawn, let go of at each room.</summary>
     readonly DrawnFigures drawn = new();
 
-    /// <summary>The words on the floor that give way to the banner where it finds no height clear of them, this frame.</summary>
+    /// <summary>
+    /// The words that stand in the room, a lesson on the floor or the caption that a tower writes over itself, which give
+    /// way to the banner where it finds no height clear of them and of the figures, this frame.
+    /// </summary>
     readonly List<Rect> lessons = [];
 
     /// <summary>
-    /// The figures as they are drawn, those whom the hero meets in the room among them, and the words that a figure of
-    /// the room writes over itself; the words that give way where nothing leaves room, such as a lesson on the floor,
-    /// are gathered in <see cref="lessons"/>. The names over the hero give way to the banner, as they move with him.
+    /// The figures as they are drawn, those whom the hero meets in the room among them; the words that stand in the room,
+    /// which wait unseen under the banner where nothing else leaves it room, are gathered in <see cref="lessons"/>. The
+    /// names over the hero give way to the banner, as they move with him.
     /// </summary>
     List<Rect> FiguresAndTheirWords()
     {
@@ -237,7 +240,7 @@ public sealed partial class BattleInfoController
         var words = HpChangerManager.Instance;
         foreach (var prompt in words.Prompts)
             if (PromptOnScreen(prompt, right, up) is { } box)
-                (words.GivesWay(prompt) ? lessons : boxes).Add(box);
+                lessons.Add(box);
         return boxes;
     }
 

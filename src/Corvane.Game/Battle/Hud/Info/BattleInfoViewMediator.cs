@@ -138,23 +138,26 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// </summary>
     public bool RoomBannerWaits { get; private set; }
 
-    /// <summary>Where the banner drops in, shows and rises away, while it shows at a clear height.</summary>
-    public Rect? RoomBannerArea => RoomBanner != null && !RoomBannerCrowded ? floorArea : null;
-
     /// <summary>
     /// Where the banner drops in, shows and rises away, at a clear height or, crowded, where it stands over the figures:
     /// the names over the hero keep off it wherever it stands, as it would hide them.
     /// </summary>
     public Rect? RoomBannerStands => RoomBanner != null ? floorArea : null;
 
+    /// <summary>
+    /// Where the banner drops in, shows and rises away, wherever it stands, while it does not wait unseen: the words in
+    /// the room wait unseen under it, as its ribbon would hide them.
+    /// </summary>
+    public Rect? RoomBannerShows => RoomBanner != null && !RoomBannerWaits ? floorArea : null;
+
     Rect floorArea;
 
     /// <summary>
     /// The room's banner drops in under the bars, over the far end of the room; where a figure of the fight is drawn there
-    /// (a boss waits at the top of his room), or the words that one writes over itself (the energy tower's caption), it
-    /// stands lower, at the first height clear of every one of them, of the words that give way (a lesson on the floor)
-    /// and of the notices that the HUD keeps clear. Where the words that give way leave it none, it stands at the first
-    /// height clear of the rest, over them, and they wait unseen under it. As it shows it never climbs back, and where
+    /// (a boss waits at the top of his room), or words stand in the room (the energy tower's caption, a lesson on the
+    /// floor), it stands lower, at the first height clear of every one of them and of the notices that the HUD keeps
+    /// clear. Where the words leave it none, it stands at the first height clear of the rest, over them, and they wait
+    /// unseen under it, as they do where the figures leave it no clear height. As it shows it never climbs back, and where
     /// the figures leave it no clear height, it keeps the one that it stands at, over them, though a clear one open below:
     /// it climbed back to its own place and dropped again as a swing closed the height below and opened it.
     /// It never lies over the hero and all that his bar shows, nor over a piece of the HUD (a run's notice that the same

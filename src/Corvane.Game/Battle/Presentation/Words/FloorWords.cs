@@ -100,10 +100,13 @@ public sealed class FloorWords : Component
         GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
         && (hud.Mediator.NamesShown || hud.NamesToCome);
 
-    /// <summary>Whether the room's banner stands over the words, as the screen shows them.</summary>
+    /// <summary>
+    /// Whether the room's banner shows over the words, as the screen shows them: at a height that the rest left it, or
+    /// over the figures where they left it none.
+    /// </summary>
     bool BannerOver() =>
         GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
-        && hud.Mediator.RoomBannerArea is { } banner
+        && hud.Mediator.RoomBannerShows is { } banner
         && OnScreen() is { } at
         && banner.Overlaps(at);
 

@@ -3,7 +3,8 @@ namespace Corvane.Battle.Rooms;
 /// <summary>
 /// The energy tower: at the hero's touch it bursts into lights, and the first light to reach him brings the room's
 /// blessing. Each touch before it goes bursts again. Its caption says so until the first touch, and a word that it is
-/// spent follows it out. The run holds it in the room until the blessing has come.
+/// spent follows it out; the caption waits unseen while the room's banner stands over it. The run holds it in the room
+/// until the blessing has come.
 /// </summary>
 public sealed class NPCTower : GoodsBase
 {
@@ -43,6 +44,9 @@ public sealed class NPCTower : GoodsBase
     /// <summary>Where the caption stands over the tower, before it is moved in from the sides.</summary>
     Vector3? captionHome;
 
+    /// <summary>The caption's colours as it is drawn, taken again once the banner has gone from over it.</summary>
+    (Color Fill, Color Outline)? captionColours;
+
     public override void OnCreate()
     {
         base.OnCreate();
@@ -51,26 +55,28 @@ public sealed class NPCTower : GoodsBase
             return;
         caption.Text = GameGlobal.Data.GetLan(captionText) ?? "";
         caption.SceneObject.SetActive(true);
+        var (fill, outline) = captionColours ??= (caption.Color, caption.OutlineColor);
+        (caption.Color, caption.OutlineColor) = (fill, outline);
         HpChangerManager.Instance.KeepClearOf(caption);
-        KeepTheCaptionIn(caption);
+        WaitUnderTheBanner(caption, KeepTheCaptionIn(caption));
     }
 
     protected override void UpdateProcess()
     {
         if (caption != null && caption.SceneObject.ActiveInHierarchy)
-            KeepTheCaptionIn(caption);
+            WaitUnderTheBanner(caption, KeepTheCaptionIn(caption));
     }
 
     /// <summary>
     /// Moves the caption sideways from over the tower as far as it takes to stand inside the screen, and a margin clear
     /// of the buttons in the corner below the bars where it reaches their height: a tower by the wall would write
-    /// beyond the screen's side, or on a line with a button's bar.
+    /// beyond the screen's side, or on a line with a button's bar. Gives where the caption then stands on the screen.
     /// </summary>
-    void KeepTheCaptionIn(WorldText words)
+    Rect? KeepTheCaptionIn(WorldText words)
     {
         var camera = GameNode.Camera;
         if (camera == null)
-            return;
+            return null;
         var home = captionHome ??= words.Transform.LocalPosition;
         words.Transform.LocalPosition = home;
         var view = camera.Transform.Rotation;
@@ -81,8 +87,27 @@ public sealed class NPCTower : GoodsBase
         var shift = MathF.Max(left - min.X, MathF.Min(0, Screen.Width - Side - max.X));
         var at = words.Transform.Position;
         var perUnit = GameUtils.World2Screen(at + right).X - GameUtils.World2Screen(at).X;
-        if (shift != 0 && perUnit > 0)
-            words.Transform.Position = at + right * (shift / perUnit);
+        if (shift == 0 || perUnit <= 0)
+            return box;
+        words.Transform.Position = at + right * (shift / perUnit);
+        return box with { X = box.X + shift };
+    }
+
+    /// <summary>
+    /// Hides the caption while the room's banner shows over it, wherever it stands: the banner keeps clear of it where it
+    /// finds a height that leaves the figures clear too, and otherwise drops in over it, whose ribbon would cut its letters.
+    /// </summary>
+    void WaitUnderTheBanner(WorldText words, Rect? onScreen)
+    {
+        if (captionColours is not var (fill, outline))
+            return;
+        var under =
+            onScreen is { } box
+            && GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
+            && hud.ViewMediator != null
+            && hud.Mediator.RoomBannerShows is { } banner
+            && banner.Overlaps(box);
+        (words.Color, words.OutlineColor) = under ? (fill.WithAlpha(0), outline.WithAlpha(0)) : (fill, outline);
     }
 
     public override void ChildTriggerEnter(SceneObject other)

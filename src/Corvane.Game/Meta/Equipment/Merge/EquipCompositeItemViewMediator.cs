@@ -2,7 +2,11 @@ using System.Globalization;
 
 namespace Corvane.Meta.Equipment;
 
-/// <summary>A cell of the merge panels. Its object carries the item's unique id as its name, or "-1" when empty.</summary>
+/// <summary>
+/// A cell of the merge panels. Its object carries the item's unique id as its name, or "-1" when empty. Its red point,
+/// that the item can merge, waits hidden while the cell is picked, under the pick's tick at the same corner, and while
+/// it is veiled, as it cannot be picked with what is picked.
+/// </summary>
 public sealed class EquipCompositeItemViewMediator : UIViewMediator
 {
     public const string Empty = "-1";
@@ -16,6 +20,10 @@ public sealed class EquipCompositeItemViewMediator : UIViewMediator
     SceneObject select = null!;
     SceneObject tLv = null!;
     Label tLvText = null!;
+
+    bool mergeable;
+    bool picked;
+    bool veiled;
 
     public SceneObject goSelf { get; private set; } = null!;
     public SceneObject MaskBg => maskBg.SceneObject;
@@ -42,6 +50,7 @@ public sealed class EquipCompositeItemViewMediator : UIViewMediator
         equiped.SetActive(false);
         select.SetActive(false);
         maskBg.SceneObject.SetActive(false);
+        (mergeable, picked, veiled) = (false, false, false);
     }
 
     public void Carry(long uid) => goSelf.Name = uid.ToString(CultureInfo.InvariantCulture);
@@ -69,11 +78,27 @@ public sealed class EquipCompositeItemViewMediator : UIViewMediator
 
     public void SetEquiped(bool on) => equiped.SetActiveGracefully(on);
 
-    public void SetRedPoint(bool on) => redPoint.SetActiveGracefully(on);
+    public void SetRedPoint(bool on)
+    {
+        mergeable = on;
+        ShowRedPoint();
+    }
 
-    public void SetSelect(bool on) => select.SetActiveGracefully(on);
+    public void SetSelect(bool on)
+    {
+        picked = on;
+        select.SetActiveGracefully(on);
+        ShowRedPoint();
+    }
 
-    public void SetShowMaskBg(bool on) => maskBg.SceneObject.SetActiveGracefully(on);
+    public void SetShowMaskBg(bool on)
+    {
+        veiled = on;
+        maskBg.SceneObject.SetActiveGracefully(on);
+        ShowRedPoint();
+    }
+
+    void ShowRedPoint() => redPoint.SetActiveGracefully(mergeable && !picked && !veiled);
 
     public void SetActive(bool on) => goSelf.SetActiveGracefully(on);
 
