@@ -1,3 +1,4 @@
+--!dev
 -- The main screen's side buttons of a player who has come far enough for most of them, with a fair on: folded, each
 -- group shows its first three and a toggle; unfolded, a group grows sideways on a tray, over the stage but never down
 -- over the buttons below it, while the stage behind the trays dims, as behind a menu. No text lies over a button or
@@ -9,7 +10,12 @@ local main = require "lib/main"
 
 local GROUPS = { "activeDir", "payDir", "systemDir" }
 
-local function shot(name) tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang) end
+--- The console's button would stand in every picture, beside the side buttons.
+local function shot(name)
+    GMConsoleMod.Instance:SetVisible(false)
+    tour.frames(1)
+    tour.shot(tour.lang == "en" and name or name .. "-" .. tour.lang)
+end
 
 -- The open chest's chapter and room stand on its plinth, which is its button.
 local CHEST_WORDS = { "chapterRewlBtnGo/%a+Txt and the button .*chapterRewlBtnGo/chapterRewBtn" }
@@ -20,7 +26,12 @@ end
 
 login.enter()
 main.wait_ready()
-main.module(UserModule):SetUserLevel(12)
+-- The level is the server's as well: one the game alone had would raise the stamina's maximum that it fills, and the
+-- server, which knows of no such level, would refuse the stamina.
+local user = main.module(UserModule)
+GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, "12")
+tour.wait(function() return user:GetUserLevel() == 12 end, 5, "level 12")
+GMConsoleMod.Instance:SetVisible(false)
 tour.move_calendar(7)
 GameGlobal.UIController:GetUIController(UIConst.MainPanel):SendGetMainUiDataPacket()
 tour.sleep(1.5)
@@ -107,8 +118,10 @@ local function countdowns()
         for i = 0, node.ChildCount - 1 do
             local child = node:GetChild(i)
             local label = child.SceneObject:GetComponent(typeof(Label))
-            -- The online reward counts the time played, which a clock set back does not add to.
+            -- The online reward counts the time played, which a clock set back does not add to, and the idle rewards'
+            -- the time away: neither counts down.
             if label and child.SceneObject.ActiveInHierarchy and child.SceneObject.Name ~= "onLineTime"
+                and node.SceneObject.Name ~= "OnHookBtnGo"
                 and (label.Text:find("^%d+:%d%d:%d%d$") or label.Text:find("^%d+%D+$")) then
                 shown[node.SceneObject.Name] = label.Text
             end

@@ -24,6 +24,10 @@ public class TextTests : WidgetTest
     [InlineData("a b one two", "a b|one two")]
     // A number keeps with its unit, though the word before it stands alone.
     [InlineData("Up 20 HP.", "Up|20 HP.")]
+    // Nor is a number or a character left alone above in its place, at a paragraph's start or after a line of its own.
+    [InlineData("+5 to all", "+5 to|all")]
+    [InlineData("a\n+5 to all", "a|+5 to|all")]
+    [InlineData("攻 to all", "攻 to|all")]
     [InlineData("a b one\ntwo", "a b one|two")]
     [InlineData("<color=#f00><b>one</b></color> two", "one two")]
     [InlineData("<size=40>one</size> two", "one|two")]

@@ -111,7 +111,7 @@ public sealed class TextLayout
                 leftAlone |= spans[i - 1].Start == 0 || chars[spans[i - 1].Start - 1].CodePoint == '\n';
                 HandDown(i, room, keepTwo: false);
             }
-            else if (IsOneWord(spans[i]))
+            else if (IsOneWord(spans[i], ofLetters: true))
                 HandDown(i, room, keepTwo: true);
         }
         foreach (var (start, end) in spans)
@@ -131,12 +131,12 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Whether the line holds a single word of letters, which no break divides, as a sentence's last word; not a number,
-    /// nor Chinese, whose characters stand alone only one at a time.
+    /// Whether the line holds a single word, which no break divides, of letters where asked, as a sentence's last word;
+    /// not Chinese, whose characters stand alone only one at a time.
     /// </summary>
-    bool IsOneWord((int Start, int End) span)
+    bool IsOneWord((int Start, int End) span, bool ofLetters)
     {
-        var letters = false;
+        var letters = !ofLetters;
         for (var i = span.Start; i < span.End; i++)
         {
             var codePoint = chars[i].CodePoint;
@@ -149,6 +149,9 @@ public sealed class TextLayout
         }
         return letters;
     }
+
+    /// <summary>Whether the characters hold a single word of any kind, or a single character.</summary>
+    bool LeavesOne((int Start, int End) span) => IsOneWord(span, ofLetters: false) || IsLone(span);
 
     /// <summary>Whether the characters hold a number and no letters, as "288" or "+20%".</summary>
     bool IsNumber((int Start, int End) span)
@@ -176,8 +179,10 @@ public sealed class TextLayout
         {
             if (!MayBreakBefore(at))
                 continue;
-            // A number goes down with the word after it, its unit ("288 HP."), though one word stays alone above it.
-            if (keepTwo && IsOneWord((before.Start, at)) && !IsNumber((at, before.End)))
+            // What stays above keeps two words, or a word and a character: a number ("+5") or a character left there
+            // would stand alone in the last one's place. A number goes down with the word after it, its unit
+            // ("288 HP."), though one word stays alone above it.
+            if (keepTwo && LeavesOne((before.Start, at)) && !IsNumber((at, before.End)))
                 return;
             var width = 0f;
             for (var k = at; k < last.End; k++)

@@ -36,6 +36,26 @@ public sealed class TopBarTests : MainScreenTest
         }
     }
 
+    // A level gained on the main screen (the idle reward's experience) raises the maximum over a full stamina: the bar
+    // fills it at once, as the server does, where it went on reading the last maximum as full and showed "20/20".
+    [Fact]
+    public void A_level_gained_over_a_full_stamina_fills_it_to_the_new_maximum_at_once()
+    {
+        var stamina = GameGlobal.GetModule<StrengthModule>();
+        Assert.True(stamina.IsFull());
+        var before = stamina.GetTili();
+
+        GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, "3");
+        Settle();
+        Events.Dispatch(UIEvent.UE_REFRESH_LEVEL);
+        Rest();
+
+        var now = stamina.GetTili();
+        Assert.True(now > before, $"stamina stayed at {now}");
+        Assert.Equal((now, $"{now}/{now}"), (OnServer.StrengthCount, Text(UIConst.MainTopPanel, "tili_value")));
+        Assert.Equal(StrengthData.ClockStopped, stamina.Data.lastTimestamp);
+    }
+
     [Fact]
     public void The_purses_and_the_stamina_panel_short_of_diamonds_lead_to_the_shops_tabs_and_the_level_to_the_profile()
     {

@@ -12,7 +12,23 @@ public sealed class StrengthData
     /// <summary>When the running interval began, in server seconds, or <see cref="ClockStopped"/>.</summary>
     public long lastTimestamp { get; set; }
 
-    public int maxStrength { get; private set; }
+    /// <summary>
+    /// The maximum of the level the player has now. Each place that reads it reads the level's: one read from the level
+    /// before, which nothing had shown yet, kept a full stamina full under a raised maximum that the server fills, and
+    /// left the clock stopped where a run's spending started the server's.
+    /// </summary>
+    public int maxStrength
+    {
+        get
+        {
+            if (GameGlobal.GetModule<UserModule>().GetUserLevel() != maximumsLevel)
+                UpdateMaxStrength();
+            return maximum;
+        }
+    }
+
+    int maximum;
+    int maximumsLevel = int.MinValue;
 
     /// <summary>Advert refills left today.</summary>
     public int leftCount { get; set; }
@@ -25,8 +41,9 @@ public sealed class StrengthData
     public void UpdateMaxStrength()
     {
         var user = GameGlobal.GetModule<UserModule>();
-        var ofLevel = HeroLevelRow.Of(GameGlobal.Data.GetHeroLevelData(user.GetUserLevel()))?.MaxStamina;
-        maxStrength = (ofLevel ?? defaultMaxStrength) + (int)user.GetRightsValue(LevelRightsType.AddStrengthUp);
+        maximumsLevel = user.GetUserLevel();
+        var ofLevel = HeroLevelRow.Of(GameGlobal.Data.GetHeroLevelData(maximumsLevel))?.MaxStamina;
+        maximum = (ofLevel ?? defaultMaxStrength) + (int)user.GetRightsValue(LevelRightsType.AddStrengthUp);
     }
 
     public int UseAd()

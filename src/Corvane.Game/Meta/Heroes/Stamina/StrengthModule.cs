@@ -67,9 +67,6 @@ public sealed partial class StrengthModule : IGameModule
     /// <summary>Pays for a run. Ask <see cref="ChallengeChapter"/> first.</summary>
     public void UseStrength()
     {
-        // The maximum of the level the player has now, which the server starts its clock by: one that the top bar has
-        // not shown yet would leave the clock stopped under it, and the next check would fill it at once.
-        Data.UpdateMaxStrength();
         Data.currStrength -= ConsumeStrength;
         if (!IsFull() && Data.lastTimestamp == StrengthData.ClockStopped)
             Data.lastTimestamp = TimeUtil.GetServerTime();
@@ -80,7 +77,6 @@ public sealed partial class StrengthModule : IGameModule
     /// <summary>Grants the whole intervals that have passed; what is left of one is dropped. Call it only when not full.</summary>
     public bool TryRecover()
     {
-        Data.UpdateMaxStrength();
         var now = TimeUtil.GetServerTime();
         // A clock set back across the last recovery starts it again from now: the time ahead of the clock never ran,
         // and waiting for the clock to come back there would recover nothing meanwhile. The server is told, so that
@@ -106,7 +102,6 @@ public sealed partial class StrengthModule : IGameModule
 
     public void AddStrength(int value)
     {
-        Data.UpdateMaxStrength();
         Data.currStrength = Math.Min(Data.currStrength + value, GameGlobal.Data.GetIntParam(Param.STAMINA_REAL_CAP));
         if (IsFull())
             Data.lastTimestamp = StrengthData.ClockStopped;
