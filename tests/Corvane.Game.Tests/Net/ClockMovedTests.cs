@@ -420,6 +420,33 @@ public sealed class ClockMovedTests : LinkTest
         AssertAgree("recovered after the set back");
     }
 
+    // Set back across its last recovery and forward again past it before the game sends anything more: the new start
+    // reaches the server while its clock still reads where the game's did, and the two copies count from one start.
+    [Fact]
+    public void StaminasClockSetBackAndForwardAgainBeforeTheNextBatchKeepsOneStart()
+    {
+        var stamina = GameGlobal.GetModule<StrengthModule>();
+        LogIn();
+        MoveTo(DayTurns.AddHours(-3), heard: true);
+        stamina.UseStrength();
+        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
+        Settle();
+        int Held() => stamina.Data.currStrength;
+        var spent = Held();
+        MoveTo(DayTurns.AddHours(-3).AddMinutes(30), heard: true);
+        Assert.True(stamina.TryRecover());
+        Settle();
+
+        MoveTo(DayTurns.AddHours(-3).AddMinutes(10), heard: true);
+        Assert.False(stamina.TryRecover());
+        Settle();
+        MoveTo(DayTurns.AddHours(-3).AddMinutes(43), heard: true);
+        Assert.True(stamina.TryRecover());
+        Settle();
+        Assert.Equal(spent + 4, Held());
+        AssertAgree("recovered with the clock forward again");
+    }
+
     // The shop asks for its contents again once its day has ended. With the clock back on a later day that has had its
     // turn, the day that runs is an earlier one, and ended long ago by the clock: the shop asks for it once, not every
     // second until the clock comes to a day that may begin.

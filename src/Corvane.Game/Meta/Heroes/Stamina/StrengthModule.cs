@@ -79,13 +79,15 @@ public sealed partial class StrengthModule : IGameModule
     {
         var now = TimeUtil.GetServerTime();
         // A clock set back across the last recovery starts it again from now: the time ahead of the clock never ran,
-        // and waiting for the clock to come back there would recover nothing meanwhile. The server is told, so that
-        // its copy starts from the same moment.
+        // and waiting for the clock to come back there would recover nothing meanwhile. The server is told at once, so
+        // that its copy starts from the same moment: it takes a new start only while its clock still reads before the
+        // old one, and a clock set forward again before the next batch would leave it counting from the old.
         if (Data.lastTimestamp > now)
         {
             Data.lastTimestamp = now;
             SaveDB();
             AddRecoverStrengthAction();
+            GameGlobal.GetModule<GameActionModule>().Send(GameActionModule.ESendReason.TiLiRecover);
         }
         var interval = GetRecoverDurition();
         var intervals = interval > 0 ? (now - Data.lastTimestamp) / interval : 0;
