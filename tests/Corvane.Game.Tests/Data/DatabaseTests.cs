@@ -538,6 +538,39 @@ public sealed class DatabaseTests : GameTest
         Assert.Equal(5, Assert.Single(DB.SQL.SelectAll<DBItem>()).Amount);
     }
 
+    /// <summary>
+    /// A file found damaged as a new account or another server gives it up is kept beside, as one found damaged at
+    /// the start is, and a fresh one takes its name, where the drop ended in an exception.
+    /// </summary>
+    [Fact]
+    public void AFileFoundDamagedAsItIsGivenUpIsSetAsideForAFreshOne()
+    {
+        for (var row = 0; row < 200; row++)
+            DB.CustomTable.SetStringValue($"row {row}", new string('x', 100));
+        World.Step();
+        var connection = DB.SQL.Table<DBCustom>().Connection;
+        connection.ExecuteScalar<int>("pragma wal_checkpoint(truncate)");
+        using (var file = new FileStream(FilePath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        {
+            file.Position = file.Length / 2;
+            file.Write([.. Enumerable.Repeat((byte)0xA5, (int)(file.Length - file.Position))]);
+        }
+        // Another program's write has the connection read its pages from the file again.
+        using (var other = EncryptedDatabase.Open(FilePath, EncryptedDatabase.Password))
+            other.Execute("create table probe (x)");
+        DB.CustomTable.SetStringValue("waiting", "for the file given up");
+
+        Assert.True(DB.ClearAllTableForNewFile());
+        DB.ClearAllTableCache();
+        DB.CloseDB();
+        Assert.True(DB.OpenDB());
+
+        Assert.Single(Directory.GetFiles(DBSqlManager.DBDir, "*.damaged-*"));
+        Assert.DoesNotContain(DB.SQL.SelectAll<DBCustom>(), row => row.Key.StartsWith("row ") || row.Key == "waiting");
+        Assert.Contains(Warnings, line => line.Contains("could not be given up"));
+        Assert.Empty(TakeErrors());
+    }
+
     [Fact]
     public void TheServersCountersReplaceTheDefaultsAndSurviveSeeding()
     {

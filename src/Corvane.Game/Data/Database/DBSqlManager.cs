@@ -164,7 +164,8 @@ public sealed class DBSqlManager
     public bool SetAsideUnusable()
     {
         var path = PathOf(ClientPlayer.MainPlayer.DBId);
-        CloseDB();
+        // What waits for it goes with it: written into a damaged file, each row would be refused.
+        Close(writeFirst: false);
         if (!File.Exists(path))
             return false;
         try
