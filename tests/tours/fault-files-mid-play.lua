@@ -1,5 +1,5 @@
--- The saved game is deleted while the game runs, alone or with its folder, or another file is moved into its place,
--- and the player plays on with the server away: the next start has all of that play, and both sides agree once its
+-- The saved game is deleted while the game runs, alone or with its folder, or another file is moved into its place or
+-- copied over it, and the player plays on with the server away: the next start has all of that play, and both sides agree once its
 -- log is sent. --set case=NAME plays one case alone.
 local main = require "lib/main"
 local visitor = require "lib/visitor"
@@ -38,6 +38,15 @@ local cases = {
         end,
         kept = "*corvane_db_*.db.replaced-*",
     },
+    {
+        name = "overwritten",
+        lose = function(path)
+            local file = assert(io.open(path, "wb"))
+            file:write(("\xA5"):rep(8192))
+            file:close()
+        end,
+        kept = "*corvane_db_*.db.replaced-*",
+    },
 }
 if tour.args.case then
     local chosen
@@ -54,6 +63,7 @@ if tour.run % 2 == 1 then
     visitor.set_out()
     visitor.go_home()
     visitor.check_books()
+    memo.kept = case.kept and #tour.files(case.kept)
     case.lose(database())
     tour.server:Stop()
     visitor.set_out()
@@ -66,6 +76,6 @@ else
     visitor.check_books()
     tour.equal(holdings(), memo.holdings, "what the player has after the saved game was " .. case.name)
     tour.equal(ClientPlayer.MainPlayer.UserId, memo.user, "the player's id")
-    if case.kept then tour.equal(#tour.files(case.kept), 1, "files kept as " .. case.kept) end
+    if case.kept then tour.equal(#tour.files(case.kept), memo.kept + 1, "files kept as " .. case.kept) end
     if cases[(tour.run + 2) // 2] then tour.restart() end
 end

@@ -444,7 +444,8 @@ public sealed class DatabaseTests : GameTest
     /// <summary>
     /// A saved game deleted while the game runs, alone, with its log or with its folder, or with another file put in
     /// its place, is written again from the connection, whether rows are written after it or the game only closes:
-    /// the connection wrote into a file that no name led to, and all of it was lost as the game closed.
+    /// the connection wrote into a file that no name led to, and all of it was lost as the game closed. One written
+    /// over where it lay leaves the connection none of its pages, and is written from the tables' rows.
     /// </summary>
     [Theory]
     [InlineData("the file", true)]
@@ -453,12 +454,22 @@ public sealed class DatabaseTests : GameTest
     [InlineData("its folder", true)]
     [InlineData("another file in its place", true)]
     [InlineData("another file in its place", false)]
+    [InlineData("another file written over it", true)]
+    [InlineData("another file written over it", false)]
     public void ASavedGameDeletedWhileTheGameRunsIsWrittenAgainWithAllThatItHeld(string deleted, bool writtenAfter)
     {
         DB.CustomTable.SetStringValue("before", "kept");
         World.Step();
         byte[] another = [.. Enumerable.Repeat((byte)0xA5, 8192)];
-        if (deleted == "its folder")
+        if (deleted == "another file written over it")
+        {
+            // With none of its pages held by the connection: another program's write has it read them again.
+            using (var other = EncryptedDatabase.Open(FilePath, EncryptedDatabase.Password))
+                other.Execute("create table probe (x)");
+            DB.SQL.Table<DBCustom>().Connection.ExecuteScalar<int>("pragma wal_checkpoint(truncate)");
+            File.WriteAllBytes(FilePath, another);
+        }
+        else if (deleted == "its folder")
             Directory.Delete(DBSqlManager.DBDir, recursive: true);
         else
             foreach (var part in deleted == "the file and its log" ? ["", "-wal", "-shm"] : new[] { "" })
@@ -477,11 +488,15 @@ public sealed class DatabaseTests : GameTest
         Assert.Equal(writtenAfter, DB.CustomTable.Has("after"));
         Assert.False(GameGlobal.GetUserMidDeleteDbFlag());
         var replaced = Directory.GetFiles(DBSqlManager.DBDir, "*.replaced-*");
-        if (deleted == "another file in its place")
+        if (deleted.StartsWith("another file"))
             Assert.Equal(another, File.ReadAllBytes(Assert.Single(replaced)));
         else
             Assert.Empty(replaced);
-        Assert.Contains(Warnings, line => line.Contains("while the game ran"));
+        Assert.Contains(
+            Warnings,
+            line =>
+                line.Contains(deleted.EndsWith("over it") ? "from the rows that the game holds" : "while the game ran")
+        );
     }
 
     /// <summary>

@@ -7,6 +7,8 @@ public sealed class DBManager
 {
     public DBSqlManager SQL { get; } = new();
 
+    public DBManager() => SQL.RowsHeld = () => Tables.SelectMany(table => table.Held);
+
     public DBItemTable ItemTable { get; } = new();
     public DBBattleTable BattleTable { get; } = new();
     public DBUserTable UserTable { get; } = new();
@@ -98,9 +100,7 @@ public sealed class DBManager
             table.LoadDBHandler();
     }
 
-    public void ClearAllTableCache()
-    {
-        IDBTable[] tables =
+    IDBTable[] Tables =>
         [
             ItemTable,
             BattleTable,
@@ -116,7 +116,10 @@ public sealed class DBManager
             NewSkillTable,
             AchieveTable,
         ];
-        foreach (var table in tables)
+
+    public void ClearAllTableCache()
+    {
+        foreach (var table in Tables)
             table.ClearCache();
     }
 

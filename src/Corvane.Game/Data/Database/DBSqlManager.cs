@@ -32,9 +32,14 @@ public sealed class DBSqlManager
     const int FramesBetweenLooks = 60;
 
     readonly WriteQueue queue = new();
-    readonly FilePlace place = new();
+    readonly FilePlace place;
     SQLiteConnection? _connection;
     int framesSinceLook;
+
+    public DBSqlManager() => place = new(WriteHeld);
+
+    /// <summary>Every row that the tables hold, which is all of the player's, with what waits for the file.</summary>
+    public Func<IEnumerable<IDBHandler>>? RowsHeld { get; set; }
 
     /// <summary>A frame's rows could not be written, and wait until the file takes them.</summary>
     public event Action? Stalled;
@@ -237,10 +242,25 @@ public sealed class DBSqlManager
         if (_connection is not { } connection)
             return;
         var wasLost = place.IsLost;
-        _connection = place.Keep(connection);
+        _connection = place.Keep(connection, out var fromRows);
+        // What waits is in the file already, as the rows that it was written from.
+        if (fromRows)
+            queue.Clear();
         if (place.IsLost && !wasLost && !queue.IsStalled)
             Stalled?.Invoke();
     }
+
+    void WriteHeld(SQLiteConnection into) =>
+        InOneTransaction(
+            into,
+            () =>
+            {
+                foreach (var type in tableTypes)
+                    TableLayout.CreateOrAlter(into, into.GetMapping(type));
+                foreach (var row in RowsHeld?.Invoke() ?? [])
+                    into.Insert(row);
+            }
+        );
 
     /// <summary>
     /// The frame's end calls it, and so does a write that must be in the file before the game goes on. Whichever first

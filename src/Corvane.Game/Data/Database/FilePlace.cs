@@ -7,9 +7,12 @@ namespace QVMainDB;
 /// Keeps the saved game under its name while the game runs. A file deleted, with its folder or alone, or with another
 /// file put in its place, leaves the connection writing into one that no name leads to: every write seems to work,
 /// and all that it held is gone as the game closes, the play since the server last heard of it with it. Such a file is
-/// written again from the connection, which holds all of it, and another file found in its place is kept beside.
+/// written again from the connection, which holds all of it, and another file found in its place is kept beside. One
+/// written over where it lay takes with it the pages that the connection did not hold: it is then written from the
+/// rows that the tables hold, which are all of the player's.
 /// </summary>
-sealed class FilePlace
+/// <param name="writeHeld">Makes every table in the file given and writes into it every row that the tables hold.</param>
+sealed class FilePlace(Action<SQLiteConnection> writeHeld)
 {
     // In the cipher's format a file begins with a random salt of its own, which no other file shares.
     const int MarkBytes = 16;
@@ -31,9 +34,11 @@ sealed class FilePlace
 
     public void Closed() => (path, password, marked, IsLost) = (null, "", false, false);
 
+    /// <param name="fromRows">Whether the file was written again from the tables' rows, which hold what waits.</param>
     /// <returns>The connection to use from now on: the one given, or one to the file written again.</returns>
-    public SQLiteConnection Keep(SQLiteConnection connection)
+    public SQLiteConnection Keep(SQLiteConnection connection, out bool fromRows)
     {
+        fromRows = false;
         if (path is not { } file)
             return connection;
         if (!marked)
@@ -51,23 +56,23 @@ sealed class FilePlace
         // Rights taken from the file, or a disk that would not read it just then: the file is still the connection's.
         if (found == Found.Unknown)
             return connection;
-        return WriteAgain(connection, file);
+        return WriteAgain(connection, file, out fromRows);
     }
 
-    SQLiteConnection WriteAgain(SQLiteConnection connection, string file)
+    SQLiteConnection WriteAgain(SQLiteConnection connection, string file, out bool fromRows)
     {
+        fromRows = false;
         var draft = file + ".rebuilt";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             DeleteWithLog(draft);
-            using (var copy = EncryptedDatabase.Open(draft, password))
+            if (!TryCopyAll(connection, draft))
             {
-                CopyAll(connection, copy);
-                // A file written over where it lay, rather than replaced, takes with it the pages that the connection
-                // did not hold, and those read back as nothing: such a copy is no saved game.
-                if (copy.ExecuteScalar<string>("pragma quick_check") is not "ok" and var found)
-                    throw SQLiteException.New(SQLite3.Result.Corrupt, $"the copy is damaged: {found}");
+                DeleteWithLog(draft);
+                using var copy = EncryptedDatabase.Open(draft, password);
+                writeHeld(copy);
+                fromRows = true;
             }
             // The log beside belongs to the file that the connection has open, and would be read into the new one.
             DeleteLog(file);
@@ -90,10 +95,11 @@ sealed class FilePlace
             connection.Dispose();
             marked = ReadMark(file, mark) == Found.Whole;
             IsLost = false;
+            var from = fromRows ? "the rows that the game holds, as the file was written over" : "what it holds";
             Log.Warning(
                 replacedBy is null
-                    ? $"The saved game {file} was deleted while the game ran, and is written again from what it holds."
-                    : $"The saved game {file} was replaced while the game ran, and is written again from what it holds; the file found in its place is kept as {replacedBy}."
+                    ? $"The saved game {file} was deleted while the game ran, and is written again from {from}."
+                    : $"The saved game {file} was replaced while the game ran, and is written again from {from}; the file found in its place is kept as {replacedBy}."
             );
             return reopened;
         }
@@ -107,6 +113,7 @@ sealed class FilePlace
             {
                 // Taken again at the next try.
             }
+            fromRows = false;
             if (!IsLost)
                 Log.Error(
                     $"The saved game {file} is no longer the file that the game opened, and could not be written again; the game will keep trying: {error.Message}"
@@ -114,6 +121,24 @@ sealed class FilePlace
             IsLost = true;
             return connection;
         }
+    }
+
+    /// <returns>
+    /// False when the connection's file is damaged beneath it: a file written over where it lay, rather than replaced,
+    /// takes with it the pages that the connection did not hold, and those read back as nothing.
+    /// </returns>
+    bool TryCopyAll(SQLiteConnection from, string draft)
+    {
+        using var to = EncryptedDatabase.Open(draft, password);
+        try
+        {
+            CopyAll(from, to);
+        }
+        catch (SQLiteException error) when (error.Result is SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile)
+        {
+            return false;
+        }
+        return to.ExecuteScalar<string>("pragma quick_check") == "ok";
     }
 
     /// <summary>Every page, in one step: the source takes no write meanwhile, as the frame's writes wait for it.</summary>
