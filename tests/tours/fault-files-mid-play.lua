@@ -1,5 +1,5 @@
 -- The saved game is deleted while the game runs, alone or with its folder, or another file is moved into its place or
--- copied over it, and the player plays on with the server away: the next start has all of that play, and both sides agree once its
+-- copied over it, or the secrets are deleted, and the player plays on with the server away: the next start has all of that play, and both sides agree once its
 -- log is sent. --set case=NAME plays one case alone.
 local main = require "lib/main"
 local visitor = require "lib/visitor"
@@ -37,6 +37,15 @@ local cases = {
             assert(os.rename(path .. ".new", path))
         end,
         kept = "*corvane_db_*.db.replaced-*",
+    },
+    {
+        -- The account's id and token and the saved game's password, with the keys that seal them.
+        name = "secrets-deleted",
+        lose = function()
+            for _, path in ipairs(tour.files("*")) do
+                if path:find("/secrets/", 1, true) then assert(os.remove(path)) end
+            end
+        end,
     },
     {
         name = "overwritten",

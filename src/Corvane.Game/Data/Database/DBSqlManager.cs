@@ -231,7 +231,11 @@ public sealed class DBSqlManager
     public void SaveDbData(float deltaTime)
     {
         if (++framesSinceLook >= FramesBetweenLooks)
+        {
             LookAtFile();
+            // The file's password is among them, and the file cannot be read without it.
+            ProtectedStore.Current.KeepInPlace();
+        }
         Flush();
     }
 
