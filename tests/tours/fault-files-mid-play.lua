@@ -1,5 +1,5 @@
 -- The saved game is deleted while the game runs, alone or with its folder, or another file is moved into its place or
--- copied over it, or the secrets are deleted, and the player plays on with the server away: the next start has all of that play, and both sides agree once its
+-- copied over it, or the secrets are deleted, a batch on its way in some, and the player plays on with the server away: the next start has all of that play, and both sides agree once its
 -- log is sent. --set case=NAME plays one case alone.
 local main = require "lib/main"
 local visitor = require "lib/visitor"
@@ -56,6 +56,17 @@ local cases = {
         end,
         kept = "*corvane_db_*.db.replaced-*",
     },
+    -- Deleted while the run's batch is on its way: its reply comes late, or is lost and the batch goes again.
+    {
+        name = "deleted-in-flight",
+        lose = function(path) assert(os.remove(path)) end,
+        link = function(bad) tour.lag_link(bad and 240 or 0) end,
+    },
+    {
+        name = "deleted-reply-lost",
+        lose = function(path) assert(os.remove(path)) end,
+        link = function(bad) tour.lose_first_replies(bad) end,
+    },
 }
 if tour.args.case then
     local chosen
@@ -69,11 +80,22 @@ end
 local case = cases[(tour.run + 1) // 2]
 if tour.run % 2 == 1 then
     visitor.go_home()
+    if case.link then case.link(true) end
     visitor.set_out()
     visitor.go_home()
-    visitor.check_books()
+    local sender = GameGlobal.Net.netSender
+    if case.link then
+        tour.wait(function() return sender:IsSending() end, 30, "a batch on its way")
+    else
+        visitor.check_books()
+    end
     memo.kept = case.kept and #tour.files(case.kept)
     case.lose(database())
+    if case.link then
+        tour.wait(function() return not sender:IsSending() end, 60, "the batch's answer")
+        case.link(false)
+        visitor.check_books()
+    end
     tour.server:Stop()
     visitor.set_out()
     visitor.go_home()
