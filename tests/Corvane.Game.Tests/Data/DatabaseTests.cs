@@ -442,6 +442,95 @@ public sealed class DatabaseTests : GameTest
     }
 
     /// <summary>
+    /// A saved game deleted while the game runs, alone, with its log or with its folder, or with another file put in
+    /// its place, is written again from the connection, whether rows are written after it or the game only closes:
+    /// the connection wrote into a file that no name led to, and all of it was lost as the game closed. One written
+    /// over where it lay leaves the connection none of its pages, and is written from the tables' rows.
+    /// </summary>
+    [Theory]
+    [InlineData("the file", true)]
+    [InlineData("the file", false)]
+    [InlineData("the file and its log", true)]
+    [InlineData("its folder", true)]
+    [InlineData("another file in its place", true)]
+    [InlineData("another file in its place", false)]
+    [InlineData("another file written over it", true)]
+    [InlineData("another file written over it", false)]
+    public void ASavedGameDeletedWhileTheGameRunsIsWrittenAgainWithAllThatItHeld(string deleted, bool writtenAfter)
+    {
+        DB.CustomTable.SetStringValue("before", "kept");
+        World.Step();
+        byte[] another = [.. Enumerable.Repeat((byte)0xA5, 8192)];
+        if (deleted == "another file written over it")
+        {
+            // With none of its pages held by the connection: another program's write has it read them again.
+            using (var other = EncryptedDatabase.Open(FilePath, EncryptedDatabase.Password))
+                other.Execute("create table probe (x)");
+            DB.SQL.Table<DBCustom>().Connection.ExecuteScalar<int>("pragma wal_checkpoint(truncate)");
+            File.WriteAllBytes(FilePath, another);
+        }
+        else if (deleted == "its folder")
+            Directory.Delete(DBSqlManager.DBDir, recursive: true);
+        else
+            foreach (var part in deleted == "the file and its log" ? ["", "-wal", "-shm"] : new[] { "" })
+                File.Delete(FilePath + part);
+        if (deleted == "another file in its place")
+            File.WriteAllBytes(FilePath, another);
+
+        if (writtenAfter)
+        {
+            DB.CustomTable.SetStringValue("after", "kept");
+            World.Step();
+        }
+        Reopen();
+
+        Assert.Equal("kept", DB.CustomTable.GetStringValue("before"));
+        Assert.Equal(writtenAfter, DB.CustomTable.Has("after"));
+        Assert.False(GameGlobal.GetUserMidDeleteDbFlag());
+        var replaced = Directory.GetFiles(DBSqlManager.DBDir, "*.replaced-*");
+        if (deleted.StartsWith("another file"))
+            Assert.Equal(another, File.ReadAllBytes(Assert.Single(replaced)));
+        else
+            Assert.Empty(replaced);
+        Assert.Contains(
+            Warnings,
+            line =>
+                line.Contains(deleted.EndsWith("over it") ? "from the rows that the game holds" : "while the game ran")
+        );
+    }
+
+    /// <summary>
+    /// One that cannot be written again yet, its folder shut, is told as a full disk is: the rows wait, and land once
+    /// the folder takes the file again.
+    /// </summary>
+    [Fact]
+    public void ASavedGameDeletedWhereItCannotBeWrittenAgainKeepsItsRowsWaitingUntilItCan()
+    {
+        DB.CustomTable.SetStringValue("before", "kept");
+        World.Step();
+        var told = 0;
+        DB.SQL.Stalled += () => told++;
+        File.Delete(FilePath);
+        using (var shut = new ShutFolder(DBSqlManager.DBDir))
+        {
+            if (!shut.TakesNoFile)
+                return;
+            DB.CustomTable.SetStringValue("after", "kept");
+            World.Step(90);
+
+            Assert.Equal(1, told);
+            Assert.False(DB.SQL.CanWrite);
+            Assert.Contains("could not be written again", Assert.Single(TakeErrors()));
+        }
+        World.Step(60);
+        Assert.True(DB.SQL.CanWrite);
+        Assert.True(File.Exists(FilePath));
+        Reopen();
+
+        Assert.Equal(["kept", "kept"], new[] { "before", "after" }.Select(DB.CustomTable.GetStringValue));
+    }
+
+    /// <summary>
     /// A new account or another server gives the file up; one that refuses the drop (another program holds it, or the
     /// disk has no room) keeps its tables, and the writes that wait for them land once it takes them again.
     /// </summary>
@@ -462,6 +551,39 @@ public sealed class DatabaseTests : GameTest
         }
         World.Step();
         Assert.Equal(5, Assert.Single(DB.SQL.SelectAll<DBItem>()).Amount);
+    }
+
+    /// <summary>
+    /// A file found damaged as a new account or another server gives it up is kept beside, as one found damaged at
+    /// the start is, and a fresh one takes its name, where the drop ended in an exception.
+    /// </summary>
+    [Fact]
+    public void AFileFoundDamagedAsItIsGivenUpIsSetAsideForAFreshOne()
+    {
+        for (var row = 0; row < 200; row++)
+            DB.CustomTable.SetStringValue($"row {row}", new string('x', 100));
+        World.Step();
+        var connection = DB.SQL.Table<DBCustom>().Connection;
+        connection.ExecuteScalar<int>("pragma wal_checkpoint(truncate)");
+        using (var file = new FileStream(FilePath, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        {
+            file.Position = file.Length / 2;
+            file.Write([.. Enumerable.Repeat((byte)0xA5, (int)(file.Length - file.Position))]);
+        }
+        // Another program's write has the connection read its pages from the file again.
+        using (var other = EncryptedDatabase.Open(FilePath, EncryptedDatabase.Password))
+            other.Execute("create table probe (x)");
+        DB.CustomTable.SetStringValue("waiting", "for the file given up");
+
+        Assert.True(DB.ClearAllTableForNewFile());
+        DB.ClearAllTableCache();
+        DB.CloseDB();
+        Assert.True(DB.OpenDB());
+
+        Assert.Single(Directory.GetFiles(DBSqlManager.DBDir, "*.damaged-*"));
+        Assert.DoesNotContain(DB.SQL.SelectAll<DBCustom>(), row => row.Key.StartsWith("row ") || row.Key == "waiting");
+        Assert.Contains(Warnings, line => line.Contains("could not be given up"));
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]

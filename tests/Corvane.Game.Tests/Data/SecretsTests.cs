@@ -6,6 +6,8 @@ public sealed class SecretsTests : GameTest
 
     string SecretsFolder => Path.Combine(DataFolder, "secrets");
 
+    static DBManager DB => GameGlobal.DB;
+
     [Fact]
     public void EveryStartTakesTheDataFolderBackFromOthersAndTheSecretsStayReadable()
     {
@@ -36,6 +38,35 @@ public sealed class SecretsTests : GameTest
 
         Assert.Equal(0, (int)(File.GetUnixFileMode(token) & GroupAndOthers));
         Assert.Equal("a-refreshed-token", ClientPlayer.MainPlayer.GameToken);
+    }
+
+    /// <summary>
+    /// The secrets deleted while the game runs, the folder emptied or only their keys gone, are written again under a
+    /// new key within a second, and the next start reads the account, its token and the saved game as they were, where
+    /// it found the token lost and the saved game's password with it.
+    /// </summary>
+    [Theory]
+    [InlineData("every file")]
+    [InlineData("the keys")]
+    public void SecretsDeletedWhileTheGameRunsAreWrittenAgainFromWhatItHolds(string deleted)
+    {
+        OpenDatabase();
+        DB.CustomTable.SetStringValue("kept", "yes");
+        ClientPlayer.MainPlayer.GameToken = "the-session-token";
+        Assert.True(LocalAccount.TryGet(out var id, out var token));
+        World.Step();
+        foreach (var file in Directory.GetFiles(SecretsFolder, deleted == "the keys" ? "key-*.xml" : "*"))
+            File.Delete(file);
+
+        World.Step(61);
+        Restart();
+        OpenDatabase();
+
+        Assert.True(LocalAccount.TryGet(out var idAfter, out var tokenAfter));
+        Assert.Equal((id, token), (idAfter, tokenAfter));
+        Assert.Equal("the-session-token", ClientPlayer.MainPlayer.GameToken);
+        Assert.Equal("yes", DB.CustomTable.GetStringValue("kept"));
+        Assert.Contains(Warnings, line => line.Contains("written again from what it holds"));
     }
 
     // A returning start sets the id and token that it read, on a disk that may have no room for a draft.

@@ -20,6 +20,8 @@ public abstract class DBKeyedTable<TKey, TRow>(Func<TRow, TKey> keyOf) : IDBTabl
     /// <summary>Every row, as the table holds them now.</summary>
     public IReadOnlyCollection<TRow> Rows => dict.Values;
 
+    public IEnumerable<IDBHandler> Held => dict.Values.Cast<IDBHandler>();
+
     /// <summary>The row of the key, made if absent and already queued. The caller fills it, key included.</summary>
     protected TRow RowToSave(TKey key)
     {

@@ -7,6 +7,8 @@ public sealed class DBManager
 {
     public DBSqlManager SQL { get; } = new();
 
+    public DBManager() => SQL.RowsHeld = () => Tables.SelectMany(table => table.Held);
+
     public DBItemTable ItemTable { get; } = new();
     public DBBattleTable BattleTable { get; } = new();
     public DBUserTable UserTable { get; } = new();
@@ -98,9 +100,7 @@ public sealed class DBManager
             table.LoadDBHandler();
     }
 
-    public void ClearAllTableCache()
-    {
-        IDBTable[] tables =
+    IDBTable[] Tables =>
         [
             ItemTable,
             BattleTable,
@@ -116,7 +116,10 @@ public sealed class DBManager
             NewSkillTable,
             AchieveTable,
         ];
-        foreach (var table in tables)
+
+    public void ClearAllTableCache()
+    {
+        foreach (var table in Tables)
             table.ClearCache();
     }
 
@@ -127,7 +130,8 @@ public sealed class DBManager
     /// <returns>
     /// False when the disk has no room even for that, or the file refuses it as at its opening (another program holds
     /// it locked, its rights shut it, the disk would not write it just then), which leaves the file and its waiting
-    /// writes as they were; the player is then told, as where the file would not open.
+    /// writes as they were; the player is then told, as where the file would not open. A damaged file is set aside
+    /// instead, closed, and a fresh one opens under its name; one that its folder will not let go is told as at a start.
     /// </returns>
     public bool ClearAllTableForNewFile()
     {
@@ -144,6 +148,15 @@ public sealed class DBManager
             var cause = lacksRoom ? ", as the disk is full" : "";
             Log.Error($"The saved game could not be given up for a new one{cause}: {error.Message}");
             TellUnusable(lacksRoom);
+            return false;
+        }
+        catch (SQLiteException error)
+        {
+            // Damaged: kept beside, as at a start, with nothing more written to it, and the fresh file takes its name.
+            Log.Warning($"The saved game could not be given up for a new one, as it is damaged: {error.Message}");
+            if (SQL.SetAsideUnusable())
+                return true;
+            TellUnusable(lacksRoom: false);
             return false;
         }
     }

@@ -14,6 +14,8 @@ public abstract class DBSingleRowTable<TRow> : IDBTable
 
     public virtual void ClearCache() => Row = null;
 
+    public IEnumerable<IDBHandler> Held => Row is null ? Array.Empty<IDBHandler>() : new IDBHandler[] { Row };
+
     /// <summary>The row, made if absent and already queued. The caller fills it.</summary>
     protected TRow RowToSave()
     {

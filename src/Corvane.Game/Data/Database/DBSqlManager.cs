@@ -28,8 +28,18 @@ public sealed class DBSqlManager
         typeof(DBAchieve),
     ];
 
+    // About a second: a file deleted while nothing is written is found within it, and one written again by then.
+    const int FramesBetweenLooks = 60;
+
     readonly WriteQueue queue = new();
+    readonly FilePlace place;
     SQLiteConnection? _connection;
+    int framesSinceLook;
+
+    public DBSqlManager() => place = new(WriteHeld);
+
+    /// <summary>Every row that the tables hold, which is all of the player's, with what waits for the file.</summary>
+    public Func<IEnumerable<IDBHandler>>? RowsHeld { get; set; }
 
     /// <summary>A frame's rows could not be written, and wait until the file takes them.</summary>
     public event Action? Stalled;
@@ -57,7 +67,7 @@ public sealed class DBSqlManager
     public string? SetAsideFile { get; private set; }
 
     /// <summary>Whether queued rows can be expected in the file by the end of the frame.</summary>
-    public bool CanWrite => IsOpen && !queue.IsStalled;
+    public bool CanWrite => IsOpen && !queue.IsStalled && !place.IsLost;
 
     SQLiteConnection Connection => _connection ?? throw new InvalidOperationException("The database is not open.");
 
@@ -83,7 +93,9 @@ public sealed class DBSqlManager
         {
             Directory.CreateDirectory(DBDir);
             SetAsideIfEmpty(path);
-            _connection = EncryptedDatabase.Open(path, EncryptedDatabase.Password);
+            var password = EncryptedDatabase.Password;
+            _connection = EncryptedDatabase.Open(path, password);
+            place.Opened(path, password);
             // By what it holds, not by whether it exists: an empty file would otherwise pass for a saved game.
             if (_connection.ExecuteScalar<int>("select count(*) from sqlite_master") == 0)
                 GameGlobal.SetCreateDbFlag(true);
@@ -101,6 +113,7 @@ public sealed class DBSqlManager
             // it again, and a rollback with nothing to undo would pass for a file at fault, to be set aside.
             _connection?.Dispose();
             _connection = null;
+            place.Closed();
             LacksRoom = DiskRoom.IsExhausted(error, DBDir);
             IsUnreadable =
                 !LacksRoom
@@ -156,7 +169,8 @@ public sealed class DBSqlManager
     public bool SetAsideUnusable()
     {
         var path = PathOf(ClientPlayer.MainPlayer.DBId);
-        CloseDB();
+        // What waits for it goes with it: written into a damaged file, each row would be refused.
+        Close(writeFirst: false);
         if (!File.Exists(path))
             return false;
         try
@@ -179,13 +193,21 @@ public sealed class DBSqlManager
     public void ForgetSetAside() => SetAsideFile = null;
 
     /// <summary>Writes what is queued, then closes.</summary>
-    public void CloseDB()
+    public void CloseDB() => Close(writeFirst: true);
+
+    void Close(bool writeFirst)
     {
-        Flush();
+        if (writeFirst)
+        {
+            // A file deleted since the last write would otherwise close with all that it held.
+            LookAtFile();
+            Flush();
+        }
         // Whatever is left belongs to this file, not to the one that opens next.
         queue.Clear();
         _connection?.Dispose();
         _connection = null;
+        place.Closed();
         IsInited = false;
     }
 
@@ -206,7 +228,43 @@ public sealed class DBSqlManager
 
     public bool HasQueued<TRow>() => queue.Holds<TRow>();
 
-    public void SaveDbData(float deltaTime) => Flush();
+    public void SaveDbData(float deltaTime)
+    {
+        if (++framesSinceLook >= FramesBetweenLooks)
+        {
+            LookAtFile();
+            // The file's password is among them, and the file cannot be read without it.
+            ProtectedStore.Current.KeepInPlace();
+        }
+        Flush();
+    }
+
+    /// <summary>Writes the file again where it is no longer where the connection opened it.</summary>
+    void LookAtFile()
+    {
+        framesSinceLook = 0;
+        if (_connection is not { } connection)
+            return;
+        var wasLost = place.IsLost;
+        _connection = place.Keep(connection, out var fromRows);
+        // What waits is in the file already, as the rows that it was written from.
+        if (fromRows)
+            queue.Clear();
+        if (place.IsLost && !wasLost && !queue.IsStalled)
+            Stalled?.Invoke();
+    }
+
+    void WriteHeld(SQLiteConnection into) =>
+        InOneTransaction(
+            into,
+            () =>
+            {
+                foreach (var type in tableTypes)
+                    TableLayout.CreateOrAlter(into, into.GetMapping(type));
+                foreach (var row in RowsHeld?.Invoke() ?? [])
+                    into.Insert(row);
+            }
+        );
 
     /// <summary>
     /// The frame's end calls it, and so does a write that must be in the file before the game goes on. Whichever first
@@ -217,6 +275,12 @@ public sealed class DBSqlManager
     {
         if (_connection == null || queue.IsEmpty)
             return queue.IsEmpty;
+        // Each write looks first, so that none goes into a file that no name leads to any more. One that cannot be
+        // written again waits, as on a full disk, and is told the same way.
+        if (!place.IsLost)
+            LookAtFile();
+        if (place.IsLost)
+            return false;
         var wasStalled = queue.IsStalled;
         queue.Flush(_connection);
         if (queue.IsStalled && !wasStalled)
@@ -302,6 +366,8 @@ public sealed class DBSqlManager
                 () => Array.ForEach(tableTypes, type => connection.DropTable(connection.GetMapping(type)))
             );
         queue.Clear();
+        // It holds nothing of the player's now, and is given up: gone from its place, it is not written again.
+        place.Closed();
     }
 
     public int DeleteTable<T>() => _connection?.DeleteAll<T>() ?? 0;

@@ -8,4 +8,7 @@ public interface IDBTable
     void LoadDBHandler();
 
     void ClearCache();
+
+    /// <summary>The rows that it holds now, as they are to be in the file.</summary>
+    IEnumerable<IDBHandler> Held { get; }
 }

@@ -18,16 +18,24 @@ public sealed class ProtectedStore(string dataFolder)
     public static ProtectedStore Current =>
         World.Current.Service<ProtectedStore>() ?? throw new InvalidOperationException("The game has not booted.");
 
+    // Every entry that this process has read or written, as it is: written again where the folder loses it.
+    readonly Dictionary<string, string> held = [];
+
+    // The last attempt to write them again failed, and was logged.
+    bool keepFailed;
+
     readonly Lock opening = new();
 
     // Not kept while the desktop's key store cannot be reached, so that the next use asks it again. Made once, though
-    // the start makes it on a worker.
+    // the start makes it on a worker, and again for keys deleted while the game runs.
+    IDataProtectionProvider? provider;
+
     IDataProtectionProvider Provider
     {
         get
         {
             lock (opening)
-                return field ??= CreateProvider();
+                return provider ??= CreateProvider();
         }
     }
 
@@ -44,10 +52,15 @@ public sealed class ProtectedStore(string dataFolder)
     /// The keys cannot be read for now, as <see cref="Open"/> says, or a key that data protection makes cannot be
     /// written: the disk full or the folder shut.
     /// </exception>
-    public string Get(string name) =>
-        File.Exists(PathOf(name))
-            ? Sealing(() => Provider.CreateProtector(name).Unprotect(File.ReadAllText(PathOf(name))))
-            : "";
+    public string Get(string name)
+    {
+        if (!File.Exists(PathOf(name)))
+            return "";
+        var value = Sealing(() => Provider.CreateProtector(name).Unprotect(File.ReadAllText(PathOf(name))));
+        lock (held)
+            held[name] = value;
+        return value;
+    }
 
     /// <summary>
     /// The empty text removes the entry. A kill leaves either the old value or the new. A worker then brings it to the
@@ -78,6 +91,9 @@ public sealed class ProtectedStore(string dataFolder)
         {
             if (File.Exists(path))
                 File.Delete(path);
+            lock (held)
+                held.Remove(name);
+            synced.Remove(path);
             return;
         }
         // Every start sets the id and token that it read, and a full disk would refuse that write: an entry that holds
@@ -93,6 +109,8 @@ public sealed class ProtectedStore(string dataFolder)
             }
             File.Move(path + ".tmp", path, overwrite: true);
         }
+        lock (held)
+            held[name] = value;
         var disk = World.Current.GetSystem<DiskSync>();
         // Data protection writes its keys without bringing them to the disk, and an entry is unreadable without them.
         synced.Add(path);
@@ -103,6 +121,45 @@ public sealed class ProtectedStore(string dataFolder)
     }
 
     string PathOf(string name) => Path.Combine(folder, name);
+
+    /// <summary>
+    /// Writes the entries again, under keys made anew, where they or the keys that sealed them were deleted while the
+    /// game ran: the next start would find the account's token lost, and the saved game's password with it, which
+    /// leaves the player a new account and the saved game set aside. Tried again at the next call where the folder
+    /// will not take them yet.
+    /// </summary>
+    public void KeepInPlace()
+    {
+        KeyValuePair<string, string>[] entries;
+        lock (held)
+            entries = [.. held];
+        if (entries.All(entry => File.Exists(PathOf(entry.Key))) && synced.All(File.Exists))
+            return;
+        try
+        {
+            lock (opening)
+                provider = null;
+            synced.Clear();
+            foreach (var (name, value) in entries)
+                Write(name, value);
+            Log.Warning("The game's secrets were deleted while it ran, and are written again from what it holds.");
+        }
+        catch (Exception error)
+            when (error
+                    is IOException
+                        or UnauthorizedAccessException
+                        or System.Security.Cryptography.CryptographicException
+            )
+        {
+            if (!keepFailed)
+                Log.Error(
+                    $"The game's secrets were deleted while it ran, and could not be written again: {error.Message}"
+                );
+            keepFailed = true;
+            return;
+        }
+        keepFailed = false;
+    }
 
     /// <summary>
     /// Data protection makes a key as it first seals, and again once its key has expired, whether it seals or opens,

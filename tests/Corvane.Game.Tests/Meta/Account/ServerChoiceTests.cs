@@ -40,7 +40,12 @@ public sealed class ServerChoiceTests() : GameTest(withHub: false)
         Tap(Widget(UIConst.TipPanel, "sure"));
         StepSeconds(1);
 
-        Assert.Contains("could not be opened", Assert.Single(TakeErrors()));
+        // Gone from under the game, the file could not be written again in a folder that a file stands for either.
+        Assert.Collection(
+            TakeErrors(),
+            error => Assert.Contains("could not be written again", error),
+            error => Assert.Contains("could not be opened", error)
+        );
         Assert.False(Panels.IsOpenOrWillOpen(UIConst.SelectServerPanel));
         Assert.Equal(LanguageUtil.GetLocalTextById(LocalText.DatabaseUnusable), title.txtTip3.Text);
         Tap(title.goMid);
