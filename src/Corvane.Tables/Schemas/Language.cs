@@ -13,6 +13,7 @@ public static partial class Language
     public const int netConnectError = 3004;
     public const int netRetry = 3005;
     public const int netTip = 3006;
+    public const int netNoServerList = 3009;
     public const int cooldown = 603037;
     public const int ShowTip01 = 700001;
     public const int ShowTip02 = 700002;

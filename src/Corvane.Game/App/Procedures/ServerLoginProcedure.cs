@@ -117,7 +117,7 @@ public sealed class ServerLoginProcedure() : StartupStep(LocalText.EnteringServe
     static void ShowNetNoConnectionTip() =>
         TipController.OpenOnlyTip(
             Text(Language.netTip),
-            $"{Text(Language.netNoEnable)}(3)",
+            StrUtil.Format(Text(Language.netNoServerList), 3),
             _ => GameGlobal.QuitGame(),
             DialogLayer
         );

@@ -51,4 +51,24 @@ public sealed class ServerChoiceTests() : GameTest(withHub: false)
         Tap(title.goMid);
         Assert.True(World.QuitRequested);
     }
+
+    // The update's answer lists no server for a player who has never entered one: the word says so with its code in
+    // its place, where the code stood against the sentence's full stop, "reached.(3)".
+    [Fact]
+    public void A_start_with_no_server_listed_says_so_with_its_code()
+    {
+        using var server = Corvane.Server.GameServer.Start(
+            new() { DataFolder = Path.Combine(DataFolder, "server"), ContentFolder = Settings.ContentFolder }
+        );
+        GameBoot.Start(Settings with { ServerUrl = server.Url });
+        var title = LoginPanelControl.Instance!.View;
+        StepUntil(() => World.GetSystem<PointerDispatcher>().FindReachablePoint(title.goLogin) != null, 30);
+        GameGlobal.HotUpdate.Info.serverList.Clear();
+        Tap(title.goLogin);
+        StepUntil(() => Panels.IsOpenOrWillOpen(UIConst.TipPanel));
+        StepSeconds(0.5f);
+
+        var told = Widget(UIConst.TipPanel, "tip2").GetComponent<Label>()!.Text;
+        Assert.Equal("The server cannot be reached. (3)", told);
+    }
 }

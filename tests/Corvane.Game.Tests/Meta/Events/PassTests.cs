@@ -416,4 +416,14 @@ public sealed class PassTests : MainScreenTest
         Assert.True(Passes.genenFusionData is { passState: not 0 } general && general.endTime > Now());
         Assert.True(PassShown);
     }
+
+    // The server refuses the offer's ask, as it does with no pass running at the return from a run: the refusal
+    // decides the offer as an answer does, where the question stayed open and held back the quiet ask after each run.
+    [Fact]
+    public void A_refusal_of_the_offers_ask_ends_its_question()
+    {
+        Passes.RequestPassCheckInfo(isShowUI: false, isPassive: true);
+        Passes.OnPassCheckInfoRespond(ErrorCode.BATTLEPASS_FUNC_ERROR, false, []);
+        Assert.False(Passes.IsPassive);
+    }
 }

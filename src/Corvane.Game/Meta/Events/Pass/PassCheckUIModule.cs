@@ -164,6 +164,10 @@ public sealed class PassCheckUIModule : UIModule, IActivityModule, IBannerSource
             // No pass at all is news only to a player who asked for the panel.
             if (errorCode != ErrorCode.BATTLEPASS_FUNC_ERROR || showUI)
                 NetHelper.ShowsError(errorCode);
+            // A refusal decides the offer too: there is nothing to offer, and the question left open would hold back
+            // the quiet asks after play for the rest of the run.
+            if (!showUI)
+                IsPassive = false;
         }
         else
         {
