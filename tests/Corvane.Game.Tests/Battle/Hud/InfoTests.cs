@@ -17,6 +17,21 @@ public sealed class InfoTests : BattleTest
 
     static EventDispatcher Events => GameGlobal.EVDispatcher;
 
+    /// <summary>Sets a tower down at a cell of the room and waits until its words show.</summary>
+    WorldText RaiseTower(int column, int row)
+    {
+        GameLogic.MapCreator.CreateOneGoods(90008, column, row, true, true, true);
+        WorldText? Shown()
+        {
+            var tower = SceneObject
+                .FindAll<NPCTower>()
+                .FirstOrDefault(tower => tower.caption!.SceneObject.ActiveInHierarchy);
+            return tower == null ? null : tower.caption;
+        }
+        StepUntil(() => Shown() != null);
+        return Shown()!;
+    }
+
     [Fact]
     public void TheRoomEndsAfterAllWhoFellTogetherHaveDroppedTheirLoot()
     {
@@ -183,12 +198,7 @@ public sealed class InfoTests : BattleTest
     public void NamesOverTheHeroKeepClearOfTheWordsThatTheTowerWritesOverItself()
     {
         var grid = GameLogic.MapCreator;
-        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() / 2, true, true, true);
-        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
-        var caption = SceneObject
-            .FindAll<NPCTower>()
-            .First(tower => tower.caption!.SceneObject.ActiveInHierarchy)
-            .caption!;
+        var caption = RaiseTower(grid.GetWidth() / 2, grid.GetHeight() / 2);
         var tower = caption.Transform.Parent!.Position;
 
         // With the words out of sight, a place beside the tower where the name above the hero stands on their line.
@@ -626,12 +636,7 @@ public sealed class InfoTests : BattleTest
         var fade = banner.GetComponent<CanvasGroup>()!;
         var grid = GameLogic.MapCreator;
         // Far from the hero, who would set it off and put its words out.
-        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() - 2, true, true, true);
-        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
-        var caption = SceneObject
-            .FindAll<NPCTower>()
-            .First(tower => tower.caption!.SceneObject.ActiveInHierarchy)
-            .caption!;
+        var caption = RaiseTower(grid.GetWidth() / 2, grid.GetHeight() - 2);
         var tower = caption.Transform.Parent!;
         // The tower stands at the far end of the room, its words where the banner drops in.
         for (var z = 2f; z < 30 && !CaptionOnScreen().Overlaps(home); z += 0.25f)
@@ -721,12 +726,7 @@ public sealed class InfoTests : BattleTest
         // the far end writes its words where the banner stands at its own place.
         for (var row = 0; row < grid.GetHeight(); row++)
             Spawn(0, grid.GetWorldPosition(0, row).Z);
-        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() - 2, true, true, true);
-        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
-        var caption = SceneObject
-            .FindAll<NPCTower>()
-            .First(tower => tower.caption!.SceneObject.ActiveInHierarchy)
-            .caption!;
+        var caption = RaiseTower(grid.GetWidth() / 2, grid.GetHeight() - 2);
         var tower = caption.Transform.Parent!;
         var home = ribbon.CanvasRect;
         for (var z = 2f; z < 30 && !OnScreen(caption).Overlaps(home); z += 0.25f)
@@ -762,8 +762,7 @@ public sealed class InfoTests : BattleTest
         var grid = GameLogic.MapCreator;
         // The tower at the far end sends the banner down to over the head of the hero, who has just come in, as the
         // names rise and stack up over him to meet it.
-        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() - 2, true, true, true);
-        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
+        RaiseTower(grid.GetWidth() / 2, grid.GetHeight() - 2);
         Hero.SetPosition(new(0, 0, grid.GetWorldPosition(0, 1).Z));
         StepSeconds(1);
 
@@ -804,8 +803,7 @@ public sealed class InfoTests : BattleTest
         var grid = GameLogic.MapCreator;
         // The tower at the far end writes its words where the banner would drop in, and the banner drops between them
         // and the hero as he comes in, wherever he stands in the near half.
-        grid.CreateOneGoods(90008, grid.GetWidth() / 2, grid.GetHeight() - 2, true, true, true);
-        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
+        RaiseTower(grid.GetWidth() / 2, grid.GetHeight() - 2);
         string[] names = ["Snow Globe", "Festival of Lamps", "Frost Lamps", "Fresh Stuffing", "Frost Edge"];
         var waited = false;
         for (var row = 0; row < grid.GetHeight() / 2; row++)
@@ -944,12 +942,7 @@ public sealed class InfoTests : BattleTest
         var bar = ((RectTransform)button.Transform.Find("bar")!).CanvasRect;
         corner = Rect.FromMinMax(Vector2.Min(corner.Min, bar.Min), Vector2.Max(corner.Max, bar.Max));
         var grid = GameLogic.MapCreator;
-        grid.CreateOneGoods(90008, 0, grid.GetHeight() - 2, true, true, true);
-        StepUntil(() => SceneObject.FindAll<NPCTower>().Any(tower => tower.caption!.SceneObject.ActiveInHierarchy));
-        var caption = SceneObject
-            .FindAll<NPCTower>()
-            .First(tower => tower.caption!.SceneObject.ActiveInHierarchy)
-            .caption!;
+        var caption = RaiseTower(0, grid.GetHeight() - 2);
         var tower = caption.Transform.Parent!;
         var (right, left) = (grid.GetWorldPosition(1, 0).X, grid.GetWorldPosition(0, 0).X);
 
