@@ -68,14 +68,7 @@ local cases = {
         link = function(bad) tour.lose_first_replies(bad) end,
     },
 }
-if tour.args.case then
-    local chosen
-    for _, case in ipairs(cases) do
-        if case.name == tour.args.case then chosen = case end
-    end
-    tour.check(chosen, "there is no case %s", tour.args.case)
-    cases = { chosen }
-end
+cases = require("lib/cases").chosen(cases)
 
 local case = cases[(tour.run + 1) // 2]
 if tour.run % 2 == 1 then

@@ -99,14 +99,7 @@ local cases = {
         kept = "*corvane_db*.db.damaged-*",
     },
 }
-if tour.args.case then
-    local chosen
-    for _, case in ipairs(cases) do
-        if case.name == tour.args.case then chosen = case end
-    end
-    tour.check(chosen, "there is no case %s", tour.args.case)
-    cases = { chosen }
-end
+cases = require("lib/cases").chosen(cases)
 
 local function grow()
     visitor.go_home()
