@@ -387,20 +387,26 @@ public sealed class ClockMovedTests : LinkTest
         Assert.False(Gave(Claim, "again"));
     }
 
-    // Stamina recovers while the clock runs; set back across its last recovery, the clock starts again from where it
-    // stands, on both sides, and recovers from there: nothing twice, and nothing kept until the clock came back.
-    [Fact]
-    public void StaminasClockSetBackAcrossARecoveryStartsAgainFromWhereItStands()
+    /// <summary>Logs in three hours before the day's turn and spends a run's stamina, both sides hearing of it.</summary>
+    int SpendStaminaThreeHoursBeforeTheTurn(StrengthModule stamina)
     {
-        var stamina = GameGlobal.GetModule<StrengthModule>();
         LogIn();
         MoveTo(DayTurns.AddHours(-3), heard: true);
         stamina.UseStrength();
         ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
         Settle();
         AssertAgree("spent");
+        return stamina.Data.currStrength;
+    }
+
+    // Stamina recovers while the clock runs; set back across its last recovery, the clock starts again from where it
+    // stands, on both sides, and recovers from there: nothing twice, and nothing kept until the clock came back.
+    [Fact]
+    public void StaminasClockSetBackAcrossARecoveryStartsAgainFromWhereItStands()
+    {
+        var stamina = GameGlobal.GetModule<StrengthModule>();
+        var spent = SpendStaminaThreeHoursBeforeTheTurn(stamina);
         int Held() => stamina.Data.currStrength;
-        var spent = Held();
 
         // Two intervals of twelve minutes, as the top bar counts them once the game has heard the time.
         MoveTo(DayTurns.AddHours(-3).AddMinutes(30), heard: true);
@@ -426,13 +432,8 @@ public sealed class ClockMovedTests : LinkTest
     public void StaminasClockSetBackAndForwardAgainBeforeTheNextBatchKeepsOneStart()
     {
         var stamina = GameGlobal.GetModule<StrengthModule>();
-        LogIn();
-        MoveTo(DayTurns.AddHours(-3), heard: true);
-        stamina.UseStrength();
-        ActionLog.Send(GameActionModule.ESendReason.TiLiRecover);
-        Settle();
+        var spent = SpendStaminaThreeHoursBeforeTheTurn(stamina);
         int Held() => stamina.Data.currStrength;
-        var spent = Held();
         MoveTo(DayTurns.AddHours(-3).AddMinutes(30), heard: true);
         Assert.True(stamina.TryRecover());
         Settle();
