@@ -91,6 +91,13 @@ public sealed class TableCompilerTests : IDisposable
     [InlineData("texts/a.csv", "key,en,tw\na,A,", 2, "lacks the language 'tw'")]
     [InlineData("texts/a.csv", "key,en,tw\na,{0} of {1},{0}", 2, "placeholders")]
     [InlineData("texts/a.csv", "key,en,tw\na,A,B\nb,\"Could not log in \",無法登入", 3, "'b' in 'en' ends in a space")]
+    [InlineData(
+        "texts/a.csv",
+        "key,en,tw\na,\"Could not log in \\nTry again?\",無法登入",
+        2,
+        "ends its line 1 in a space"
+    )]
+    [InlineData("texts/a.csv", "key,en,tw\na,A,<color=#fff>無法登入　</color>", 2, "'a' in 'tw' ends in a space")]
     [InlineData("texts/a.csv", "key,en,tw\nShop,a,b\n3251,a,b", 3, "same id")]
     [InlineData("texts/a.csv", "key,en,tw\na,Clear {0} rooms,{0}", 2, "'{0} rooms' in one form")]
     [InlineData("texts/a.csv", "key,en,tw\na,{1} of {0} more points,{0}{1}", 2, "'{0} more points' in one form")]

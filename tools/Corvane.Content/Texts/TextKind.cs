@@ -71,8 +71,12 @@ public sealed partial class TextKind : ContentKind
         {
             // It would count in the width of its line, and so move a centred line off its middle; a text that others
             // follow leaves the space between them to the format that joins them.
-            if (char.IsWhiteSpace(wording[^1]))
-                throw row.Error($"the text '{key}' in '{language}' ends in a space");
+            if (SpaceAtALinesEnd(wording) is { } line)
+                throw row.Error(
+                    line == LastLine
+                        ? $"the text '{key}' in '{language}' ends in a space"
+                        : $"the text '{key}' in '{language}' ends its line {line + 1} in a space"
+                );
             if (CountProblem(language, wording) is { } problem)
                 throw row.Error($"the text '{key}' in '{language}' {problem}");
         }
@@ -101,6 +105,25 @@ public sealed partial class TextKind : ContentKind
 
     private const string English = "en";
 
+    private const int LastLine = -1;
+
+    /// <summary>
+    /// The line, counted from 0 or <see cref="LastLine"/>, that ends in a space: the layout counts it in the line's
+    /// width wherever the line ends at a break of the text's own, as at its end, and so it does when a closing tag
+    /// follows it, which takes no room.
+    /// </summary>
+    private static int? SpaceAtALinesEnd(string wording)
+    {
+        var lines = wording.Split(NewLine, StringSplitOptions.None);
+        for (var i = 0; i < lines.Length; i++)
+            if (TagsAtTheEnd().Replace(lines[i], "") is { Length: > 0 } shown && char.IsWhiteSpace(shown[^1]))
+                return i == lines.Length - 1 ? LastLine : i;
+        return null;
+    }
+
+    // As a text's file writes a new line, and as the game reads it.
+    private static readonly string[] NewLine = ["\\n", "\n"];
+
     // Words ending in s after a count that are not the counted thing's plural.
     private static readonly HashSet<string> NotPlurals = ["is", "was", "has", "as", "its", "this", "plus", "less"];
 
@@ -123,6 +146,10 @@ public sealed partial class TextKind : ContentKind
     // A format argument, or the head of a skill description's bracket: its suffix may be translated.
     [GeneratedRegex(@"(?<name>\{\d+)[^{}]*\}|(?<name>\[\w+:\d+):[^\]]*\]")]
     private static partial Regex Placeholder();
+
+    // The tags of a rich text, which show nothing, as they follow a line's last word.
+    [GeneratedRegex(@"(?:</?(?:color|size|b|i|nobr)(?:=[^<>]*)?>)+$")]
+    private static partial Regex TagsAtTheEnd();
 
     [GeneratedRegex(@"\{\d+:(?<forms>[^{}]*\|[^{}]*)\}")]
     private static partial Regex CountedForm();
