@@ -27,6 +27,9 @@ public abstract class GameTest : IDisposable
     /// <summary>The wall clock. It moves with the frames; advance it to skip ahead.</summary>
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 7, 9, 5, 2, TimeSpan.Zero));
 
+    /// <summary>The clock that the game reads, <see cref="Clock"/> unless a test sets the device's date apart from it.</summary>
+    protected virtual TimeProvider WorldClock => Clock;
+
     protected string DataFolder { get; } = Directory.CreateTempSubdirectory("corvane-test-").FullName;
 
     protected AppSettings Settings
@@ -121,7 +124,7 @@ public abstract class GameTest : IDisposable
             {
                 Seed = 1,
                 Lockstep = true,
-                Clock = Clock,
+                Clock = WorldClock,
             }
         );
         World.Logged += Record;

@@ -7,15 +7,22 @@ namespace Corvane.Game.Tests.Net;
 /// </summary>
 public sealed class ServerClockReckonedTests : LinkTest
 {
-    [Fact]
-    public void The_device_clock_moved_past_midnight_has_the_server_heard_within_the_second()
+    // The device's date, which a test sets apart from the steady clock that the frames move on.
+    readonly ServerClock device = new();
+
+    protected override TimeProvider WorldClock => device.On(Clock);
+
+    // The server shares the device's clock, and moves with it, past midnight or back across it.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(-24)]
+    public void The_device_clock_moved_has_the_server_heard_within_the_second(int hours)
     {
         LogIn();
         // Half a beat on, so that the next ping is seconds away.
         StepSeconds(3);
-        ServerTime.Offset = TimeSpan.FromHours(5);
+        ServerTime.Offset = device.Offset = TimeSpan.FromHours(hours);
 
-        TimeUtil.TellDeviceClockMoved();
         StepSeconds(0.5f);
 
         var server = ServerTime.GetUtcNow().ToUnixTimeMilliseconds();
