@@ -29,6 +29,24 @@ public sealed class ServerClockReckonedTests : LinkTest
         Assert.InRange(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds), server - 1000, server);
     }
 
+    // A ping on its way as the clock moves, its answer late, brings the server's time from before the move: the server
+    // is heard again as that answer comes, not at the next beat.
+    [Fact]
+    public void A_ping_on_its_way_as_the_device_clock_moves_is_followed_by_another()
+    {
+        LogIn();
+        StepSeconds(3);
+        Relay.Next(Relay.Late(30));
+        HeartPing.Instance.Send();
+        World.Step();
+        ServerTime.Offset = device.Offset = TimeSpan.FromHours(5);
+
+        StepSeconds(1);
+
+        var server = ServerTime.GetUtcNow().ToUnixTimeMilliseconds();
+        Assert.InRange(TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds), server - 1000, server);
+    }
+
     // A window back from minimised catches up in its first frame, and a reply then counts the gap once.
     [Fact]
     public void A_window_back_from_minimised_reads_the_servers_day_at_once()

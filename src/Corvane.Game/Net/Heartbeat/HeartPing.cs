@@ -25,6 +25,9 @@ public sealed class HeartPing : Singleton<HeartPing>
     bool hasSend;
     bool fast;
 
+    // The device's clock moved while a ping was on its way, whose answer the server may have given before the move.
+    bool pingAgain;
+
     HeartPing() { }
 
     /// <summary>Later calls start nothing new.</summary>
@@ -97,12 +100,25 @@ public sealed class HeartPing : Singleton<HeartPing>
     public void PingSoon() => hasSend = false;
 
     // With the device's clock moved, or after the machine slept, the server's clock may have passed a day's turn that the
-    // game's reckoning has not: it is heard now rather than at the next beat. A ping on its way answers soon anyway. A
+    // game's reckoning has not: it is heard now rather than at the next beat. A ping on its way may have been answered
+    // before the move, or before the sleep: the next goes as its answer or its failure comes, one ping at a time. A
     // window back from minimised needs none: the reckoning catches up on the steady clock in its first frame.
     void PingNow()
     {
-        if (pingTask != null && !hasSend && !ForceStop)
+        if (pingTask == null || ForceStop)
+            return;
+        if (hasSend)
+            pingAgain = true;
+        else
             RestartPing();
+    }
+
+    void PingAgainIfMoved()
+    {
+        if (!pingAgain)
+            return;
+        pingAgain = false;
+        PingNow();
     }
 
     // Any packet's failure, not only a ping's.
@@ -110,6 +126,7 @@ public sealed class HeartPing : Singleton<HeartPing>
     {
         hasSend = false;
         TimeUtil.synSuccess = false;
+        PingAgainIfMoved();
     }
 
     void OnPingSucess(EventCommArg? arg)
@@ -119,6 +136,7 @@ public sealed class HeartPing : Singleton<HeartPing>
         TimeUtil.ResetServerTime(reply.Wtime);
         ServerRecord.Heard(reply.Wtime);
         hasSend = false;
+        PingAgainIfMoved();
         ParseHeartMsg(reply.StcMsgAll);
         ParseHeartMsg(reply.StcMsgAppend);
         // The pay bridge hears this too, for the orders that the server has closed and the month card.
