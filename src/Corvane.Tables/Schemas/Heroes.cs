@@ -323,7 +323,7 @@ public enum HeroskinColumn
     CanChangeClothes,
 
     /// <summary>The sprite behind his list entry.</summary>
-    [Str]
+    [Str, Asset(AssetKind.Sprite, "role_change/{0}")]
     Background,
 
     /// <summary>The name shown everywhere.</summary>
@@ -331,11 +331,11 @@ public enum HeroskinColumn
     Name,
 
     /// <summary>The sprite of his list entry.</summary>
-    [Str]
+    [Str, Asset(AssetKind.Sprite, "role_change/{0}")]
     NormalIcon,
 
     /// <summary>That sprite while selected.</summary>
-    [Str]
+    [Str, Asset(AssetKind.Sprite, "role_change/{0}")]
     SelectedIcon,
 
     /// <summary>The list icon's sideways shift, in pixels.</summary>

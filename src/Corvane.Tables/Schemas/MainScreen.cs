@@ -80,7 +80,7 @@ public enum FunctionNodeConfigColumn
     BannerTitleOutlineColor,
 
     /// <summary>The icon shown when a level opens it.</summary>
-    [Str]
+    [Str, Asset(AssetKind.Sprite)]
     UnlockIcon,
 }
 

@@ -16,7 +16,7 @@ public enum MallProductColumn
     Desc,
 
     /// <summary>Its picture in the shop's atlas.</summary>
-    [Str]
+    [Str, Asset(AssetKind.Sprite, "shop/{0}")]
     Pic,
 
     /// <summary>Its price, in hundredths of the made-up currency.</summary>
