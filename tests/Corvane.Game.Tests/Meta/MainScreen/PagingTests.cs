@@ -149,6 +149,41 @@ public sealed class PagingTests : MainScreenTest
         }
     }
 
+    /// <summary>
+    /// The top-up tiers' way to the shop goes nowhere while the shop's tab is locked, as the tab does: a locked page is
+    /// not drawn, and the strip would stand on an empty stage under a tab that looks chosen.
+    /// </summary>
+    [Fact]
+    public void The_top_up_tiers_way_to_the_shop_stays_shut_while_its_tab_is_locked()
+    {
+        GameGlobal.Data.ParamOverrides[Param.UNLOCK_SHOP] = 2;
+        Build("01234", level: 1);
+        var shop = Tabs.parts[MainViewMediator.PART_SHOP].button;
+
+        foreach (var level in (ReadOnlySpan<int>)[1, 2])
+        {
+            if (level == 2)
+            {
+                User.SetUserLevel(level);
+                Reopen();
+                Panels.CloseUI(UIConst.LevelUpRewardPanel);
+                Rest();
+            }
+            Panels.OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
+            Rest();
+            Click(Widget(UIConst.TopUpPanel, "toTopUp"));
+            Rest();
+
+            var open = level == 2;
+            Assert.False(IsShown(UIConst.TopUpPanel));
+            Assert.Equal(
+                (open ? MainViewMediator.PART_SHOP : MainViewMediator.PART_CHAPTER, open),
+                (Screen.GetMenuId(), shop.beSelect)
+            );
+            Assert.Equal(open ? 1900 : 0, MainViewMediator.scrollRect.content.LocalPosition.X, 0.5f);
+        }
+    }
+
     void Build(string pages, int level)
     {
         foreach (var (page, tab) in Tabs.parts.Index())

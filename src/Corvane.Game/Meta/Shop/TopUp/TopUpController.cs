@@ -112,9 +112,10 @@ public sealed class TopUpController : UIController<TopUpViewMediator>
 
     void SendGetTopUpRewardDataPacket() => TopUpUIModule.SendGetTopUpRewardDataPacket(currentIndex);
 
+    /// <summary>To the shop's page, by the shop's own way there, which leaves a locked page shut as its tab does.</summary>
     void OnButtonToTopUpClicked()
     {
-        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, 0);
+        ShopPage.JumpTo(EShopTabJumpId.None);
         CloseSelf();
     }
 
