@@ -9,6 +9,33 @@ public static class DrawnExtent
     /// <summary>What the node and the parts of it that show draw, its own frame among it.</summary>
     public static Rect Of(RectTransform node) => Over(node, node.CanvasRect);
 
+    /// <summary>How much larger than at its full size a piece of the HUD stands as it pops in, in canvas pixels about it.</summary>
+    public const float PopMargin = 12;
+
+    /// <summary>
+    /// What the node draws at its full size: a notice pops in from under half its size about its pivot, and what is
+    /// placed clear of the size that it has now comes to lie under it as it grows, or steps away from it with each frame
+    /// of its growth.
+    /// </summary>
+    public static Rect AtFullSize(RectTransform node)
+    {
+        var (frame, drawn) = (node.CanvasRect, Of(node));
+        var scale = node.LocalScale.X;
+        var grow = scale > 0.01f ? 1 / scale : 1;
+        var pivot = frame.Min + frame.Size * node.Pivot;
+        return Rect.FromMinMax(pivot + (drawn.Min - pivot) * grow, pivot + (drawn.Max - pivot) * grow);
+    }
+
+    /// <summary>What the node draws at its full size, and a margin about it for the moment that it pops in past it.</summary>
+    public static Rect AtItsLargest(RectTransform node)
+    {
+        var full = AtFullSize(node);
+        return Rect.FromMinMax(full.Min - new Vector2(PopMargin), full.Max + new Vector2(PopMargin));
+    }
+
+    /// <summary>Whether the node still pops in, on its way to its full size and past it.</summary>
+    public static bool PopsIn(RectTransform node) => MathF.Abs(node.LocalScale.X - 1) > 0.001f;
+
     /// <summary>
     /// The extent given, grown by what the parts of the node that show draw on the canvas: pictures by their frames, and
     /// words by their letters across as they are laid out, which run past a frame narrower than a line that does not

@@ -1074,6 +1074,49 @@ public sealed class InfoTests : BattleTest
         }
     }
 
+    // Foes at the far end of the room leave the banner a height below them, and a run's notice is told: it stands below
+    // them too, as high as it may, over the banner, and pops in from under half its size, growing down towards it. The
+    // banner keeps off it as it will stand, in one move, where it stepped down before it with each frame of its growth,
+    // three times in five frames, and lay under its card's foot as it did.
+    [Fact]
+    public void TheRoomsBannerMakesWayOnceForARunsNoticeThatPopsInOverIt_NotWithEachFrameOfItsGrowth()
+    {
+        var banner = view.View.GetUIGameObject("floor")!.Transform;
+        var ribbon = (RectTransform)banner.Find("banner")!;
+        var (fade, own) = (banner.GetComponent<CanvasGroup>()!, ribbon.GetComponent<CanvasGroup>()!);
+        var grid = GameLogic.MapCreator;
+        Hero.SetPosition(new(0, 0, grid.GetWorldPosition(0, 0).Z));
+        var top = grid.GetWorldPosition(0, grid.GetHeight() - 1).Z;
+        var foes = new[] { 0, grid.GetWidth() / 2, grid.GetWidth() - 1 }
+            .Select(column => Spawn(grid.GetWorldPosition(column, 0).X, top))
+            .ToArray();
+        for (var z = top; foes.Min(foe => DrawnFigure.OnScreen(foe).Y) > 900 && z > 0; z -= 0.25f)
+        {
+            foreach (var foe in foes)
+                foe.SetPosition(foe.Position with { Z = z });
+            World.Step();
+        }
+        var adventure = BattleAdventureInfoController.Open();
+        var notice = adventure.Mediator.Notice;
+        Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+        World.Step(10);
+        var dropped = ribbon.CanvasRect;
+
+        adventure.SetResetState("Back to the Trunk", "The loan is over. Your own weapon is back in your hand.");
+        var (places, over) = (new SortedSet<float>(), 0);
+        for (var frame = 0; frame < 30 && view.RoomBanner != null; frame++)
+        {
+            World.Step();
+            if (!notice.SceneObject.ActiveInHierarchy || fade.Alpha * own.Alpha < 0.5f)
+                continue;
+            places.Add(((RectTransform)banner).AnchoredPosition.Y);
+            over += DrawnExtent.Of(notice).Overlaps(ribbon.CanvasRect) ? 1 : 0;
+        }
+        Assert.True(places.Count > 0 && DrawnExtent.Of(notice).Overlaps(dropped), "the notice did not stand over it");
+        Assert.True(places.Count == 1, $"the banner stood at {string.Join(", ", places)} as the notice popped in");
+        Assert.True(over == 0, $"the banner lay under the notice for {over} frames");
+    }
+
     [Fact]
     public void TheFirstRoomsKeysFadeUnderANameThatPassesOverThem_AndComeBack()
     {

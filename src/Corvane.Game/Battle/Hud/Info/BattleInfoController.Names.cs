@@ -353,7 +353,7 @@ public sealed partial class BattleInfoController
     {
         var box = new Rect(at + rows.Min, rows.Size);
         foreach (var area in HpChangerManager.Instance.ClearAreas)
-            if (area.SceneObject.ActiveInHierarchy && AtItsLargest(area).Overlaps(box))
+            if (area.SceneObject.ActiveInHierarchy && DrawnExtent.AtItsLargest(area).Overlaps(box))
                 return true;
         return false;
     }
@@ -397,25 +397,6 @@ public sealed partial class BattleInfoController
 
     // How far the names keep from a figure's words, in canvas pixels, so that the two never read as one line.
     const float PromptMargin = 8;
-
-    // How much larger than at rest a piece of the HUD stands as it pops in, in canvas pixels about it.
-    const float PopMargin = 12;
-
-    /// <summary>
-    /// Where a piece of the HUD stands once it has popped in: a notice grows from under half its size as it shows, and
-    /// the names, placed by the size it has now, would stand where it is about to be.
-    /// </summary>
-    static Rect AtItsLargest(RectTransform area)
-    {
-        var (frame, drawn) = (area.CanvasRect, DrawnExtent.Of(area));
-        var scale = area.LocalScale.X;
-        var grow = scale > 0.01f ? 1 / scale : 1;
-        var pivot = frame.Min + frame.Size * area.Pivot;
-        return Rect.FromMinMax(
-            pivot + (drawn.Min - pivot) * grow - new Vector2(PopMargin),
-            pivot + (drawn.Max - pivot) * grow + new Vector2(PopMargin)
-        );
-    }
 
     /// <summary>
     /// How far the parts that show reach from the frame's own place: up, as rows stack past it, and to either side, as

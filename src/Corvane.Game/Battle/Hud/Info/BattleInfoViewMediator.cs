@@ -174,13 +174,14 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
             return;
         frame.AnchoredPosition = floorHome;
         var home = frame.CanvasRect;
-        // The pieces of the HUD that what the room shows keeps clear of, as far as they draw: a run's notice placed as
-        // high as the figures let it stand is at the very height that they leave the banner, and its ribbon stands
-        // across the top of its card.
+        // The pieces of the HUD that what the room shows keeps clear of, as far as they draw at their full size, and
+        // whether they still pop in: a run's notice placed as high as the figures let it stand is at the very height
+        // that they leave the banner, its ribbon stands across the top of its card, and it grows from under half its
+        // size down towards the banner, which stepped away from it with each frame of its growth.
         hudPieces.Clear();
         foreach (var area in HpChangerManager.Instance.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy)
-                hudPieces.Add(DrawnExtent.Of(area));
+                hudPieces.Add((DrawnExtent.AtFullSize(area), DrawnExtent.PopsIn(area)));
         if (!RoomBannerCrowded)
         {
             var placed = ClearDrop(home, figures, givingWay, floorDrop) ?? ClearDrop(home, figures, NoWords, floorDrop);
@@ -236,18 +237,21 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         return null;
     }
 
-    /// <summary>Whether the banner's card lies over the hero or a piece of the HUD, or comes within this of one.</summary>
+    /// <summary>
+    /// Whether the banner's card lies over the hero or a piece of the HUD, or comes within this of one; of a piece that
+    /// still pops in, within the room kept from a figure of it as it stands at its largest, past its full size.
+    /// </summary>
     bool Meets(Rect card, Rect? hero, float by)
     {
         if (hero is { } him && Inflated(him, by).Overlaps(card))
             return true;
-        foreach (var piece in hudPieces)
-            if (Inflated(piece, by).Overlaps(card))
+        foreach (var (piece, popping) in hudPieces)
+            if (Inflated(piece, popping ? MathF.Max(by, FloorClearance + DrawnExtent.PopMargin) : by).Overlaps(card))
                 return true;
         return false;
     }
 
-    readonly List<Rect> hudPieces = [];
+    readonly List<(Rect FullSize, bool Popping)> hudPieces = [];
 
     /// <summary>Where the banner reaches at a drop below its place, from its overshoot as it lands to its rise away.</summary>
     static Rect Card(Rect home, float drop) =>
