@@ -101,9 +101,19 @@ public sealed class GameLogic : Singleton<GameLogic>
         GameGlobal.GameUpdater.SetAfterSlotsAction(null);
         dropManager.Destruct();
         mapCreator.Destruct();
-        battleAdventureHelper.Destruct();
+        // A battle left while its run stays saved, as the login after a conflict takes it up again, leaves what the run
+        // has on loan stored with it; each end of a run forgets that.
+        if (GameGlobal.DB.BattleTable.Get() is null)
+        {
+            battleAdventureHelper.Destruct();
+            battleTemp.Destruct_SP();
+        }
+        else
+        {
+            battleAdventureHelper.LetGo();
+            battleTemp.ClearCache();
+        }
         battleNPCEncounter.ForgetRun();
-        battleTemp.Destruct_SP();
         AIManager.Instance.Destruct();
         SkillPromptManager.Instance.Destruct();
         Collections.Allow();

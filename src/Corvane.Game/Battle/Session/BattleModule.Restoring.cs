@@ -96,9 +96,27 @@ public sealed partial class BattleModule
         return pairs;
     }
 
-    /// <summary>The server does not know the room's map, so that is drawn anew, and nobody waits in it.</summary>
+    /// <summary>
+    /// The server does not know the room's map, nor who waits in it, nor what the hero has on loan. Where its copy
+    /// stands in the room that the saved row of the same run stands in (after a conflict, which refused only later
+    /// play, or a resync), those stay the row's, and the room comes back as it was saved. Elsewhere the map is drawn
+    /// anew and nobody waits in it; the loans follow the copy's room, and go with a row of another run.
+    /// </summary>
     public void SetNormalDataByServer(DBattleInfo run)
     {
+        var (map, offers) = (0, "");
+        if (Table.Get() is { IsDifficultChapter: false } saved && saved.ChapterId == run.ChapterId)
+        {
+            if (saved.PointId == run.PointId)
+                (map, offers) = (saved.TmxID, saved.RoomOffers ?? "");
+            BattleTempModule.FollowRecord(run.PointId - saved.PointId);
+            BattleAdventureHelper.FollowRecord(saved.PointId, run.PointId);
+        }
+        else
+        {
+            BattleTempModule.ForgetStored();
+            BattleAdventureHelper.ForgetStored();
+        }
         Table.Save(
             run.ChapterPid,
             run.ChapterId,
@@ -108,7 +126,7 @@ public sealed partial class BattleModule
             "",
             BagPairsText(run.NtbItems),
             SkillsText(run, id => (int?)run.PskillNums.FirstOrDefault(pair => pair.Key == id)?.Num ?? 1),
-            0,
+            map,
             run.Hp,
             run.Mp,
             run.ReduceMaxHp,
@@ -122,7 +140,7 @@ public sealed partial class BattleModule
         );
         Table.SaveUsedTmxIds(RunText.Numbers([.. run.MapIds]));
         Table.SavePointId(run.PointId);
-        Table.SaveRoomOffers("");
+        Table.SaveRoomOffers(offers);
     }
 
     public void SetDifficultDataByServer(DBattleInfo run)

@@ -46,6 +46,31 @@ public sealed class BattleTempModule : IGameModule
             string.Concat(updateDataList.Select(loan => RunText.Entry(loan.id, loan.duration, loan.rooms)))
         );
 
+    /// <summary>
+    /// Moves the stored loans to the room that the server's copy of their run stands in, so many rooms on from the
+    /// saved row's (back, where fewer): each has counted those rooms too, and one got in a room after the copy's is not
+    /// had. What has run out by then goes as the next load reads it.
+    /// </summary>
+    public static void FollowRecord(int roomsOn)
+    {
+        if (roomsOn == 0)
+            return;
+        List<string> kept = [];
+        RunText.ReadEntries(
+            Stored.GetStringValue(DBCustomKey.BATTLE_TEMP_UPDATE),
+            entry =>
+            {
+                var values = RunText.Ints(entry, least: 3);
+                if (values[2] + roomsOn >= 1)
+                    kept.Add(RunText.Entry(values[0], values[1], values[2] + roomsOn));
+            }
+        );
+        Stored.SetStringValue(DBCustomKey.BATTLE_TEMP_UPDATE, string.Concat(kept));
+    }
+
+    /// <summary>Forgets the stored loans, whose run the server's copy does not hold.</summary>
+    public static void ForgetStored() => Stored.SetStringValue(DBCustomKey.BATTLE_TEMP_UPDATE, "");
+
     /// <summary>Lends the weapon of an item for so many rooms, this one included.</summary>
     public void Use(int id, int duration)
     {

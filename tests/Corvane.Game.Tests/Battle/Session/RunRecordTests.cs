@@ -82,6 +82,58 @@ public class RunRecordTests : GameTest
         Assert.Equal("", Row.RoomOffers);
     }
 
+    // The server's copy of the run knows neither the room's map, nor who waits there, nor what the hero has on loan: in
+    // the room that the row stands in they stay as saved; from another room of the run the room is drawn anew, and the
+    // loans count the rooms between, a loan or a set of skills taken after the copy's room going; another run's copy
+    // forgets them all.
+    [Theory]
+    [InlineData(0, false, 115, "4,90008,2,7,0;", "11304,2,2;11201,3,1;", "4,2;", "3,1;4,2;")]
+    [InlineData(-1, false, 0, "", "11304,2,1;", "4,1;", "3,1;")]
+    [InlineData(2, false, 0, "", "11304,2,4;11201,3,3;", "4,4;", "3,1;4,2;")]
+    [InlineData(0, true, 0, "", "", "", "")]
+    public void TheServersCopyKeepsWhatOnlyTheRowKnowsOfTheRoomWhereItStandsWithIt(
+        int roomsOn,
+        bool otherRun,
+        int map,
+        string offers,
+        string weapons,
+        string loans,
+        string sets
+    )
+    {
+        var stored = GameGlobal.DB.CustomTable;
+        run.CreateBattleInfo(1);
+        run.SetBattlePoint(4);
+        run.SetTmxId(115);
+        run.AddRoomOffer(90008, 2, 7);
+        run.SaveDBBattle();
+        run.SaveDBPointId();
+        // The axe and the guest star were got in the room before, the pike in this one; a set was taken in each.
+        stored.SetStringValue(DBCustomKey.BATTLE_TEMP_UPDATE, "11304,2,2;11201,3,1;");
+        stored.SetStringValue(DBCustomKey.BATTLE_ADVENTURE_UPDATE, "4,2;");
+        stored.SetStringValue(DBCustomKey.BATTLE_ADVENTURE_GROUP, "3,1;4,2;");
+
+        run.SetNormalDataByServer(
+            new()
+            {
+                ChapterPid = 1,
+                ChapterId = Row.ChapterId + (otherRun ? 1 : 0),
+                PointId = 4 + roomsOn,
+                Hp = 90,
+            }
+        );
+
+        Assert.Equal((4 + roomsOn, 90), (Row.PointId, Row.CurHp));
+        Assert.Equal((map, offers), (Row.TmxID, Row.RoomOffers));
+        string[] kept =
+        [
+            stored.GetStringValue(DBCustomKey.BATTLE_TEMP_UPDATE),
+            stored.GetStringValue(DBCustomKey.BATTLE_ADVENTURE_UPDATE),
+            stored.GetStringValue(DBCustomKey.BATTLE_ADVENTURE_GROUP),
+        ];
+        Assert.Equal([weapons, loans, sets], kept);
+    }
+
     // Killed after a save in mid-room, the game resumes at the room's start, and its monsters drop their loot again.
     [Fact]
     public void ASaveInMidRoomKeepsTheLootOfTheRoomsCleared()

@@ -34,10 +34,16 @@ public sealed partial class BattleAdventureHelper
     /// <summary>Leaves nothing for a later run.</summary>
     public void Destruct()
     {
+        LetGo();
+        SaveDB();
+    }
+
+    /// <summary>Ends this battle's part, and leaves what is stored for the run, which is taken up again.</summary>
+    public void LetGo()
+    {
         ClearCache();
         GameGlobal.UIController.CloseUI(UIConst.BattleAdventurePanel);
         GameGlobal.UIController.CloseUI(UIConst.BattleAdventureRolePanel);
-        SaveDB();
     }
 
     /// <summary>Gives the hero of a resumed run back what he had on loan.</summary>
@@ -166,6 +172,45 @@ public sealed partial class BattleAdventureHelper
             DBCustomKey.BATTLE_ADVENTURE_GROUP,
             string.Concat(groupDict.Select(taken => $"{taken.Key},{taken.Value};"))
         );
+    }
+
+    /// <summary>
+    /// Moves what is stored for a run to the room that the server's copy of it stands in, from the room of the saved
+    /// row: each loan has counted the rooms between too, and a loan or a set of skills taken in a room after the copy's
+    /// is not had, so that the room played again offers it again.
+    /// </summary>
+    public static void FollowRecord(int savedRoom, int recordRoom)
+    {
+        if (savedRoom == recordRoom)
+            return;
+        var stored = GameGlobal.DB.CustomTable;
+        var roomsOn = recordRoom - savedRoom;
+        stored.SetStringValue(
+            DBCustomKey.BATTLE_ADVENTURE_UPDATE,
+            string.Concat(
+                NumberList
+                    .ParseRows(stored.GetStringValue(DBCustomKey.BATTLE_ADVENTURE_UPDATE))
+                    .Where(entry => entry.Length >= 2 && entry[1] + roomsOn >= 1)
+                    .Select(entry => $"{entry[0]},{entry[1] + roomsOn};")
+            )
+        );
+        stored.SetStringValue(
+            DBCustomKey.BATTLE_ADVENTURE_GROUP,
+            string.Concat(
+                NumberList
+                    .ParseRows(stored.GetStringValue(DBCustomKey.BATTLE_ADVENTURE_GROUP))
+                    .Where(entry => entry.Length >= 2 && entry[0] <= recordRoom)
+                    .Select(entry => $"{entry[0]},{entry[1]};")
+            )
+        );
+    }
+
+    /// <summary>Forgets what is stored for a run that the server's copy does not hold.</summary>
+    public static void ForgetStored()
+    {
+        var stored = GameGlobal.DB.CustomTable;
+        stored.SetStringValue(DBCustomKey.BATTLE_ADVENTURE_UPDATE, "");
+        stored.SetStringValue(DBCustomKey.BATTLE_ADVENTURE_GROUP, "");
     }
 
     sealed class Loan(BattleAdventureData adventure, int rooms)
