@@ -183,26 +183,25 @@ public sealed partial class BattleAdventureHelper
     {
         if (savedRoom == recordRoom)
             return;
-        var stored = GameGlobal.DB.CustomTable;
         var roomsOn = recordRoom - savedRoom;
-        stored.SetStringValue(
-            DBCustomKey.BATTLE_ADVENTURE_UPDATE,
-            string.Concat(
-                NumberList
-                    .ParseRows(stored.GetStringValue(DBCustomKey.BATTLE_ADVENTURE_UPDATE))
-                    .Where(entry => entry.Length >= 2 && entry[1] + roomsOn >= 1)
-                    .Select(entry => $"{entry[0]},{entry[1] + roomsOn};")
-            )
+        Keep(DBCustomKey.BATTLE_ADVENTURE_UPDATE, loan => loan[1] + roomsOn >= 1 ? (loan[0], loan[1] + roomsOn) : null);
+        Keep(DBCustomKey.BATTLE_ADVENTURE_GROUP, set => set[0] <= recordRoom ? (set[0], set[1]) : null);
+    }
+
+    /// <summary>Writes again the pairs of a key that <paramref name="kept"/> keeps, as it changes them.</summary>
+    static void Keep(string key, Func<int[], (int, int)?> kept)
+    {
+        var stored = GameGlobal.DB.CustomTable;
+        List<string> pairs = [];
+        RunText.ReadEntries(
+            stored.GetStringValue(key),
+            entry =>
+            {
+                if (kept(RunText.Ints(entry, least: 2)) is (int first, int second))
+                    pairs.Add(RunText.Entry(first, second));
+            }
         );
-        stored.SetStringValue(
-            DBCustomKey.BATTLE_ADVENTURE_GROUP,
-            string.Concat(
-                NumberList
-                    .ParseRows(stored.GetStringValue(DBCustomKey.BATTLE_ADVENTURE_GROUP))
-                    .Where(entry => entry.Length >= 2 && entry[0] <= recordRoom)
-                    .Select(entry => $"{entry[0]},{entry[1]};")
-            )
-        );
+        stored.SetStringValue(key, string.Concat(pairs));
     }
 
     /// <summary>Forgets what is stored for a run that the server's copy does not hold.</summary>
