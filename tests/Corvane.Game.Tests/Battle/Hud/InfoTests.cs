@@ -546,6 +546,75 @@ public sealed class InfoTests : BattleTest
         Assert.True(moves <= 1, $"the band moved {moves} times in 40 frames");
     }
 
+    // A toy cannon stands just under the banner's place, its bar reaching up into it and its figure clear of it: the
+    // banner drops clear of the bar too, where it covered the bar's top.
+    [Fact]
+    public void TheRoomsBannerDropsInClearOfTheBarOverAFoeJustUnderItsPlace()
+    {
+        var banner = view.View.GetUIGameObject("floor")!.Transform;
+        var ribbon = (RectTransform)banner.Find("banner")!;
+        var home = ((RectTransform)banner).CanvasRect;
+        var cannon = Spawn(0, 0, 30009);
+        var grid = GameLogic.MapCreator;
+        for (var z = 0f; z < grid.GetWorldPosition(0, grid.GetHeight() - 1).Z && !Bar().Overlaps(home); z += 0.1f)
+        {
+            cannon.SetPosition(new(0, 0, z));
+            World.Step();
+        }
+        Assert.True(Bar().Overlaps(home), "no place for the cannon's bar under the banner");
+        Assert.False(DrawnFigure.OnScreen(cannon).Overlaps(home), "the cannon itself stands under the banner");
+
+        Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+        var fade = banner.GetComponent<CanvasGroup>()!;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            World.Step();
+            if (fade.Alpha >= 0.5f)
+                Assert.False(
+                    ribbon.CanvasRect.Overlaps(Bar()),
+                    $"the banner lies over the cannon's bar {frame} frames in"
+                );
+        }
+
+        Rect Bar() => cannon.hpSlider!.DrawnOnCanvas;
+    }
+
+    // Foes fill the room and leave the banner no clear height; one's bar reaches up into its place: it stands over them
+    // at the first height clear of the bar.
+    [Fact]
+    public void ACrowdedRoomsBannerStandsClearOfTheFoesBars()
+    {
+        view.ShowFloor(3);
+        World.Step();
+        var banner = view.RoomBanner!;
+        var home = banner.CanvasRect;
+        var bar = new Rect(home.Center.X - 50, home.Y - 20, 100, 24);
+        view.KeepFloorOff([new Rect(0, 0, Screen.Width, Screen.Height), bar], [], null, [bar]);
+        Assert.True(view.RoomBannerCrowded, "the banner found a clear height in a full room");
+        Assert.False(view.RoomBannerStands!.Value.Overlaps(bar), "the banner stands over the foe's bar");
+    }
+
+    // The banner has dropped in clear of the figures and can be read; a foe then walks up into it from below: it keeps
+    // its height, and he passes beneath it, where it dropped a height with each step that he took into it.
+    [Fact]
+    public void TheRoomsBannerKeepsItsHeightOnceItCanBeRead_AsAFoeComesIntoIt()
+    {
+        view.ShowFloor(3);
+        StepSeconds(0.4f);
+        var banner = view.RoomBanner!;
+        var at = banner.AnchoredPosition.Y;
+        var home = banner.CanvasRect;
+        var places = new SortedSet<float>();
+        for (var head = home.Y - 200; head < home.YMax; head += 12)
+        {
+            var foe = Rect.FromMinMax(new(Screen.Width / 2 - 60, head - 120), new(Screen.Width / 2 + 60, head));
+            view.KeepFloorOff([foe], [], null);
+            places.Add(banner.AnchoredPosition.Y);
+        }
+        Assert.True(places.Count == 1 && places.Min == at, $"the banner stood at {string.Join(", ", places)}");
+        Assert.True(view.RoomBannerCrowded, "the foe under the banner does not count as crowding it");
+    }
+
     // The banner has dropped below a figure at its place to a height clear of them all, which a figure's swing closes and
     // opens again: with no clear height it keeps the one it stands at, over them, where it climbed back to its own place
     // and dropped again with each swing, 13 times in 40 frames.
