@@ -579,19 +579,24 @@ public sealed class InfoTests : BattleTest
         Rect Bar() => cannon.hpSlider!.DrawnOnCanvas;
     }
 
-    // Foes fill the room and leave the banner no clear height; one's bar reaches up into its place: it stands over them
-    // at the first height clear of the bar.
+    // A tall foe stands across every height that the banner may take, and leaves it none clear; another's bar reaches up
+    // into its place, and a throng stands just under that: it stands over the tall one alone, clear of the bar and of the
+    // throng, where it covered the bar at its own place.
     [Fact]
-    public void ACrowdedRoomsBannerStandsClearOfTheFoesBars()
+    public void ACrowdedRoomsBannerStandsClearOfTheFoesBars_WhereItCoversTheLeastOfThem()
     {
         view.ShowFloor(3);
         World.Step();
         var banner = view.RoomBanner!;
         var home = banner.CanvasRect;
+        var tall = Rect.FromMinMax(new(home.X + 20, 0), new(home.X + 60, Screen.Height));
         var bar = new Rect(home.Center.X - 50, home.Y - 20, 100, 24);
-        view.KeepFloorOff([new Rect(0, 0, Screen.Width, Screen.Height), bar], [], null, [bar]);
-        Assert.True(view.RoomBannerCrowded, "the banner found a clear height in a full room");
-        Assert.False(view.RoomBannerStands!.Value.Overlaps(bar), "the banner stands over the foe's bar");
+        var throng = Rect.FromMinMax(new(home.X, home.Y - 200), new(home.XMax, home.Y - 30));
+        view.KeepFloorOff([tall, bar, throng], [], null, [bar]);
+        var stands = view.RoomBannerStands!.Value;
+        Assert.True(view.RoomBannerCrowded, "the banner found a clear height past the tall foe");
+        Assert.False(stands.Overlaps(bar), "the banner stands over the foe's bar");
+        Assert.False(stands.Overlaps(throng), "the banner stands over the throng");
     }
 
     // The banner has dropped in clear of the figures and can be read; a foe then walks up into it from below: it keeps

@@ -169,12 +169,12 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// floor), it stands lower, at the first height clear of every one of them and of the notices that the HUD keeps
     /// clear. Where the words leave it none, it stands at the first height clear of the rest, over them, and they wait
     /// unseen under it, as they do where the figures leave it no clear height. The bars over the foes count with them;
-    /// where the figures leave it no clear height, it stands over them at the first height clear of their bars, if any,
-    /// where it covered the tops of the bars of foes who stand just under its own place. It takes its height as it drops
-    /// in, and once it can be read it keeps it: a figure that comes into it passes beneath it, as beneath a run's notice,
-    /// where it dropped a height with each foe who came into it; and where the figures leave it no clear height, it keeps
-    /// the one that it stands at, over them, though a clear one open below: it climbed back to its own place and dropped
-    /// again as a swing closed the height below and opened it.
+    /// where the figures leave it no clear height, it stands over them at the height clear of their bars, if any, that
+    /// covers the least of them, where it covered the bars of foes who stand just under its own place. It takes its
+    /// height as it drops in, and once it can be read it keeps it: a figure that comes into it passes beneath it, as
+    /// beneath a run's notice, where it dropped a height with each foe who came into it; and where the figures leave it no
+    /// clear height, it keeps the one that it stands at, over them, though a clear one open below: it climbed back to its
+    /// own place and dropped again as a swing closed the height below and opened it.
     /// It never lies over the hero and all that his bar shows, nor over a piece of the HUD (a run's notice that the same
     /// figures crowd out stands as high as it may have dropped): while one is under it, it waits unseen, its drop's time
     /// running on, and takes the first height from its own place that keeps a little way from them, clear of the figures
@@ -203,7 +203,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         {
             var placed = ClearDrop(home, figures, givingWay, floorDrop) ?? ClearDrop(home, figures, NoWords, floorDrop);
             var offTheBars =
-                placed ?? (foesBars is { Count: > 0 } ? ClearDrop(home, foesBars, NoWords, floorDrop) : null);
+                placed ?? (foesBars is { Count: > 0 } ? LeastCrowded(home, figures, foesBars, floorDrop, hero) : null);
             (floorDrop, RoomBannerCrowded) = (offTheBars?.Drop ?? floorDrop, placed == null);
         }
         else if (!RoomBannerCrowded)
@@ -218,7 +218,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
                 ?? ClearDrop(home, figures, NoWords, 0, hero, FloorLeeway);
             var offTheBars =
                 away
-                ?? ClearDrop(home, foesBars ?? NoFigures, NoWords, 0, hero, FloorLeeway)
+                ?? LeastCrowded(home, figures, foesBars ?? NoFigures, 0, hero, FloorLeeway)
                 ?? ClearDrop(home, NoFigures, NoWords, 0, hero, FloorLeeway);
             if (offTheBars is { } to)
                 (floorDrop, RoomBannerCrowded) = (to.Drop, away == null);
@@ -261,6 +261,36 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
                 return (drop, card);
         }
         return null;
+    }
+
+    /// <summary>
+    /// Where the figures leave the banner no clear height: the one from this drop down, if any, that keeps clear of the
+    /// bars over the foes, of the hero and of the pieces of the HUD, by this much, and covers the least of the figures.
+    /// </summary>
+    (float Drop, Rect Card)? LeastCrowded(
+        Rect home,
+        List<Rect> figures,
+        List<Rect> bars,
+        float from,
+        Rect? hero = null,
+        float by = FloorClearance
+    )
+    {
+        (float Drop, Rect Card)? least = null;
+        var leastCovered = float.MaxValue;
+        for (var drop = from; home.Y - drop - FloorOvershoot >= FloorLowest; drop += FloorStep)
+        {
+            var card = Card(home, drop);
+            if (Meets(card, hero, by) || AnyIn(bars, card))
+                continue;
+            var covered = 0f;
+            foreach (var figure in figures)
+                if (Inflated(figure, FloorClearance).Intersect(card) is { IsEmpty: false } under)
+                    covered += under.Width * under.Height;
+            if (covered < leastCovered)
+                (least, leastCovered) = ((drop, card), covered);
+        }
+        return least;
     }
 
     static bool AnyIn(List<Rect> figures, Rect card)
