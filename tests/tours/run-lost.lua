@@ -95,6 +95,7 @@ local function fall_twice()
     tour.sleep(1.5)
     burst_clear_of(line)
     tour.shot("lost")
+    ending.check_rows_centred()
     -- A loot cell's count sits on its own frame.
     clear.check("the result of a fall", { "BattleOverIcon/count and the button .*BattleOverIcon/bg1" })
 
@@ -127,6 +128,7 @@ local function let_the_revive_lapse()
     tour.check(not tour.is_shown(RESULT, "ad"), "nothing can be doubled")
     tour.sleep(1)
     tour.shot("empty-handed")
+    ending.check_rows_centred()
     ending.leave()
 end
 

@@ -33,6 +33,7 @@ tour.check(tour.is_shown(RESULT, "xjl"), "a first win is no record")
 tour.wait(function() return tour.is_shown(RESULT, "LevelUpEffect") end, 5, "the level-up")
 tour.sleep(0.4)
 tour.shot("won")
+ending.check_rows_centred()
 
 local before = coins()
 tour.tap(RESULT, "ad")

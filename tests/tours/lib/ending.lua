@@ -153,4 +153,17 @@ function ending.check_books()
     tour.check(record.BattleInfo == nil and GameGlobal.DB.BattleTable:Get() == nil, "a run is still open")
 end
 
+--- Fails where the result's box leaves an empty band under the wreath's lines, as tall as a line of its own: the lines,
+--- with what a fall left behind where there was any, stand in the middle of the room above the level's row.
+function ending.check_rows_centred()
+    local box = tour.find(ending.RESULT, "base").Transform.CanvasRect
+    local rows = tour.find(ending.RESULT, "wreath").Transform.CanvasRect
+    local line = tour.find(ending.RESULT, "leftBehind")
+    local bottom = line.ActiveInHierarchy and math.min(rows.Y, line.Transform.CanvasRect.Y) or rows.Y
+    local level = tour.find(ending.RESULT, "levelRow").Transform.CanvasRect
+    local above, below = box.YMax - rows.YMax, bottom - level.YMax
+    tour.check(math.abs(above - below) < line.Transform.Rect.Height,
+        "the result's lines leave %.0f above them and %.0f below, to the level's row", above, below)
+end
+
 return ending

@@ -546,6 +546,80 @@ public sealed class InfoTests : BattleTest
         Assert.True(moves <= 1, $"the band moved {moves} times in 40 frames");
     }
 
+    // A toy cannon stands just under the banner's place, its bar reaching up into it and its figure clear of it: the
+    // banner drops clear of the bar too, where it covered the bar's top.
+    [Fact]
+    public void TheRoomsBannerDropsInClearOfTheBarOverAFoeJustUnderItsPlace()
+    {
+        var banner = view.View.GetUIGameObject("floor")!.Transform;
+        var ribbon = (RectTransform)banner.Find("banner")!;
+        var home = ((RectTransform)banner).CanvasRect;
+        var cannon = Spawn(0, 0, 30009);
+        var grid = GameLogic.MapCreator;
+        for (var z = 0f; z < grid.GetWorldPosition(0, grid.GetHeight() - 1).Z && !Bar().Overlaps(home); z += 0.1f)
+        {
+            cannon.SetPosition(new(0, 0, z));
+            World.Step();
+        }
+        Assert.True(Bar().Overlaps(home), "no place for the cannon's bar under the banner");
+        Assert.False(DrawnFigure.OnScreen(cannon).Overlaps(home), "the cannon itself stands under the banner");
+
+        Events.Dispatch(UIEvent.UE_ENTER_NEW_POINT);
+        var fade = banner.GetComponent<CanvasGroup>()!;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            World.Step();
+            if (fade.Alpha >= 0.5f)
+                Assert.False(
+                    ribbon.CanvasRect.Overlaps(Bar()),
+                    $"the banner lies over the cannon's bar {frame} frames in"
+                );
+        }
+
+        Rect Bar() => cannon.hpSlider!.DrawnOnCanvas;
+    }
+
+    // A tall foe stands across every height that the banner may take, and leaves it none clear; another's bar reaches up
+    // into its place, and a throng stands just under that: it stands over the tall one alone, clear of the bar and of the
+    // throng, where it covered the bar at its own place.
+    [Fact]
+    public void ACrowdedRoomsBannerStandsClearOfTheFoesBars_WhereItCoversTheLeastOfThem()
+    {
+        view.ShowFloor(3);
+        World.Step();
+        var banner = view.RoomBanner!;
+        var home = banner.CanvasRect;
+        var tall = Rect.FromMinMax(new(home.X + 20, 0), new(home.X + 60, Screen.Height));
+        var bar = new Rect(home.Center.X - 50, home.Y - 20, 100, 24);
+        var throng = Rect.FromMinMax(new(home.X, home.Y - 200), new(home.XMax, home.Y - 30));
+        view.KeepFloorOff([tall, bar, throng], [], null, [bar]);
+        var stands = view.RoomBannerStands!.Value;
+        Assert.True(view.RoomBannerCrowded, "the banner found a clear height past the tall foe");
+        Assert.False(stands.Overlaps(bar), "the banner stands over the foe's bar");
+        Assert.False(stands.Overlaps(throng), "the banner stands over the throng");
+    }
+
+    // The banner has dropped in clear of the figures and can be read; a foe then walks up into it from below: it keeps
+    // its height, and he passes beneath it, where it dropped a height with each step that he took into it.
+    [Fact]
+    public void TheRoomsBannerKeepsItsHeightOnceItCanBeRead_AsAFoeComesIntoIt()
+    {
+        view.ShowFloor(3);
+        StepSeconds(0.4f);
+        var banner = view.RoomBanner!;
+        var at = banner.AnchoredPosition.Y;
+        var home = banner.CanvasRect;
+        var places = new SortedSet<float>();
+        for (var head = home.Y - 200; head < home.YMax; head += 12)
+        {
+            var foe = Rect.FromMinMax(new(Screen.Width / 2 - 60, head - 120), new(Screen.Width / 2 + 60, head));
+            view.KeepFloorOff([foe], [], null);
+            places.Add(banner.AnchoredPosition.Y);
+        }
+        Assert.True(places.Count == 1 && places.Min == at, $"the banner stood at {string.Join(", ", places)}");
+        Assert.True(view.RoomBannerCrowded, "the foe under the banner does not count as crowding it");
+    }
+
     // The banner has dropped below a figure at its place to a height clear of them all, which a figure's swing closes and
     // opens again: with no clear height it keeps the one it stands at, over them, where it climbed back to its own place
     // and dropped again with each swing, 13 times in 40 frames.

@@ -454,8 +454,11 @@ public sealed class OverheadTests : BattleTest
         Assert.Equal(4, Shown("Immune"));
     }
 
-    [Fact]
-    public void A_refusal_tip_rises_over_the_heros_head_and_off_his_hit_points_not_over_his_figure()
+    // He may walk on as he reads it, up the room into where it was written: it keeps over his head as he goes.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.08f)]
+    public void A_refusal_tip_rises_over_the_heros_head_and_off_his_hit_points_not_over_his_figure(float walk)
     {
         var hitPoints = Hero.hpSlider!.Text_HP!;
         World.Step();
@@ -464,6 +467,7 @@ public sealed class OverheadTests : BattleTest
         var seen = 0;
         for (var frame = 0; frame < 40; frame++)
         {
+            Hero.SetPosition(Hero.Position with { Z = Hero.Position.Z + walk });
             World.Step();
             var bar = Box(hitPoints);
             foreach (var label in Floating.Where(label => label.SceneObject.ActiveInHierarchy && label.Text != ""))

@@ -99,7 +99,7 @@ public sealed partial class BattleInfoController
             Mediator.KeepComboOff(drawnWithHisBar, dimmed);
         Mediator.KeepCountersOff(him);
         if (Mediator.RoomBanner != null)
-            Mediator.KeepFloorOff(FiguresAndTheirWords(), lessons, him);
+            Mediator.KeepFloorOff(FiguresAndTheirWords(), lessons, him, foesBars);
         if (!bPSkillName && !bTSkillName)
         {
             Mediator.WaitNames(false);
@@ -222,15 +222,32 @@ public sealed partial class BattleInfoController
     /// </summary>
     readonly List<Rect> lessons = [];
 
+    /// <summary>The bars over the foes alive, where they show, this frame.</summary>
+    readonly List<Rect> foesBars = [];
+
+    readonly XList<EntityBase> foes = new();
+
     /// <summary>
-    /// The figures as they are drawn, those whom the hero meets in the room among them; the words that stand in the room,
-    /// which wait unseen under the banner where nothing else leaves it room, are gathered in <see cref="lessons"/>. The
-    /// names over the hero give way to the banner, as they move with him.
+    /// The figures as they are drawn, those whom the hero meets in the room among them, and the bars over the foes, which
+    /// are gathered in <see cref="foesBars"/> too; the words that stand in the room, which wait unseen under the banner
+    /// where nothing else leaves it room, are gathered in <see cref="lessons"/>. The names over the hero give way to the
+    /// banner, as they move with him.
     /// </summary>
     List<Rect> FiguresAndTheirWords()
     {
         var boxes = drawn.HeroAndFoes();
         drawn.AddThePeopleOfTheRoom(boxes);
+        foesBars.Clear();
+        foes.Clear();
+        if (GameLogic.InGame)
+            GameLogic.Entity.FillAliveEnemyList(foes);
+        for (var i = 0; i < foes.Count; i++)
+        {
+            var bar = foes[i].hpSlider;
+            if (bar != null && bar.SceneObject.ActiveInHierarchy)
+                foesBars.Add(bar.DrawnOnCanvas);
+        }
+        boxes.AddRange(foesBars);
         lessons.Clear();
         var camera = GameNode.Camera;
         if (camera == null)

@@ -92,7 +92,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     public void ShowFloor(int room)
     {
         txtFloor.Text = Text(Language.BattleInfo05, room);
-        (floorDrop, RoomBannerCrowded, RoomBannerWaits) = (0, false, false);
+        (floorDrop, RoomBannerCrowded, RoomBannerWaits, floorStands) = (0, false, false, false);
         floorFade.Alpha = 1;
         Replay(goFloor);
     }
@@ -123,6 +123,15 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// <summary>The fade of the banner's ribbon, over the fade that its drop plays.</summary>
     CanvasGroup floorFade = null!;
 
+    /// <summary>The fade that the banner's drop plays.</summary>
+    CanvasGroup floorDropsIn = null!;
+
+    /// <summary>Whether the banner has come to be read in this showing, and so keeps its height.</summary>
+    bool floorStands;
+
+    // How far the banner's drop has faded it in where it can be read.
+    const float Readable = 0.5f;
+
     /// <summary>When the banner's place was last over the hero or a piece of the HUD, while it waits unseen.</summary>
     float floorMetAt;
 
@@ -130,7 +139,9 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     public RectTransform? RoomBanner =>
         goFloor.ActiveSelf && floorDrops.NormalizedTime < 1 ? (RectTransform)goFloor.Transform : null;
 
-    /// <summary>Whether the banner stands over a figure, since they left it no clear height.</summary>
+    /// <summary>
+    /// Whether the banner stands over a figure, since they left it no clear height or came into it once it stood.
+    /// </summary>
     public bool RoomBannerCrowded { get; private set; }
 
     /// <summary>
@@ -157,17 +168,23 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
     /// (a boss waits at the top of his room), or words stand in the room (the energy tower's caption, a lesson on the
     /// floor), it stands lower, at the first height clear of every one of them and of the notices that the HUD keeps
     /// clear. Where the words leave it none, it stands at the first height clear of the rest, over them, and they wait
-    /// unseen under it, as they do where the figures leave it no clear height. As it shows it never climbs back, and where
-    /// the figures leave it no clear height, it keeps the one that it stands at, over them, though a clear one open below:
-    /// it climbed back to its own place and dropped again as a swing closed the height below and opened it.
+    /// unseen under it, as they do where the figures leave it no clear height. The bars over the foes count with them;
+    /// where the figures leave it no clear height, it stands over them at the height clear of their bars, if any, that
+    /// covers the least of them, where it covered the bars of foes who stand just under its own place. It takes its
+    /// height as it drops in, and once it can be read it keeps it: a figure that comes into it passes beneath it, as
+    /// beneath a run's notice, where it dropped a height with each foe who came into it; and where the figures leave it no
+    /// clear height, it keeps the one that it stands at, over them, though a clear one open below: it climbed back to its
+    /// own place and dropped again as a swing closed the height below and opened it.
     /// It never lies over the hero and all that his bar shows, nor over a piece of the HUD (a run's notice that the same
     /// figures crowd out stands as high as it may have dropped): while one is under it, it waits unseen, its drop's time
     /// running on, and takes the first height from its own place that keeps a little way from them, clear of the figures
     /// too where one is, else over them; it fades in there once they have kept that way from it for a moment, as a title
     /// card would. Unseen, it leaps before no one's eyes, and a swing at its edge does not have it blink with each stroke.
     /// </summary>
+    /// <param name="figures">The figures as they are drawn, with the bars over the foes.</param>
     /// <param name="hero">The hero as he is drawn, with his bar, if he is there.</param>
-    public void KeepFloorOff(List<Rect> figures, List<Rect> givingWay, Rect? hero)
+    /// <param name="foesBars">The bars over the foes, which are among the figures too.</param>
+    public void KeepFloorOff(List<Rect> figures, List<Rect> givingWay, Rect? hero, List<Rect>? foesBars = null)
     {
         var frame = RoomBanner;
         if (frame == null)
@@ -182,11 +199,16 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         foreach (var area in HpChangerManager.Instance.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy)
                 hudPieces.Add((DrawnExtent.AtFullSize(area), DrawnExtent.PopsIn(area)));
-        if (!RoomBannerCrowded)
+        if (!RoomBannerCrowded && !floorStands)
         {
             var placed = ClearDrop(home, figures, givingWay, floorDrop) ?? ClearDrop(home, figures, NoWords, floorDrop);
-            (floorDrop, RoomBannerCrowded) = (placed?.Drop ?? floorDrop, placed == null);
+            var offTheBars =
+                placed ?? (foesBars is { Count: > 0 } ? LeastCrowded(home, figures, foesBars, floorDrop, hero) : null);
+            (floorDrop, RoomBannerCrowded) = (offTheBars?.Drop ?? floorDrop, placed == null);
         }
+        else if (!RoomBannerCrowded)
+            RoomBannerCrowded = AnyIn(figures, Card(home, floorDrop));
+        floorStands |= floorDropsIn.Alpha >= Readable;
         if (Meets(Card(home, floorDrop), hero, RoomBannerWaits ? FloorLeeway : FloorClearance))
             (RoomBannerWaits, floorMetAt) = (true, Time.Now);
         if (RoomBannerWaits)
@@ -194,7 +216,11 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
             var away =
                 ClearDrop(home, figures, givingWay, 0, hero, FloorLeeway)
                 ?? ClearDrop(home, figures, NoWords, 0, hero, FloorLeeway);
-            if ((away ?? ClearDrop(home, NoFigures, NoWords, 0, hero, FloorLeeway)) is { } to)
+            var offTheBars =
+                away
+                ?? LeastCrowded(home, figures, foesBars ?? NoFigures, 0, hero, FloorLeeway)
+                ?? ClearDrop(home, NoFigures, NoWords, 0, hero, FloorLeeway);
+            if (offTheBars is { } to)
                 (floorDrop, RoomBannerCrowded) = (to.Drop, away == null);
             if (Meets(Card(home, floorDrop), hero, FloorLeeway))
                 floorMetAt = Time.Now;
@@ -235,6 +261,44 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
                 return (drop, card);
         }
         return null;
+    }
+
+    /// <summary>
+    /// Where the figures leave the banner no clear height: the one from this drop down, if any, that keeps clear of the
+    /// bars over the foes, of the hero and of the pieces of the HUD, by this much, and covers the least of the figures.
+    /// </summary>
+    (float Drop, Rect Card)? LeastCrowded(
+        Rect home,
+        List<Rect> figures,
+        List<Rect> bars,
+        float from,
+        Rect? hero = null,
+        float by = FloorClearance
+    )
+    {
+        (float Drop, Rect Card)? least = null;
+        var leastCovered = float.MaxValue;
+        for (var drop = from; home.Y - drop - FloorOvershoot >= FloorLowest; drop += FloorStep)
+        {
+            var card = Card(home, drop);
+            if (Meets(card, hero, by) || AnyIn(bars, card))
+                continue;
+            var covered = 0f;
+            foreach (var figure in figures)
+                if (Inflated(figure, FloorClearance).Intersect(card) is { IsEmpty: false } under)
+                    covered += under.Width * under.Height;
+            if (covered < leastCovered)
+                (least, leastCovered) = ((drop, card), covered);
+        }
+        return least;
+    }
+
+    static bool AnyIn(List<Rect> figures, Rect card)
+    {
+        foreach (var figure in figures)
+            if (Inflated(figure, FloorClearance).Overlaps(card))
+                return true;
+        return false;
     }
 
     /// <summary>
@@ -453,6 +517,7 @@ public sealed partial class BattleInfoViewMediator : UIViewMediator
         floorHome = ((RectTransform)goFloor.Transform).AnchoredPosition;
         floorDrops = Get<Animator>("floor");
         floorFade = goFloor.Transform.Find("banner")!.GetComponent<CanvasGroup>()!;
+        floorDropsIn = goFloor.GetComponent<CanvasGroup>()!;
         goAuto = Get("auto");
         BindBars();
         counters =

@@ -110,7 +110,8 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         Show(info);
         aside = default;
         waitFrom = float.NaN;
-        // A tip too rises over the head, clear of the bar and the other texts, never over the figure it speaks for.
+        // A tip too rises over the head, clear of the bar and the other texts, never over the figure it speaks for, and
+        // keeps over it as he walks on: left where it was written, it lay on his head as he walked up into it.
         TakeRoom(starttime);
     }
 
@@ -169,7 +170,7 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         else if (IsTip)
             MoveTip(percent);
         else
-            MoveNumber(percent);
+            Move(percent);
     }
 
     public void Despawn()
@@ -258,7 +259,8 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
                 curve_scale != null ? curve_scale.Evaluate(percent) : 1
             );
 
-    void MoveNumber(float percent)
+    /// <summary>Follows its entity's head, on the way that it took there, or the first other that is free now.</summary>
+    void Move(float percent)
     {
         var overhead = Overhead;
         screens = overhead + aside;
@@ -295,7 +297,7 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
 
     void MoveTip(float percent)
     {
-        Place(Maths.Clamp01(2 * percent), scale: 1);
+        Move(percent);
         FadeTip(1 - Maths.InverseLerp(preAlphaLimit, 1, percent));
     }
 
