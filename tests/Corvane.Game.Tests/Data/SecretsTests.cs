@@ -43,12 +43,13 @@ public sealed class SecretsTests : GameTest
     /// <summary>
     /// The secrets deleted while the game runs, the folder emptied or only their keys gone, are written again under a
     /// new key within a second, and the next start reads the account, its token and the saved game as they were, where
-    /// it found the token lost and the saved game's password with it.
+    /// it found the token lost and the saved game's password with it; and so as the game closes within that second.
     /// </summary>
     [Theory]
-    [InlineData("every file")]
-    [InlineData("the keys")]
-    public void SecretsDeletedWhileTheGameRunsAreWrittenAgainFromWhatItHolds(string deleted)
+    [InlineData("every file", false)]
+    [InlineData("the keys", false)]
+    [InlineData("every file", true)]
+    public void SecretsDeletedWhileTheGameRunsAreWrittenAgainFromWhatItHolds(string deleted, bool closedAtOnce)
     {
         OpenDatabase();
         DB.CustomTable.SetStringValue("kept", "yes");
@@ -58,7 +59,7 @@ public sealed class SecretsTests : GameTest
         foreach (var file in Directory.GetFiles(SecretsFolder, deleted == "the keys" ? "key-*.xml" : "*"))
             File.Delete(file);
 
-        World.Step(61);
+        World.Step(closedAtOnce ? 1 : 61);
         Restart();
         OpenDatabase();
 
