@@ -70,6 +70,45 @@ public sealed class SecretsTests : GameTest
         Assert.Contains(Warnings, line => line.Contains("written again from what it holds"));
     }
 
+    /// <summary>
+    /// Keys made anew for secrets deleted while the game runs are sealed by the desktop's key store, which may take as
+    /// long to answer as its prompt to unlock it is left: the game plays on meanwhile, as at the start, where a frame
+    /// waited for the answer, and each second again while the prompt went unanswered.
+    /// </summary>
+    [Fact]
+    public void SecretsDeletedWhileTheKeyStoreIsSlowToAnswerHoldUpNoFrame()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var store = new FakeSecretService(DataFolder);
+        Restart();
+        OpenDatabase();
+        ClientPlayer.MainPlayer.GameToken = "the-session-token";
+        Assert.True(LocalAccount.TryGet(out var id, out var token));
+        World.Step();
+        foreach (var file in Directory.GetFiles(SecretsFolder))
+            File.Delete(file);
+        store.AnswerSlowly();
+
+        World.Lockstep = false;
+        var frames = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; frame < 90 || !store.Asked; frame++)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            World.Step();
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"A frame took {watch.Elapsed}.");
+            Assert.True(frames.Elapsed < TimeSpan.FromSeconds(10), "The key store was never asked.");
+        }
+        World.Lockstep = true;
+        World.Step(2);
+        Restart();
+        OpenDatabase();
+
+        Assert.True(LocalAccount.TryGet(out var idAfter, out var tokenAfter));
+        Assert.Equal((id, token), (idAfter, tokenAfter));
+        Assert.Equal("the-session-token", ClientPlayer.MainPlayer.GameToken);
+    }
+
     // A returning start sets the id and token that it read, on a disk that may have no room for a draft.
     [Fact]
     public void ASecretSetToWhatItHoldsWritesNothing()
