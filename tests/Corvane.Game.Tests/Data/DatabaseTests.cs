@@ -492,6 +492,12 @@ public sealed class DatabaseTests : GameTest
         {
             DB.CustomTable.SetStringValue("after", "kept");
             World.Step();
+            // In the file under its name, as a kill would leave it, and not only as the game closes.
+            using var underItsName = EncryptedDatabase.Open(FilePath, EncryptedDatabase.Password);
+            Assert.Equal(
+                "kept",
+                underItsName.ExecuteScalar<string>("select value from tb_custom where key = ?", "after")
+            );
         }
         Reopen();
 

@@ -59,7 +59,10 @@ public sealed class SecretsTests : GameTest
         foreach (var file in Directory.GetFiles(SecretsFolder, deleted == "the keys" ? "key-*.xml" : "*"))
             File.Delete(file);
 
-        World.Step(closedAtOnce ? 1 : 61);
+        World.Step(closedAtOnce ? 1 : 62);
+        // Within the second they are on the disk again, as a kill would leave them, and not only as the game closes.
+        if (!closedAtOnce)
+            Assert.Equal(token, new ProtectedStore(DataFolder).Get("localAccountToken"));
         Restart();
         OpenDatabase();
 
