@@ -58,13 +58,16 @@ local function cut(pattern)
     end
 end
 
---- The account's files in the owner-only folder.
-local function lose(...)
+--- Restarts without the account's files in the owner-only folder: deleted while the game runs, they would be written
+--- again as it closes.
+local function restart_without(...)
+    local doomed = {}
     for _, name in ipairs { ... } do
         local path = tour.files(name)[1]
         tour.check(path, "there is no %s", name)
-        assert(os.remove(path))
+        doomed[#doomed + 1] = path:sub(#tour.data + 2)
     end
+    tour.restart { delete = doomed }
 end
 
 --- Answers the question about the account that was lost, and plays on as a new player.
@@ -168,8 +171,7 @@ local starts = {
         assert(io.open(database(), "wb")):close()
         recovers()
         tour.check(#tour.files("*corvane_db*.db.empty-*") == 1, "the empty file was not kept")
-        lose("localAccountId")
-        tour.restart()
+        restart_without("localAccountId")
     end,
     function()
         recovers()
@@ -181,20 +183,17 @@ local starts = {
     function()
         -- Taken back from the last sign-in, as a lost one is.
         recovers()
-        lose("localAccountToken", "keyGameToken")
-        tour.restart()
+        restart_without("localAccountToken", "keyGameToken")
     end,
     function()
         starts_anew("login.key_lost")
-        lose("localAccountId", "keyGameToken")
-        tour.restart()
+        restart_without("localAccountId", "keyGameToken")
     end,
     function()
         -- The account's token is kept, and the last sign-in names its id: nothing is asked, and nothing is made anew.
         recovers()
         tour.check(#tour.files("localAccountId") == 1, "the account's id was not taken back")
-        lose("localAccountId", "localAccountToken", "keyGameToken")
-        tour.restart()
+        restart_without("localAccountId", "localAccountToken", "keyGameToken")
     end,
     function()
         starts_anew("login.other_account")

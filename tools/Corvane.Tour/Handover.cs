@@ -6,7 +6,7 @@ namespace Corvane.Tour;
 /// <param name="Run">1 for the first process, 2 for the next, and so on.</param>
 /// <param name="Elapsed">How far the tour's clock has come.</param>
 /// <param name="Memo">The script's own notes, as a Lua expression.</param>
-/// <param name="Delete">A file or folder within the data folder to remove between the two processes.</param>
+/// <param name="Delete">Files or folders within the data folder, one a line, to remove between the two processes.</param>
 /// <param name="Dev">Whether the developer console and the server's debug commands are on; null as the script's first line says.</param>
 /// <param name="StoredLanguage">Whether the game takes its own stored language, not the tour's.</param>
 /// <param name="Keep">A folder that receives a copy of the data folder between the two processes, this handover included,

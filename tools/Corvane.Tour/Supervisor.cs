@@ -22,7 +22,8 @@ static class Supervisor
                 if (Handover.Read(folder) is not { } handover)
                     return exitCode;
                 if (handover.Delete is { } doomed)
-                    Delete(Path.Combine(folder, doomed));
+                    foreach (var path in doomed.Split('\n'))
+                        Delete(Path.Combine(folder, path));
                 if (handover.Keep is { } keep)
                 {
                     Handover.Copy(folder, keep);

@@ -247,7 +247,9 @@ end
 
 function tour.restart(how)
     how = how or {}
-    run:Restart(serialise(tour.memo), how.away or 0, how.kill or false, how.delete, how.dev ~= nil, how.dev == true,
+    -- A path within the data folder, or a list of them, to remove between the two processes.
+    local delete = type(how.delete) == "table" and table.concat(how.delete, "\n") or how.delete
+    run:Restart(serialise(tour.memo), how.away or 0, how.kill or false, delete, how.dev ~= nil, how.dev == true,
         how.stored_language == true, how.keep, how.restore)
     coroutine.yield()
 end

@@ -44,7 +44,7 @@ public static class SetAside
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             for (var undone = moved.Count - 1; undone >= 0; undone--)
-                File.Move(moved[undone].To, moved[undone].From);
+                Rename(moved[undone].To, moved[undone].From);
             throw;
         }
         return [.. paths.Select(path => $"{path}.{mark}")];
@@ -54,7 +54,7 @@ public static class SetAside
     {
         try
         {
-            File.Move(from, to);
+            Rename(from, to);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -64,6 +64,15 @@ public static class SetAside
             throw;
         }
         moved.Add((from, to));
+    }
+
+    // A folder, or a link to one, may stand where a file should, and is kept beside as the file would be.
+    static void Rename(string from, string to)
+    {
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to);
     }
 
     static bool IsTaken(string aside) => Path.Exists(aside) || LogParts.Any(part => Path.Exists(aside + part));

@@ -445,7 +445,9 @@ public sealed class DatabaseTests : GameTest
     /// A saved game deleted while the game runs, alone, with its log or with its folder, or with another file put in
     /// its place, is written again from the connection, whether rows are written after it or the game only closes:
     /// the connection wrote into a file that no name led to, and all of it was lost as the game closed. One written
-    /// over where it lay leaves the connection none of its pages, and is written from the tables' rows.
+    /// over where it lay leaves the connection none of its pages, and is written from the tables' rows. A folder put in
+    /// its place, or a link to one, cannot be read as a file, as one whose rights were taken cannot, but is no file of the
+    /// connection's: it is kept beside as a file is.
     /// </summary>
     [Theory]
     [InlineData("the file", true)]
@@ -456,6 +458,8 @@ public sealed class DatabaseTests : GameTest
     [InlineData("another file in its place", false)]
     [InlineData("another file written over it", true)]
     [InlineData("another file written over it", false)]
+    [InlineData("a folder in its place", true)]
+    [InlineData("a link to a folder in its place", false)]
     public void ASavedGameDeletedWhileTheGameRunsIsWrittenAgainWithAllThatItHeld(string deleted, bool writtenAfter)
     {
         DB.CustomTable.SetStringValue("before", "kept");
@@ -476,20 +480,35 @@ public sealed class DatabaseTests : GameTest
                 File.Delete(FilePath + part);
         if (deleted == "another file in its place")
             File.WriteAllBytes(FilePath, another);
+        else if (deleted == "a folder in its place")
+            Directory.CreateDirectory(FilePath);
+        else if (deleted == "a link to a folder in its place")
+            File.CreateSymbolicLink(
+                FilePath,
+                Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName
+            );
 
         if (writtenAfter)
         {
             DB.CustomTable.SetStringValue("after", "kept");
             World.Step();
+            // In the file under its name, as a kill would leave it, and not only as the game closes.
+            using var underItsName = EncryptedDatabase.Open(FilePath, EncryptedDatabase.Password);
+            Assert.Equal(
+                "kept",
+                underItsName.ExecuteScalar<string>("select value from tb_custom where key = ?", "after")
+            );
         }
         Reopen();
 
         Assert.Equal("kept", DB.CustomTable.GetStringValue("before"));
         Assert.Equal(writtenAfter, DB.CustomTable.Has("after"));
         Assert.False(GameGlobal.GetUserMidDeleteDbFlag());
-        var replaced = Directory.GetFiles(DBSqlManager.DBDir, "*.replaced-*");
+        var replaced = Directory.GetFileSystemEntries(DBSqlManager.DBDir, "*.replaced-*");
         if (deleted.StartsWith("another file"))
             Assert.Equal(another, File.ReadAllBytes(Assert.Single(replaced)));
+        else if (deleted.EndsWith("folder in its place"))
+            Assert.True(Directory.Exists(Assert.Single(replaced)));
         else
             Assert.Empty(replaced);
         Assert.Contains(

@@ -43,12 +43,13 @@ public sealed class SecretsTests : GameTest
     /// <summary>
     /// The secrets deleted while the game runs, the folder emptied or only their keys gone, are written again under a
     /// new key within a second, and the next start reads the account, its token and the saved game as they were, where
-    /// it found the token lost and the saved game's password with it.
+    /// it found the token lost and the saved game's password with it; and so as the game closes within that second.
     /// </summary>
     [Theory]
-    [InlineData("every file")]
-    [InlineData("the keys")]
-    public void SecretsDeletedWhileTheGameRunsAreWrittenAgainFromWhatItHolds(string deleted)
+    [InlineData("every file", false)]
+    [InlineData("the keys", false)]
+    [InlineData("every file", true)]
+    public void SecretsDeletedWhileTheGameRunsAreWrittenAgainFromWhatItHolds(string deleted, bool closedAtOnce)
     {
         OpenDatabase();
         DB.CustomTable.SetStringValue("kept", "yes");
@@ -58,7 +59,10 @@ public sealed class SecretsTests : GameTest
         foreach (var file in Directory.GetFiles(SecretsFolder, deleted == "the keys" ? "key-*.xml" : "*"))
             File.Delete(file);
 
-        World.Step(61);
+        World.Step(closedAtOnce ? 1 : 62);
+        // Within the second they are on the disk again, as a kill would leave them, and not only as the game closes.
+        if (!closedAtOnce)
+            Assert.Equal(token, new ProtectedStore(DataFolder).Get("localAccountToken"));
         Restart();
         OpenDatabase();
 
@@ -67,6 +71,45 @@ public sealed class SecretsTests : GameTest
         Assert.Equal("the-session-token", ClientPlayer.MainPlayer.GameToken);
         Assert.Equal("yes", DB.CustomTable.GetStringValue("kept"));
         Assert.Contains(Warnings, line => line.Contains("written again from what it holds"));
+    }
+
+    /// <summary>
+    /// Keys made anew for secrets deleted while the game runs are sealed by the desktop's key store, which may take as
+    /// long to answer as its prompt to unlock it is left: the game plays on meanwhile, as at the start, where a frame
+    /// waited for the answer, and each second again while the prompt went unanswered.
+    /// </summary>
+    [Fact]
+    public void SecretsDeletedWhileTheKeyStoreIsSlowToAnswerHoldUpNoFrame()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var store = new FakeSecretService(DataFolder);
+        Restart();
+        OpenDatabase();
+        ClientPlayer.MainPlayer.GameToken = "the-session-token";
+        Assert.True(LocalAccount.TryGet(out var id, out var token));
+        World.Step();
+        foreach (var file in Directory.GetFiles(SecretsFolder))
+            File.Delete(file);
+        store.AnswerSlowly();
+
+        World.Lockstep = false;
+        var frames = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; frame < 90 || !store.Asked; frame++)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            World.Step();
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(1), $"A frame took {watch.Elapsed}.");
+            Assert.True(frames.Elapsed < TimeSpan.FromSeconds(10), "The key store was never asked.");
+        }
+        World.Lockstep = true;
+        World.Step(2);
+        Restart();
+        OpenDatabase();
+
+        Assert.True(LocalAccount.TryGet(out var idAfter, out var tokenAfter));
+        Assert.Equal((id, token), (idAfter, tokenAfter));
+        Assert.Equal("the-session-token", ClientPlayer.MainPlayer.GameToken);
     }
 
     // A returning start sets the id and token that it read, on a disk that may have no room for a draft.

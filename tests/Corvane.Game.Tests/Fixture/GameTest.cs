@@ -110,9 +110,12 @@ public abstract class GameTest : IDisposable
     }
 
     /// <summary>Quits as the player would and starts anew; only the data folder and the clock carry over.</summary>
-    protected void Restart(bool withHub = true)
+    /// <param name="whileClosed">What befalls the data folder between the two, as where files are lost: the game writes
+    /// again, as it closes, what it holds of those deleted while it runs.</param>
+    protected void Restart(bool withHub = true, Action? whileClosed = null)
     {
         Quit();
+        whileClosed?.Invoke();
         Launch(withHub);
     }
 

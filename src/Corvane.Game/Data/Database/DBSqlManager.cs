@@ -199,7 +199,10 @@ public sealed class DBSqlManager
     {
         if (writeFirst)
         {
-            // A file deleted since the last write would otherwise close with all that it held.
+            // A file deleted since the last write would otherwise close with all that it held, and secrets deleted since
+            // the last look would be lost with the file's password.
+            if (IsOpen)
+                ProtectedStore.Current.KeepInPlace(closing: true);
             LookAtFile();
             Flush();
         }

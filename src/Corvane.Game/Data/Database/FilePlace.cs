@@ -76,9 +76,11 @@ sealed class FilePlace(Action<SQLiteConnection> writeHeld)
             }
             // The log beside belongs to the file that the connection has open, and would be read into the new one.
             DeleteLog(file);
-            var replacedBy = File.Exists(file)
-                ? Corvane.Protocol.Sealing.SetAside.Move(file, "replaced", World.Current.Clock.GetUtcNow())
-                : null;
+            // A folder, or a link to one, put in its place is kept beside as a file is.
+            var replacedBy =
+                File.Exists(file) || Directory.Exists(file)
+                    ? Corvane.Protocol.Sealing.SetAside.Move(file, "replaced", World.Current.Clock.GetUtcNow())
+                    : null;
             File.Move(draft, file);
             SQLiteConnection reopened;
             try
@@ -202,7 +204,9 @@ sealed class FilePlace(Action<SQLiteConnection> writeHeld)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return Found.Unknown;
+            // A folder in its place, or a link to one, refuses to be read as a file does whose rights were taken, but no
+            // write of the connection's reaches it.
+            return Directory.Exists(file) ? Found.None : Found.Unknown;
         }
     }
 }

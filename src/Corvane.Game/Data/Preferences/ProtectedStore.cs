@@ -128,17 +128,65 @@ public sealed class ProtectedStore(string dataFolder)
     /// leaves the player a new account and the saved game set aside. Tried again at the next call where the folder
     /// will not take them yet.
     /// </summary>
-    public void KeepInPlace()
+    /// <param name="closing">
+    /// The game is closing and draws nothing more: the keys are waited for. Otherwise they are read on a worker, as at
+    /// the start, since the desktop's key store that seals them may take as long to answer as its prompt to unlock it is
+    /// left, and the entries are written at the first frame after.
+    /// </param>
+    public void KeepInPlace(bool closing = false)
     {
+        if (reopening is { } pending)
+        {
+            if (!closing)
+                return;
+            // The world's end runs no callback.
+            ((IAsyncResult)pending).AsyncWaitHandle.WaitOne();
+            WriteAgain(pending);
+            return;
+        }
+        if (!AnyLost())
+            return;
+        lock (opening)
+            provider = null;
+        var made = Task.Run(Open);
+        reopening = made;
+        if (closing)
+        {
+            ((IAsyncResult)made).AsyncWaitHandle.WaitOne();
+            WriteAgain(made);
+        }
+        else
+            World.Current.WhenDone(made, () => WriteAgain(made));
+    }
+
+    // The keys read anew for entries lost, while they are on their way.
+    Task? reopening;
+
+    bool AnyLost()
+    {
+        lock (held)
+        {
+            foreach (var name in held.Keys)
+                if (!File.Exists(PathOf(name)))
+                    return true;
+        }
+        foreach (var file in synced)
+            if (!File.Exists(file))
+                return true;
+        return false;
+    }
+
+    void WriteAgain(Task made)
+    {
+        if (reopening != made)
+            return;
+        reopening = null;
         KeyValuePair<string, string>[] entries;
         lock (held)
             entries = [.. held];
-        if (entries.All(entry => File.Exists(PathOf(entry.Key))) && synced.All(File.Exists))
-            return;
         try
         {
-            lock (opening)
-                provider = null;
+            made.GetAwaiter().GetResult();
             synced.Clear();
             foreach (var (name, value) in entries)
                 Write(name, value);

@@ -17,11 +17,16 @@ public sealed class SignInTests : UITest
         return (Player.GameId, Player.GameToken, Player.DBId);
     }
 
-    void StartAgainWithout(params string[] entries)
+    void StartAgainWithout(params string[] entries) =>
+        StartAgain(() =>
+        {
+            foreach (var entry in entries)
+                File.Delete(Path.Combine(Secrets, entry));
+        });
+
+    void StartAgain(Action whileClosed)
     {
-        foreach (var entry in entries)
-            File.Delete(Path.Combine(Secrets, entry));
-        Restart();
+        Restart(whileClosed: whileClosed);
         OpenDatabase();
         LoadUI();
         GameGlobal.SDK.SDKLogin();
@@ -206,9 +211,11 @@ public sealed class SignInTests : UITest
     {
         var before = SignInWithSavedGame();
         // Every secret is unreadable then, the saved game's password among them, and the saved game is set aside.
-        foreach (var key in Directory.GetFiles(Secrets, "key-*.xml"))
-            File.Delete(key);
-        StartAgainWithout();
+        StartAgain(() =>
+        {
+            foreach (var key in Directory.GetFiles(Secrets, "key-*.xml"))
+                File.Delete(key);
+        });
         Assert.NotNull(GameGlobal.DB.SQL.SetAsideFile);
         Assert.Equal(Text("login.other_account"), Question);
 
