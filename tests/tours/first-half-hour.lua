@@ -3,6 +3,7 @@
 -- docs/pictures/first-half-hour/: ./tour tests/tours/first-half-hour.lua --window --out docs/pictures/first-half-hour
 -- At each picture of a fight it checks that no monster in sight stands under the bars at the top.
 local battle = require "lib/battle"
+local clear = require "lib/clear"
 local ending = require "lib/ending"
 local login = require "lib/login"
 local main = require "lib/main"
@@ -59,6 +60,10 @@ function player.on_room(room)
             tour.wait(function() return tour.is_shown("BattleInfoPanel", "bossFall") end, 120, "the boss's fall")
             tour.sleep(0.3)
             shot("boss-fall")
+            local off_him = clear.but_the_hero("/bossFall")
+            for _, overlap in ipairs(tour.overlaps()) do
+                tour.check(not overlap:find("/bossFall", 1, true) or off_him(overlap), "the boss's fall: %s", overlap)
+            end
         end
     end)
 end

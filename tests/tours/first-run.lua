@@ -9,7 +9,8 @@ local player = require "lib/player"
 
 local GUIDE, BOSS_ROOM = "GuideNewPanel", 9
 -- The fight's full-screen cut-ins and a deed's banner lie over everything by design.
-local CUT_INS = { "/lihui", "/bossFall", "AchieveMentTipPanel" }
+-- The fall's banner keeps clear of the hero alone.
+local CUT_INS = { "/lihui", clear.but_the_hero("/bossFall"), "AchieveMentTipPanel" }
 local LESSONS = { "guide.attack", "guide.dodge", "guide.cast", "guide.meet", "guide.thorns" }
 
 local function floor_words()

@@ -855,12 +855,24 @@ public sealed class TourOverlaps
         || a.Words == b.Words && Vector2.Distance(a.Ink.Center, b.Ink.Center) < Slack;
 
     // Each number and word of a fight is read on its own: apart from the others, from what lies in the room and from the
-    // hero's hit points. Only the panels' texts pass the hero's hit points by, as they are drawn elsewhere. A number that
-    // a throng left no free way is shown all the same, where it meets the fewest: it counts against the panels alone.
+    // hero's hit points. The panels' texts pass the hero's hit points by, as they are drawn elsewhere, but for the fight's
+    // own words, which stand over the stage where he is: a boss's name under its fall's banner hid his number wholly. A
+    // number that a throng left no free way is shown all the same, where it meets the fewest: it counts against the
+    // panels alone.
     static bool Meet(Text a, Text b) =>
         a.Kind == Kind.HerosNumber || b.Kind == Kind.HerosNumber
-            ? (a.Kind == Kind.HerosNumber ? b : a) is { Kind: Kind.Floating or Kind.InTheRoom } other && !Crowded(other)
+            ? (a.Kind == Kind.HerosNumber ? b : a) is var other
+                && (
+                    other.Kind is Kind.Floating or Kind.InTheRoom && !Crowded(other)
+                    || other.Kind == Kind.Panel && OverTheStage(other)
+                )
             : a.Kind == Kind.Panel || b.Kind == Kind.Panel || !Crowded(a) && !Crowded(b);
+
+    /// <summary>Whether a panel's text is one of the fight's own, which its HUD sets over the stage.</summary>
+    static bool OverTheStage(Text text) =>
+        GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController info
+        && info.ViewMediator != null
+        && text.Node.IsChildOf(info.Mediator.View.ThisGameObject.Transform);
 
     static bool Crowded(Text text) =>
         text.Kind == Kind.Floating

@@ -6,15 +6,32 @@ local function found(except)
     local overlaps = {}
     for _, overlap in ipairs(tour.overlaps()) do
         local allowed = false
-        for _, pattern in ipairs(except or {}) do allowed = allowed or overlap:find(pattern) ~= nil end
+        for _, pattern in ipairs(except or {}) do
+            if type(pattern) == "function" then
+                allowed = allowed or pattern(overlap)
+            else
+                allowed = allowed or overlap:find(pattern) ~= nil
+            end
+        end
         if not allowed then overlaps[#overlaps + 1] = overlap end
     end
     return overlaps
 end
 
+--- An exception for `check` and `watch`, beside the patterns: the overlaps that match the pattern, but for those with the
+--- hero, his figure or his hit points, which what the pattern names keeps clear of.
+function clear.but_the_hero(pattern)
+    return function(overlap)
+        if not overlap:find(pattern) or overlap:find("the hero", 1, true) then return false end
+        local hero = GameLogic.InGame and GameLogic.Hero
+        local number = hero and hero.hpSlider and hero.hpSlider.Text_HP
+        return not (number and overlap:find(number.Transform.Path, 1, true))
+    end
+end
+
 --- Fails, naming each pair, when a shown text overlaps a reachable button, another shown text or the hero. `where` names
 --- the moment in the message. `except` is an optional list of Lua patterns: an overlap whose words match one is let
---- pass, for a pair that a tour knows and means to keep.
+--- pass, for a pair that a tour knows and means to keep; a function in the list lets pass the overlaps it answers true.
 function clear.check(where, except)
     local overlaps = found(except)
     tour.check(#overlaps == 0, "%s: %s", where, table.concat(overlaps, "; "))

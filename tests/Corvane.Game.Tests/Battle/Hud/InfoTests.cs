@@ -512,6 +512,41 @@ public sealed class InfoTests : BattleTest
         }
     }
 
+    // The banner of a boss's fall drops in over the middle of the stage, where the hero who has struck the boss down
+    // stands as often as not: it stood over him there, the boss's name on his hit points. It stands clear of him and of
+    // all that his bar shows, and at its own place where he stands elsewhere.
+    [Fact]
+    public void ABosssFallStandsItsBannerClearOfTheHero_AtItsOwnPlaceWhereHeLeavesIt()
+    {
+        var fall = view.View.GetUIGameObject("bossFall")!;
+        var frame = (RectTransform)fall.Transform;
+        var name = (RectTransform)view.View.GetUIGameObject("bossFallName")!.Transform;
+        var home = frame.AnchoredPosition;
+        var grid = GameLogic.MapCreator;
+        var drawn = new DrawnFigures();
+        var (stayed, moved) = (0, 0);
+        for (var z = grid.GetWorldPosition(0, 1).Z; z < grid.GetWorldPosition(0, grid.GetHeight() - 2).Z; z += 0.5f)
+        {
+            Hero.SetPosition(new(0, 0, z));
+            StepSeconds(0.5f);
+            view.ShowBossFall("Tatters");
+            for (var frames = 0; frames < 150 && fall.ActiveInHierarchy; frames++)
+            {
+                World.Step();
+                if (fall.GetComponent<CanvasGroup>()!.Alpha < 0.5f)
+                    continue;
+                var hero = DrawnFigures.WithHisBar(Hero, drawn.HeroAlone(Hero));
+                Assert.False(
+                    frame.CanvasRect.Overlaps(hero) || name.CanvasRect.Overlaps(hero),
+                    $"the fall's banner at {frame.CanvasRect}, its name at {name.CanvasRect}, over the hero at {hero}"
+                );
+                (stayed, moved) = frame.AnchoredPosition == home ? (stayed + 1, moved) : (stayed, moved + 1);
+            }
+            fall.SetActive(false);
+        }
+        Assert.True(stayed > 0 && moved > 0, $"the banner stayed home {stayed} frames, and moved {moved}");
+    }
+
     // Where the figures leave the entrance's band no height clear of them all, it stands at the nearest clear of the hero,
     // and keeps it while it stays clear of him: placed afresh each frame, it moved with every swing of his sword, 13
     // times in 40 frames, up to 480 pixels across him and back. A hero drawn tall, whose swing leaves it no height clear

@@ -59,6 +59,14 @@ public sealed class MergeTests : MainScreenTest
 
         Pick(blades[0].id);
         Assert.All(blades.Concat(plain), piece => Assert.True(Point(piece), "a point lost once nothing is picked"));
+
+        // The copy that flies up into the merge slot is the piece as the slot will show it, without the cell's point.
+        Click(Merge.Mediator.vmDic[blades[1].id].goSelf);
+        StepSeconds(0.2f);
+        var fly = Merge.Mediator.PanelFly;
+        var flying = fly.GetChild(fly.ChildCount - 1).SceneObject;
+        Assert.True(flying.ActiveSelf, "the copy landed before it was looked at");
+        Assert.False(flying.Transform.FindDeep("redPoint")!.SceneObject.ActiveSelf, "the point on the flying copy");
     }
 
     /// <summary>

@@ -96,7 +96,11 @@ public sealed partial class BattleInfoController
         var dimmed = GameGlobal.UILayer.Dims(this);
         var him = hero != null ? DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)) : (Rect?)null;
         if (him is { } drawnWithHisBar)
+        {
             Mediator.KeepComboOff(drawnWithHisBar, dimmed);
+            if (Mediator.FallShows)
+                Mediator.KeepFallOff(drawnWithHisBar);
+        }
         Mediator.KeepCountersOff(him);
         if (Mediator.RoomBanner != null)
             Mediator.KeepFloorOff(FiguresAndTheirWords(), lessons, him, foesBars);

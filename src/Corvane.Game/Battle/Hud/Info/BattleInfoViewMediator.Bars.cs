@@ -171,8 +171,47 @@ public sealed partial class BattleInfoViewMediator
     public void ShowBossFall(string name)
     {
         txtBossFallName.Text = name;
+        ((RectTransform)goBossFall.Transform).AnchoredPosition = fallHome;
         Replay(goBossFall);
     }
+
+    Vector2 fallHome;
+
+    /// <summary>Whether the banner of a boss's fall shows, from the moment it drops in until it has faded.</summary>
+    public bool FallShows => goBossFall.ActiveInHierarchy && goBossFall.GetComponent<CanvasGroup>() is { Alpha: > 0 };
+
+    /// <summary>
+    /// The banner of a boss's fall, with the boss's name under it, stands over the middle of the stage, where the hero
+    /// who has just struck the boss down often stands too, his hit points under the name. Where it meets him and all that
+    /// his bar shows, it stands at the nearest height clear of him below him, where the stage lies open under the boss
+    /// who stood over him, and above the thumbs' controls; or else above him, under the bars at the top, where the combo
+    /// and the counters stand. Where it stands clear of him, it keeps its place, so that it does not follow him about as
+    /// he walks; where he leaves it no height, it stands at its own place.
+    /// </summary>
+    /// <param name="hero">The hero's box, with his bar.</param>
+    public void KeepFallOff(Rect hero)
+    {
+        var frame = (RectTransform)goBossFall.Transform;
+        var now = Union(frame.CanvasRect, txtBossFallName.RectTransform.CanvasRect);
+        if (!Inflated(now, EntranceClearance).Overlaps(hero))
+            return;
+        var home = now with { Y = now.Y - (frame.AnchoredPosition.Y - fallHome.Y) };
+        var top = Screen.Height - CameraControlM.TopBars;
+        for (var side = -1; side <= 1; side += 2)
+        for (
+            var lift = side * EntranceStep;
+            home.Y + lift >= FloorLowest && home.YMax + lift <= top;
+            lift += side * EntranceStep
+        )
+            if (!Inflated(home with { Y = home.Y + lift }, EntranceClearance).Overlaps(hero))
+            {
+                frame.AnchoredPosition = fallHome + new Vector2(0, lift);
+                return;
+            }
+        frame.AnchoredPosition = fallHome;
+    }
+
+    static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     public void FadeInBoss() => SetAllAlpha_Tweener(Bar.Boss, delay: fadeTime_zero, fadeTime_fast);
 
@@ -240,6 +279,7 @@ public sealed partial class BattleInfoViewMediator
         (goBossEntrance, goBossFall) = (Get("bossEntrance"), Get("bossFall"));
         (txtBossEntranceName, txtBossFallName) = (Get<Label>("bossEntranceName"), Get<Label>("bossFallName"));
         entranceHome = ((RectTransform)goBossEntrance.Transform).AnchoredPosition;
+        fallHome = ((RectTransform)goBossFall.Transform).AnchoredPosition;
         entranceBand = (RectTransform)goBossEntrance.Transform.Find("cloth")!;
         (goSurivie, txtSurivieime) = (Get("surivie"), Get<Label>("surivie_time"));
         (imgSurivieHp, goSurivieLihui) = (Get<Image>("surivie_hp"), Get("lihui_surivie"));

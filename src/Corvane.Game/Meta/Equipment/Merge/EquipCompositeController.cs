@@ -324,6 +324,7 @@ public sealed class EquipCompositeController : UIController<EquipCompositeViewMe
         var copy = SceneObject.Instantiate(cell.goSelf, Mediator.PanelFly, keepWorldPose: true);
         copy.Transform.LocalRotation = Quaternion.Identity;
         copy.Transform.LocalScale = Vector3.One;
+        EquipCompositeItemViewMediator.Unmark(copy);
         fly.copyEquip = copy;
         fly.tween = copy
             .Transform.TweenPosition(fly.composePos, flyUpTime)

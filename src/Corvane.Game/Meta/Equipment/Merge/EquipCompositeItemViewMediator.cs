@@ -130,6 +130,17 @@ public sealed class EquipCompositeItemViewMediator : UIViewMediator
         SetIcon(ItemHelper.GetIconName(pid));
     }
 
+    /// <summary>
+    /// A copy of a cell flies up as the merge slot will show it: picked, so without the red point that the cell shows
+    /// while it can still be picked.
+    /// </summary>
+    public static void Unmark(SceneObject copy)
+    {
+        var point = copy.Transform.FindDeep("redPoint");
+        if (point != null)
+            point.SceneObject.SetActive(false);
+    }
+
     /// <summary>Whether a copy of a cell shows the worn badge.</summary>
     public static bool IsEquiped(SceneObject copy)
     {
