@@ -1,4 +1,5 @@
 -- Each start finds one of its files damaged. The game says so or recovers, and the player keeps what the server has.
+local files = require "lib/files"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
 
@@ -26,23 +27,6 @@ local function recovers()
     visitor.go_home()
     visitor.check_books()
     tour.equal(holdings(), memo.holdings, "what the player has")
-end
-
-local function copy(from, to)
-    local source = assert(io.open(from, "rb"))
-    local bytes = source:read("a")
-    source:close()
-    local target = assert(io.open(to, "wb"))
-    target:write(bytes)
-    target:close()
-end
-
---- The saved game that the preferences name: those of an account id that was set aside stay beside it.
-local function database()
-    local file = assert(io.open(tour.files("preferences.json")[1], "rb"))
-    local id = file:read("a"):match('"keyDBId":"([^"]+)"')
-    file:close()
-    return tour.files("*corvane_db_" .. id .. ".db")[1]
 end
 
 --- Cuts each such file to half its length.
@@ -153,7 +137,7 @@ local starts = {
     end,
     function()
         -- A backup of the saved game, and play that it lacks.
-        copy(database(), database() .. ".backup")
+        files.copy(files.saved_game(), files.saved_game() .. ".backup")
         visitor.go_home()
         visitor.set_out()
         visitor.go_home()
@@ -162,13 +146,13 @@ local starts = {
         tour.restart()
     end,
     function()
-        copy(database() .. ".backup", database())
+        files.copy(files.saved_game() .. ".backup", files.saved_game())
         recovers()
         tour.restart()
     end,
     function()
         -- A file that a failed copy has left empty.
-        assert(io.open(database(), "wb")):close()
+        assert(io.open(files.saved_game(), "wb")):close()
         recovers()
         tour.check(#tour.files("*corvane_db*.db.empty-*") == 1, "the empty file was not kept")
         restart_without("localAccountId")

@@ -2,6 +2,7 @@
 -- nothing is lost. --set case=NAME plays one case alone.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
+local files = require "lib/files"
 local login = require "lib/login"
 local main = require "lib/main"
 local visitor = require "lib/visitor"
@@ -40,27 +41,18 @@ local function server_database() return tour.data .. "/server/server.db" end
 
 local function empty_server_database() assert(io.open(server_database(), "wb")):close() end
 
-local function copy(from, to)
-    local source = assert(io.open(from, "rb"))
-    local bytes = source:read("a")
-    source:close()
-    local target = assert(io.open(to, "wb"))
-    target:write(bytes)
-    target:close()
-end
-
 --- A copy of the built-in server's database and its log, taken at a quiet moment, as a backup is.
 local function keep_older_server_database()
-    copy(server_database(), server_database() .. ".older")
+    files.copy(server_database(), server_database() .. ".older")
     os.remove(server_database() .. ".older-wal")
-    if #tour.files("server.db-wal") > 0 then copy(server_database() .. "-wal", server_database() .. ".older-wal") end
+    if #tour.files("server.db-wal") > 0 then files.copy(server_database() .. "-wal", server_database() .. ".older-wal") end
 end
 
 local function older_server_database()
-    copy(server_database() .. ".older", server_database())
+    files.copy(server_database() .. ".older", server_database())
     os.remove(server_database() .. "-wal")
     os.remove(server_database() .. "-shm")
-    if #tour.files("server.db.older-wal") > 0 then copy(server_database() .. ".older-wal", server_database() .. "-wal") end
+    if #tour.files("server.db.older-wal") > 0 then files.copy(server_database() .. ".older-wal", server_database() .. "-wal") end
 end
 local function taken_back() return NetHelper.ErrorcodeToTips(ErrorCode.PROTOCOL_RECORD_WANTED) end
 

@@ -5,6 +5,7 @@
 -- comes back in the server's later room, and she is not on stage again.
 local battle = require "lib/battle"
 local ending = require "lib/ending"
+local files = require "lib/files"
 local login = require "lib/login"
 local main = require "lib/main"
 
@@ -53,23 +54,6 @@ local function log_sent()
         local sender = GameGlobal.Net.netSender
         return main.module(GameActionModule):GetActionLogCount() == 0 and not sender:IsSending() and not sender:HasCache()
     end, 10, "the log to be sent")
-end
-
-local function copy(from, to)
-    local source = assert(io.open(from, "rb"))
-    local bytes = source:read("a")
-    source:close()
-    local target = assert(io.open(to, "wb"))
-    target:write(bytes)
-    target:close()
-end
-
---- The saved game that the preferences name.
-local function database()
-    local file = assert(io.open(tour.files("preferences.json")[1], "rb"))
-    local id = file:read("a"):match('"keyDBId":"([^"]+)"')
-    file:close()
-    return tour.files("*corvane_db_" .. id .. ".db")[1]
 end
 
 if tour.run == 1 then
@@ -121,7 +105,7 @@ if tour.run == 1 then
 
     -- A copy of the saved game with her on stage, and the rooms after, where her time runs out.
     tour.sleep(1)
-    copy(database(), database() .. ".backup")
+    files.copy(files.saved_game(), files.saved_game() .. ".backup")
     for _ = 1, 3 do
         battle.next_room()
         clear()
@@ -131,7 +115,7 @@ if tour.run == 1 then
     tour.memo.room = battle.room()
     tour.restart()
 else
-    copy(database() .. ".backup", database())
+    files.copy(files.saved_game() .. ".backup", files.saved_game())
     ending.take_up()
     tour.shot("from-the-copy-put-back")
     tour.equal(battle.room(), tour.memo.room, "the room taken up from the server's copy")
