@@ -60,8 +60,10 @@ public sealed class LaborFestivalFunData
     public int curNum { get; private set; }
     public int maxNum { get; private set; }
     public bool isShowAd { get; private set; }
-    public string goToBtnImg { get; private set; } = "";
-    public string progressImg { get; private set; } = "";
+
+    // Until the server tells a state, the row reads as not open, and looks it.
+    public string goToBtnImg { get; private set; } = noOpenBtnImgStr;
+    public string progressImg { get; private set; } = clostProgressImgStr;
     public string btnDesColor { get; private set; } = closeBtnColor;
     public FestivalFunState funState { get; private set; }
 
