@@ -2,6 +2,7 @@
 -- it was cleared, each on his cell, the stranger and the storyteller with their stories; and nobody whom the hero has
 -- met comes back, nor a tower whose blessing he has had.
 local battle = require "lib/battle"
+local clear = require "lib/clear"
 local ending = require "lib/ending"
 
 battle.choices = "leave"
@@ -45,6 +46,7 @@ local function row() return GameGlobal.DB.BattleTable:Get() end
 local function resume()
     ending.take_up()
     tour.shot("resumed-" .. tour.run)
+    clear.check("the resumed room")
     tour.check(battle.is_door_open() and #battle.monsters() == 0, "the resumed room is the cleared one")
     tour.equal(waiting(), tour.memo.waiting, "those who wait in the resumed room")
     -- He comes in at the entry, as he did, and not onto the stranger before the door, who would open at once.
@@ -71,6 +73,7 @@ if tour.run == 1 then
     tour.memo.waiting = waiting()
     tour.sleep(1.2)
     tour.shot("cleared")
+    clear.check("the cleared room")
     tour.frames(2)
     tour.restart { kill = true }
 elseif tour.run == 2 then

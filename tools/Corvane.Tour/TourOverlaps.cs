@@ -3,6 +3,7 @@ using Corvane.App;
 using Corvane.Battle.Entities;
 using Corvane.Battle.Hud;
 using Corvane.Battle.Presentation;
+using Corvane.Battle.Rooms;
 using Corvane.DevConsole;
 using Corvane.Engine;
 using Corvane.Engine.Rendering;
@@ -14,8 +15,8 @@ namespace Corvane.Tour;
 
 /// <summary>
 /// Finds what a player would see as one thing lying over another: a text over a button that a pointer could reach, over
-/// another text, or over the hero in a fight, and a room's notice over the room's foes and words. The words that stand in a room (on
-/// its floor, over its drops) count as texts too. The numbers and words that float
+/// another text, or over the hero in a fight, a room's notice over the room's foes, their bars and words, and the room's
+/// words over its other figures. The words that stand in a room (on its floor, over its drops) count as texts too. The numbers and words that float
 /// up from a figure count against the panels' texts, against each other, against the room's words and against the hero's
 /// hit points, but not against the buttons or the figure they rise from; the bars that follow a figure are left out,
 /// since they are meant to stand over it, but for the hero's hit points. The names over the hero count against the
@@ -267,6 +268,7 @@ public sealed class TourOverlaps
         // A room's notice tells of the hero, not of the fight, and its banner of the room: they keep clear of the foes
         // the player must watch, as the foes are drawn, for a boss's sails, hat or crest rise above his height for hits.
         // A notice that stands to be read lets a foe who comes into it pass beneath it, and is then crowded.
+        // The bars over the foes count with them: they are what the player reads of the foes.
         var notice = NoticeOfTheRoom();
         var banner = BannerOfTheRoom();
         foreach (var foe in GameLogic.Entity.GetAliveEnemies())
@@ -274,10 +276,21 @@ public sealed class TourOverlaps
             if (foe == null)
                 continue;
             var drawn = DrawnFigure.OnScreen(foe);
-            if (notice != null && Overlap(notice.CanvasRect, drawn) && !IsBehindABackdrop(notice.CanvasRect.Center))
-                found.Add($"the notice {notice.Path} and the foe {foe.SceneObject.Name}");
-            if (banner != null && Overlap(banner.CanvasRect, drawn) && !IsBehindABackdrop(banner.CanvasRect.Center))
-                found.Add($"the room's banner {banner.Path} and the foe {foe.SceneObject.Name}");
+            var bar = foe.hpSlider != null && foe.hpSlider.SceneObject.ActiveInHierarchy ? foe.hpSlider : null;
+            if (notice != null && !IsBehindABackdrop(notice.CanvasRect.Center))
+            {
+                if (Overlap(notice.CanvasRect, drawn))
+                    found.Add($"the notice {notice.Path} and the foe {foe.SceneObject.Name}");
+                else if (bar != null && Overlap(notice.CanvasRect, bar.DrawnOnCanvas))
+                    found.Add($"the notice {notice.Path} and the bar over the foe {foe.SceneObject.Name}");
+            }
+            if (banner != null && !IsBehindABackdrop(banner.CanvasRect.Center))
+            {
+                if (Overlap(banner.CanvasRect, drawn))
+                    found.Add($"the room's banner {banner.Path} and the foe {foe.SceneObject.Name}");
+                else if (bar != null && Overlap(banner.CanvasRect, bar.DrawnOnCanvas))
+                    found.Add($"the room's banner {banner.Path} and the bar over the foe {foe.SceneObject.Name}");
+            }
         }
         // The banner and the notice are both cards over the room: one dropped onto the other hides a part of it, the
         // notice's ribbon, which stands across the top of its card, as much as the card.
@@ -318,6 +331,25 @@ public sealed class TourOverlaps
             foreach (var (words, ink) in roomWords)
                 if (Overlap(DrawnExtent.Of(card), ink))
                     found.Add($"the notice {card.Path} and the words \"{words.Text}\" of {words.Transform.Path}");
+        // The words in the room keep clear of its other figures as of the hero: the foes, and those whom the hero meets
+        // there but the one who writes them. A tower's caption run onto a stranger at the gate reads as his.
+        foreach (var (words, ink) in roomWords)
+        {
+            if (words.Color.A < Faint || IsCovered(ink.Center, -1) || IsBehindABackdrop(ink.Center))
+                continue;
+            var writer = words.SceneObject.GetComponentInParent<GoodsBase>();
+            var people = new List<Rect>();
+            new DrawnFigures().AddThePeopleOfTheRoom(people, but: writer != null ? writer.SceneObject : null);
+            if (people.Exists(person => Overlap(ink, person)))
+                found.Add(
+                    $"the words \"{words.Text}\" of {words.Transform.Path} and one whom the hero meets in the room"
+                );
+            foreach (var foe in GameLogic.Entity.GetAliveEnemies())
+                if (foe != null && Overlap(ink, DrawnFigure.OnScreen(foe)))
+                    found.Add(
+                        $"the words \"{words.Text}\" of {words.Transform.Path} and the foe {foe.SceneObject.Name}"
+                    );
+        }
         return found;
     }
 

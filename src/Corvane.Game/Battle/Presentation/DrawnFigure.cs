@@ -166,15 +166,15 @@ public sealed class DrawnFigures
 
     /// <summary>
     /// Adds the boxes of those whom the hero meets in the room (the energy tower, a visitor with an offer), as they are
-    /// drawn, to a list.
+    /// drawn, to a list, but for the one given, if any: the tower whose caption keeps clear of the others.
     /// </summary>
-    public void AddThePeopleOfTheRoom(List<Rect> to)
+    public void AddThePeopleOfTheRoom(List<Rect> to, SceneObject? but = null)
     {
         var holder = RecyclableGameObject.HolderOf(LayerManager.Goods);
         for (var i = 0; i < holder.ChildCount; i++)
         {
             var person = holder.GetChild(i).SceneObject;
-            if (!person.ActiveInHierarchy || person.Layer != LayerManager.Goods)
+            if (person == but || !person.ActiveInHierarchy || person.Layer != LayerManager.Goods)
                 continue;
             if (person.GetComponent<GoodsBase>() == null)
                 continue;
@@ -191,6 +191,21 @@ public sealed class DrawnFigures
     }
 
     readonly Dictionary<SceneObject, Parts> peopleParts = [];
+
+    /// <summary>Adds where the bars over the foes alive show, as they are drawn on the canvas, to a list.</summary>
+    public void AddTheFoesBars(List<Rect> to)
+    {
+        if (!GameLogic.InGame)
+            return;
+        foes.Clear();
+        GameLogic.Entity.FillAliveEnemyList(foes);
+        for (var i = 0; i < foes.Count; i++)
+        {
+            var bar = foes[i].hpSlider;
+            if (bar != null && bar.SceneObject.ActiveInHierarchy)
+                to.Add(bar.DrawnOnCanvas);
+        }
+    }
 
     /// <summary>Lets go of the figures looked up so far, as a new room or a new notice asks, which bring others.</summary>
     public void Forget()

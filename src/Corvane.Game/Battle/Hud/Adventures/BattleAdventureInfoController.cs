@@ -74,7 +74,10 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
                 Mediator.HideResetState();
                 return;
             }
+            // The bars over the foes count with them, as the room's banner counts them: they are what the player reads
+            // of the foes in the thick of the fight, and a notice just above a foe covered the top of his bar.
             var figures = drawn.HeroAndFoes();
+            drawn.AddTheFoesBars(figures);
             // A cut-in sweeps its band and its words across the room as the room begins: the notice waits behind it.
             var sweeping =
                 GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
@@ -163,7 +166,8 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
 
     /// <summary>
     /// The notice stands as high as it can below what lies under the bars at the top (the room's number, the combo) and
-    /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes, with some room about them:
+    /// above the thumbs' controls, clear of every figure of the fight, the hero and his foes with the bars over them, with
+    /// some room about them:
     /// its card and the ribbon across its top; and clear of the lessons on the floor that show, where the figures leave it
     /// a place clear of those too, as a lesson under it waits unseen.
     /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
