@@ -308,6 +308,34 @@ public sealed class InfoTests : BattleTest
         Assert.True(adventure.Mediator.NoticeShown, "the notice never showed");
     }
 
+    // A toy cannon walks up the room under the notice's place, the hero low in it: wherever it stands as the notice is
+    // told, the notice that finds a place clear of the figures finds it clear of the bar over the cannon too, where it
+    // covered the bar's top as it stood just above the cannon.
+    [Fact]
+    public void ARunsNoticeStandsClearOfTheBarOverAFoe_WhereverHeStands()
+    {
+        var grid = GameLogic.MapCreator;
+        Hero.SetPosition(grid.GetWorldPosition(grid.GetWidth() / 2, 0));
+        StepSeconds(1);
+        var adventure = BattleAdventureInfoController.Open();
+        var cannon = Spawn(0, grid.GetWorldPosition(0, 1).Z, 30009);
+        var clear = 0;
+        for (var z = cannon.Position.Z; z < grid.GetWorldPosition(0, grid.GetHeight() - 1).Z; z += 0.5f)
+        {
+            cannon.SetPosition(new(0, 0, z));
+            adventure.Mediator.HideResetState();
+            adventure.SetResetState("Back to the Tools", "The loan is over. Your own weapon is back in your hand.");
+            StepSeconds(1.5f);
+            if (adventure.Mediator.NoticeArea is not { } card || adventure.Mediator.NoticeCrowded)
+                continue;
+            clear++;
+            Assert.False(card.Overlaps(Bar()), $"the notice at {card} lies over the cannon's bar at {Bar()}, at {z}");
+        }
+        Assert.True(clear > 0, "the notice never found a clear place");
+
+        Rect Bar() => cannon.hpSlider!.DrawnOnCanvas;
+    }
+
     // Wherever the hero stands as the notice is told, neither its card nor the ribbon across its top, which stands over
     // the card's edge, lies over him as he is drawn or over his bar.
     [Fact]
@@ -1073,6 +1101,31 @@ public sealed class InfoTests : BattleTest
         Assert.True(besideTheCorner, "the words never came to the target's height");
 
         Rect CaptionOnScreen() => OnScreen(caption);
+    }
+
+    // A stranger waits at the gate, at the middle of the far end, and a tower stands a row in from it, by his side: its
+    // caption over the crystal ran onto him where neither side left it room. It stands clear of him, and is read.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-2)]
+    [InlineData(1)]
+    public void TheTowersCaptionStandsClearOfAStrangerBesideIt(int fromTheMiddle)
+    {
+        var grid = GameLogic.MapCreator;
+        var middle = grid.GetWidth() / 2;
+        GameLogic.MapCreator.CreateOneGoods(90010, middle, grid.GetHeight() - 1, true, true, true);
+        var caption = RaiseTower(middle + fromTheMiddle, grid.GetHeight() - 2);
+        StepSeconds(1.5f);
+        var stranger = SceneObject.FindAll<NPCEncounter>().Single(found => found.SceneObject.ActiveInHierarchy);
+        var words = OnScreen(caption);
+        Assert.False(
+            DrawnFigure
+                .OnScreen(stranger.Transform, stranger.Transform.Position, DrawnFigure.PartsOf(stranger.SceneObject))
+                .Overlaps(words),
+            $"the tower's words at {words} run onto the stranger"
+        );
+        Assert.InRange(words.X, 0, Screen.Width - words.Width);
+        Assert.Equal(1, caption.Color.A, 2);
     }
 
     [Fact]

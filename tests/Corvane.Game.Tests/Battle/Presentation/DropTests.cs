@@ -195,6 +195,37 @@ public sealed class DropTests : BattleTest
         Assert.True(met > 0 && shown > 0, $"the hero met the plate {met} times, and passed it by {shown}");
     }
 
+    // A foe who walks about the drop in the fight gives it way as the hero does: a plate that stood over a foe's figure
+    // read as his name.
+    [Fact]
+    public void A_name_plate_gives_way_to_a_foe_as_he_is_drawn()
+    {
+        const int Coat = 12101;
+        Drops.CreatDropOnlyOne(Afar, Coat, 0);
+        StepSeconds(1);
+        var drop = Lying.OfType<NamedDrop>().Single();
+        var plate = drop.Transform.Find("child/rotate/nameBg")!.SceneObject;
+        var (met, shown, at) = (0, 0, drop.Transform.Position);
+        var foe = Spawn(at.X - 2, at.Z - 3);
+        for (var z = at.Z - 3; z <= at.Z + 2; z += 0.25f)
+        for (var x = at.X - 2; x <= at.X + 2; x += 0.5f)
+        {
+            foe.SetPosition(new(x, 0, z));
+            World.Step(2);
+            if (!DrawnFigure.OnScreen(foe).Overlaps(drop.NameOnScreen))
+                shown += plate.ActiveInHierarchy ? 1 : 0;
+            else
+            {
+                met++;
+                Assert.False(
+                    plate.ActiveInHierarchy,
+                    $"the plate at {drop.NameOnScreen} shows over the foe at {x}, {z}"
+                );
+            }
+        }
+        Assert.True(met > 0 && shown > 0, $"the foe met the plate {met} times, and passed it by {shown}");
+    }
+
     // Each plate that shows looks each frame for what it gives way to: the pieces of the HUD kept clear, the other drops'
     // plates. Looking them over made garbage, 40 bytes a plate and more in each frame.
     [Fact]

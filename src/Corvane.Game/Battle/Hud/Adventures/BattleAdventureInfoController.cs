@@ -48,6 +48,9 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
 
     readonly List<Rect> lessons = [];
 
+    /// <summary>Where the bars over the foes alive show, this frame.</summary>
+    readonly List<Rect> bars = [];
+
     /// <summary>Where the lessons on the floor that show stand on the screen, this frame.</summary>
     List<Rect> LessonsShown()
     {
@@ -77,7 +80,9 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
             // The bars over the foes count with them, as the room's banner counts them: they are what the player reads
             // of the foes in the thick of the fight, and a notice just above a foe covered the top of his bar.
             var figures = drawn.HeroAndFoes();
-            drawn.AddTheFoesBars(figures);
+            bars.Clear();
+            drawn.AddTheFoesBars(bars);
+            figures.AddRange(bars);
             // A cut-in sweeps its band and its words across the room as the room begins: the notice waits behind it.
             var sweeping =
                 GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
@@ -89,7 +94,8 @@ public sealed class BattleAdventureInfoController : UIController<BattleAdventure
                 figures,
                 hero != null ? DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)) : null,
                 sweeping,
-                LessonsShown()
+                LessonsShown(),
+                bars
             );
         }
     }
@@ -172,7 +178,8 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// a place clear of those too, as a lesson under it waits unseen.
     /// Where the figures leave it no such place, it waits unseen for a moment, as the fight is what the player watches,
     /// then stands all the same, as high as it can clear of the hero and his bar, whose hit points he reads of himself
-    /// in the thick of the fight; where he stands across every place, it waits unseen until he has left one for a moment.
+    /// in the thick of the fight, and of the bars over the foes where that leaves it a place; where he stands across every
+    /// place, it waits unseen until he has left one for a moment.
     /// Once it shows it keeps its place, to be read where it stands: it moves only once the hero comes into it, and then
     /// to the first place that the rules above give it. A foe who comes into it passes beneath it.
     /// While a cut-in sweeps across the screen it waits unseen behind it, as the combo does, and its moment of waiting for
@@ -184,7 +191,14 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     /// The lessons on the floor that show: it stands clear of them too where it can, and else over them, which wait unseen
     /// beneath it.
     /// </param>
-    public void KeepNoticeOff(List<Rect> figures, Rect? hero, bool behindACutIn = false, List<Rect>? lessons = null)
+    /// <param name="foesBars">The bars over the foes, which are among the figures too.</param>
+    public void KeepNoticeOff(
+        List<Rect> figures,
+        Rect? hero,
+        bool behindACutIn = false,
+        List<Rect>? lessons = null,
+        List<Rect>? foesBars = null
+    )
     {
         if (behindACutIn)
         {
@@ -221,7 +235,15 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
         offHim.Clear();
         if (hero is { } he)
             offHim.Add(he);
-        var clearOfHim = Highest(card, offHim, Clearance) ?? Highest(card, offHim, Leeway);
+        float? offTheBars = null;
+        if (foesBars is { Count: > 0 })
+        {
+            offHimAndTheBars.Clear();
+            offHimAndTheBars.AddRange(offHim);
+            offHimAndTheBars.AddRange(foesBars);
+            offTheBars = Highest(card, offHimAndTheBars, Clearance);
+        }
+        var clearOfHim = offTheBars ?? Highest(card, offHim, Clearance) ?? Highest(card, offHim, Leeway);
         if (clearOfHim != null && settled)
         {
             StandAt(clearOfHim.Value, crowded: true);
@@ -240,6 +262,7 @@ public sealed class BattleAdventureInfoViewMediator : UIViewMediator
     }
 
     readonly List<Rect> offHim = [];
+    readonly List<Rect> offHimAndTheBars = [];
     readonly List<Rect> figuresAndLessons = [];
 
     float? ClearOfLessonsToo(Card card, List<Rect> figures, List<Rect>? lessons)

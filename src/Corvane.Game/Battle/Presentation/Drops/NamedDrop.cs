@@ -16,7 +16,7 @@ public abstract class NamedDrop : DropBase
     EffectEntity? eff;
     int effLife;
 
-    /// <summary>The hero as he is drawn.</summary>
+    /// <summary>The hero and the foes as they are drawn.</summary>
     readonly DrawnFigures drawn = new();
 
     public override void Init(ItemDropData data)
@@ -91,9 +91,10 @@ public abstract class NamedDrop : DropBase
 
     /// <summary>
     /// Whether the plate lies, on the screen, under the hero as he is drawn, with the weapon that he swings and all that
-    /// his bar shows over his head, under the bars at the top, under a piece of the HUD that what the room shows keeps
-    /// clear of, under a number floating up, or under another drop's plate that shows: it gives way to them. Of two plates
-    /// that meet, the one that looked first keeps its place, so that one of them always shows.
+    /// his bar shows over his head, under a foe as he is drawn, who walks by the drop in the fight, under the bars at the
+    /// top, under a piece of the HUD that what the room shows keeps clear of, under a number floating up, or under another
+    /// drop's plate that shows: it gives way to them. Of two plates that meet, the one that looked first keeps its place,
+    /// so that one of them always shows.
     /// </summary>
     bool IsInTheWay(Rect box)
     {
@@ -114,11 +115,22 @@ public abstract class NamedDrop : DropBase
                 && other.PlateOnScreen().Overlaps(box)
             )
                 return true;
+        if (GameLogic.InGame)
+        {
+            foes.Clear();
+            GameLogic.Entity.FillAliveEnemyList(foes);
+            for (var i = 0; i < foes.Count; i++)
+                if (drawn.OnScreen(foes[i]).Overlaps(box))
+                    return true;
+        }
         var hero = GameLogic.Hero;
         if (hero == null)
             return false;
         return DrawnFigures.WithHisBar(hero, drawn.HeroAlone(hero)).Overlaps(box);
     }
+
+    /// <summary>The foes alive, filled again at each look.</summary>
+    readonly XList<EntityBase> foes = new();
 
     bool IsPlateShown => nameShown && !bRecycled && txtNameBg.SceneObject.ActiveInHierarchy;
 
