@@ -1,5 +1,6 @@
 -- Whether the screen shows each thing in its own place: no text over a button that a pointer can reach, over another
--- text (a counter, a banner, a tip, a number floating up, the words in a room) or over the hero in a fight.
+-- text (a counter, a banner, a tip, a number floating up, the words in a room) or over the hero in a fight, and no words
+-- in a room over its other figures.
 local clear = {}
 
 local function found(except)

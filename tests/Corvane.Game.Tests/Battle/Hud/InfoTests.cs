@@ -859,10 +859,10 @@ public sealed class InfoTests : BattleTest
         var ribbon = (RectTransform)banner.Find("banner")!;
         var fade = banner.GetComponent<CanvasGroup>()!;
         var grid = GameLogic.MapCreator;
-        // A file of foes down the middle of the room meets every height that the banner could drop to, and the tower at
-        // the far end writes its words where the banner stands at its own place.
+        // A file of foes down the room, beside its middle, meets every height that the banner could drop to, and the tower
+        // at the far end writes its words where the banner stands at its own place, clear of the foes.
         for (var row = 0; row < grid.GetHeight(); row++)
-            Spawn(0, grid.GetWorldPosition(0, row).Z);
+            Spawn(grid.GetWorldPosition(grid.GetWidth() / 2 + 3, row).X, grid.GetWorldPosition(0, row).Z);
         var caption = RaiseTower(grid.GetWidth() / 2, grid.GetHeight() - 2);
         var tower = caption.Transform.Parent!;
         var home = ribbon.CanvasRect;

@@ -3,7 +3,7 @@ namespace Corvane.Battle.Rooms;
 /// <summary>
 /// The energy tower: at the hero's touch it bursts into lights, and the first light to reach him brings the room's
 /// blessing. Each touch before it goes bursts again. Its caption says so until the first touch, and a word that it is
-/// spent follows it out; the caption waits unseen while the room's banner stands over it. The run holds it in the room
+/// spent follows it out; the caption waits unseen while the room's banner or a figure stands over it. The run holds it in the room
 /// until the blessing has come.
 /// </summary>
 public sealed class NPCTower : GoodsBase
