@@ -143,8 +143,14 @@ public sealed partial class BattleModule
         Table.SaveRoomOffers(offers);
     }
 
+    /// <summary>
+    /// A hard run meets nobody who lends: what is stored on loan is a normal run's, which this copy takes the place of,
+    /// and goes with it as with a copy of another run.
+    /// </summary>
     public void SetDifficultDataByServer(DBattleInfo run)
     {
+        BattleTempModule.ForgetStored();
+        BattleAdventureHelper.ForgetStored();
         var (maxEnergy, energyCuts) = LayerEnergy(run.ChapterPid);
         Table.SaveDifficult(
             run.ChapterPid,

@@ -542,13 +542,16 @@ public sealed class InfoTests : BattleTest
 
     // The banner of a boss's fall drops in over the middle of the stage, where the hero who has struck the boss down
     // stands as often as not: it stood over him there, the boss's name on his hit points. It stands clear of him and of
-    // all that his bar shows, and at its own place where he stands elsewhere.
+    // all that his bar shows, and at its own place where he stands elsewhere. The combo beside its ribbon waits behind it,
+    // as behind a cut-in, where its words read through the ribbon's end.
     [Fact]
     public void ABosssFallStandsItsBannerClearOfTheHero_AtItsOwnPlaceWhereHeLeavesIt()
     {
         var fall = view.View.GetUIGameObject("bossFall")!;
         var frame = (RectTransform)fall.Transform;
         var name = (RectTransform)view.View.GetUIGameObject("bossFallName")!.Transform;
+        var combo = (RectTransform)view.View.GetUIGameObject("batter")!.Transform;
+        view.SetBatter(19, 2);
         var home = frame.AnchoredPosition;
         var grid = GameLogic.MapCreator;
         var drawn = new DrawnFigures();
@@ -567,6 +570,11 @@ public sealed class InfoTests : BattleTest
                 Assert.False(
                     frame.CanvasRect.Overlaps(hero) || name.CanvasRect.Overlaps(hero),
                     $"the fall's banner at {frame.CanvasRect}, its name at {name.CanvasRect}, over the hero at {hero}"
+                );
+                var comboShows = combo.SceneObject.GetComponent<CanvasGroup>()!.Alpha > 0;
+                Assert.False(
+                    comboShows && frame.CanvasRect.Overlaps(DrawnExtent.Of(combo)),
+                    $"the fall's banner at {frame.CanvasRect} over the combo at {DrawnExtent.Of(combo)}, the hero at {hero}"
                 );
                 (stayed, moved) = frame.AnchoredPosition == home ? (stayed + 1, moved) : (stayed, moved + 1);
             }

@@ -134,6 +134,41 @@ public class RunRecordTests : GameTest
         Assert.Equal([weapons, loans, sets], kept);
     }
 
+    // A hard run meets nobody who lends: the loans stored beside a normal run's row, which a conflict's dialog leaves
+    // as they were, are that run's, and a hard run that the server's copy puts in its place would resume with them.
+    [Fact]
+    public void AHardRunsCopyForgetsTheLoansOfTheNormalRunThatItReplaces()
+    {
+        var stored = GameGlobal.DB.CustomTable;
+        run.CreateBattleInfo(1);
+        run.SetBattlePoint(4);
+        run.SaveDBBattle();
+        stored.SetStringValue(DBCustomKey.BATTLE_TEMP_UPDATE, "11304,2,2;");
+        stored.SetStringValue(DBCustomKey.BATTLE_ADVENTURE_UPDATE, "4,2;");
+        stored.SetStringValue(DBCustomKey.BATTLE_ADVENTURE_GROUP, "3,1;4,2;");
+
+        run.SetDataByServer(
+            new()
+            {
+                BattleInfo = new()
+                {
+                    Type = (int)EBattleType.Difficult,
+                    ChapterPid = 1,
+                    Hp = 90,
+                },
+            }
+        );
+
+        Assert.True(Row.IsDifficultChapter);
+        string[] kept =
+        [
+            stored.GetStringValue(DBCustomKey.BATTLE_TEMP_UPDATE),
+            stored.GetStringValue(DBCustomKey.BATTLE_ADVENTURE_UPDATE),
+            stored.GetStringValue(DBCustomKey.BATTLE_ADVENTURE_GROUP),
+        ];
+        Assert.Equal(["", "", ""], kept);
+    }
+
     // Killed after a save in mid-room, the game resumes at the room's start, and its monsters drop their loot again.
     [Fact]
     public void ASaveInMidRoomKeepsTheLootOfTheRoomsCleared()

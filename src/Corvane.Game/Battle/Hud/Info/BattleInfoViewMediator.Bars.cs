@@ -191,6 +191,17 @@ public sealed partial class BattleInfoViewMediator
     /// <param name="hero">The hero's box, with his bar.</param>
     public void KeepFallOff(Rect hero)
     {
+        PlaceFall(hero);
+        // Its ribbon runs across the screen, and the combo at its side stands at its height, or close under the bars
+        // above him: the combo waits behind it, as behind a cut-in, where its words read through the ribbon's end.
+        var frame = (RectTransform)goBossFall.Transform;
+        var fall = Union(frame.CanvasRect, txtBossFallName.RectTransform.CanvasRect);
+        if (goBatter.ActiveSelf && fall.Overlaps(DrawnExtent.Of((RectTransform)goBatter.Transform)))
+            goBatter.GetComponent<CanvasGroup>()!.Alpha = 0;
+    }
+
+    void PlaceFall(Rect hero)
+    {
         var frame = (RectTransform)goBossFall.Transform;
         var now = Union(frame.CanvasRect, txtBossFallName.RectTransform.CanvasRect);
         if (!Inflated(now, EntranceClearance).Overlaps(hero))
