@@ -221,6 +221,9 @@ public sealed class CarnivalController : WipingController<CarnivalViewMediator>
             );
             return;
         }
+        // A page still locked stays shut, and so does the carnival.
+        if (!MainController.MayTurnTo(task.jumpPage))
+            return;
         Dispatch(UIEvent.UE_CLOSE_DIFFICULT_UI);
         MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, task.jumpPage);
         MainPanelEvent.CallEvent(MainPanelEventId.GoTask, task.taskRemind);

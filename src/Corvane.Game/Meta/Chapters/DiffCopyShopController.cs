@@ -59,9 +59,14 @@ public sealed class DiffCopyShopController : UIController<DiffCopyShopViewMediat
             diffShopModule.RequestDiffShopOpenUI(showWaiting: holdsScreen);
     }
 
-    /// <summary>The diamonds beside the seals lead out to the shop's page, where they are sold.</summary>
+    /// <summary>
+    /// The diamonds beside the seals lead out to the shop's page, where they are sold; while that page is locked the
+    /// shop stays open.
+    /// </summary>
     void ToShop()
     {
+        if (!MainController.MayTurnTo(MainViewMediator.PART_SHOP))
+            return;
         CloseSelf();
         MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP);
     }

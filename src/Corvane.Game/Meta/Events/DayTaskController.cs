@@ -142,7 +142,7 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
         packet.SendPacket();
     }
 
-    static void OnButtonGoClicked(DayTaskUIModule.DayTaskData task)
+    internal static void OnButtonGoClicked(DayTaskUIModule.DayTaskData task)
     {
         if (task.jumpPage < 0)
             return;
@@ -153,8 +153,9 @@ public sealed class DayTaskController : WipingController<DayTaskViewMediator>
             );
             return;
         }
-        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, task.jumpPage);
-        MainPanelEvent.CallEvent(MainPanelEventId.GoTask, task.taskRemind);
+        // A page still locked stays shut, and so does this panel: the task has nowhere to point.
+        if (MainController.TurnTo(task.jumpPage))
+            MainPanelEvent.CallEvent(MainPanelEventId.GoTask, task.taskRemind);
     }
 
     // A claim is heard whenever the module holds a task list, so that its items reach the bag with the panel shut.

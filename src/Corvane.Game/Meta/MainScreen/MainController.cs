@@ -75,6 +75,34 @@ public sealed partial class MainController : UIController<MainViewMediator>, IMa
     /// <summary>The answer of a locked tab or button whose feature the game does not have yet.</summary>
     public static void SayComingSoon() => SimpleTipController.OpenTip(TextId.Of("main.coming_soon"));
 
+    /// <summary>
+    /// Whether another panel's way to a page may turn the main screen there. A locked page stays shut, as its tab does,
+    /// and the player hears what a tap on that tab says; a page the screen does not have, or a screen not open, goes
+    /// nowhere.
+    /// </summary>
+    public static bool MayTurnTo(int page)
+    {
+        if (GameGlobal.UIController.GetUIController(UIConst.MainPanel) is not MainController main)
+            return false;
+        var tabs = main.Main.bottom.parts;
+        if ((uint)page >= (uint)tabs.Length)
+            return false;
+        if (!tabs[page].IsLock())
+            return true;
+        tabs[page].button.SayLocked();
+        return false;
+    }
+
+    /// <summary>Turns the main screen to a page for another panel, unless <see cref="MayTurnTo"/> keeps it shut.</summary>
+    /// <returns>Whether the screen turns there.</returns>
+    public static bool TurnTo(int page)
+    {
+        if (!MayTurnTo(page))
+            return false;
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, page);
+        return true;
+    }
+
     public override void OnCreate()
     {
         OnCreatMainBtn();

@@ -184,6 +184,66 @@ public sealed class PagingTests : MainScreenTest
         }
     }
 
+    /// <summary>
+    /// The other panels' ways to a page go nowhere while that page's tab is locked, as the tab does, and leave their
+    /// panel open; once the level opens the page they take the player there. A locked page is not drawn: the strip
+    /// would stand on an empty stage under a tab that looks chosen.
+    /// </summary>
+    [Theory]
+    [InlineData(UIConst.DayTaskPanel, MainViewMediator.PART_EQUIP)]
+    [InlineData(UIConst.CarnivalPanel, MainViewMediator.PART_EQUIP)]
+    [InlineData(UIConst.DiffCopyShopPanel, MainViewMediator.PART_SHOP)]
+    public void A_way_from_another_panel_leaves_a_locked_page_shut(int panel, int page)
+    {
+        Build("01234", level: 1);
+        var tab = Tabs.parts[page].button;
+
+        foreach (var level in (ReadOnlySpan<int>)[1, 2])
+        {
+            if (level == 2)
+            {
+                User.SetUserLevel(level);
+                Reopen();
+                Panels.CloseUI(UIConst.LevelUpRewardPanel);
+                Rest();
+            }
+            Panels.OpenUI(panel, EUILayerType.Normal1);
+            Rest();
+            Go(panel, page);
+            Rest();
+
+            var open = level == 2;
+            Assert.Equal(!open, IsShown(panel));
+            Assert.Equal((open ? page : MainViewMediator.PART_CHAPTER, open), (Screen.GetMenuId(), tab.beSelect));
+            Assert.Equal(open ? (2 - page) * 950 : 0, MainViewMediator.scrollRect.content.LocalPosition.X, 0.5f);
+        }
+    }
+
+    // The carnival's day-2 task sends the player to the gear page; the day tasks of the tables lead only to the
+    // chapter page, so one of them is read as leading to the page asked for.
+    static void Go(int panel, int page)
+    {
+        switch (panel)
+        {
+            case UIConst.DayTaskPanel:
+                var row = GameGlobal.Data.GetDayTaskData()[0];
+                var kept = row.GetInt((int)DailyTaskColumn.JumpPage);
+                row.SetInt((int)DailyTaskColumn.JumpPage, page);
+                var task = new DayTaskUIModule.DayTaskData(new DailyTaskRow(row));
+                row.SetInt((int)DailyTaskColumn.JumpPage, kept);
+                DayTaskController.OnButtonGoClicked(task);
+                break;
+            case UIConst.CarnivalPanel:
+                var gear = GameGlobal.GetModule<CarnivalUIModule>().GetCarnivalData(203)!;
+                Assert.Equal(page, gear.jumpPage);
+                ((CarnivalController)Panels.GetUIController(panel)!).ClickGoTask(gear);
+                break;
+            default:
+                Click(Widget(panel, "zuanshi"));
+                break;
+        }
+    }
+
     void Build(string pages, int level)
     {
         foreach (var (page, tab) in Tabs.parts.Index())

@@ -32,11 +32,18 @@ public sealed class MainPanelScrollRectButton : Widget
     {
         if (!beCanClick)
             return;
+        if (comingSoon || IsLocked())
+            SayLocked();
+        else if (id != UIHelper.MainScrollNowId)
+            MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, id);
+    }
+
+    /// <summary>What a tap on the tab says while its page is shut: only the talents and the pages yet to come speak.</summary>
+    public void SayLocked()
+    {
         if (comingSoon)
             MainController.SayComingSoon();
-        else if (!IsLocked() && id != UIHelper.MainScrollNowId)
-            MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, id);
-        else if (IsLocked() && id == MainViewMediator.PART_TALENT)
+        else if (id == MainViewMediator.PART_TALENT)
             SimpleTipController.OpenTip(MainScreenTexts.TalentsLocked);
     }
 

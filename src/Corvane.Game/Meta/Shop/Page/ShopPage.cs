@@ -9,9 +9,10 @@ public static class ShopPage
     /// </summary>
     public static void JumpTo(EShopTabJumpId tab)
     {
-        if (GameGlobal.UIController.GetUIController(UIConst.MainPanel) is not MainController main)
-            return;
-        if (main.Main.bottom.IsLock(MainViewMediator.PART_SHOP))
+        if (
+            !MainController.MayTurnTo(MainViewMediator.PART_SHOP)
+            || GameGlobal.UIController.GetUIController(UIConst.MainPanel) is not MainController main
+        )
             return;
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_Shop_Jump2Tab, tab);
         if (main.GetMenuId() == MainViewMediator.PART_SHOP)
