@@ -198,6 +198,8 @@ public sealed class HardPageTests : MainScreenTest
     [Fact]
     public void The_shop_opens_once_its_goods_have_come_and_puts_the_days_red_point_out()
     {
+        // The player here has gained no level, and the shop's page would stay locked to the diamonds' way there.
+        GameGlobal.Data.ParamOverrides[Param.UNLOCK_SHOP] = 1;
         OpenPage();
         var shops = GameGlobal.GetModule<DiffCopyShopUIModule>();
         Assert.NotNull(shops.GetShopData());
