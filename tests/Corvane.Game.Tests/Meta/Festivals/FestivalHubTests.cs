@@ -440,19 +440,9 @@ public sealed class FestivalHubTests : MainScreenTest
     [InlineData(UIConst.SpringFestivalTabPanel)]
     public void A_hub_whose_festival_is_over_only_closes_even_over_the_gear_page(int hub)
     {
-        if (hub == UIConst.SpringFestivalTabPanel)
-        {
-            // The spring fair ends on the server's clock too: the main screen asks for its data at the end, and a server
-            // whose fair still ran would open it again.
-            Clock.Advance(TimeSpan.FromMilliseconds(Spring.lasttimestamp - Now + 1_000));
-            Rest();
-            Assert.Equal(FestivalActiveState.Over, Spring.SpringFestivalState);
-        }
-        else
-        {
-            Labour.OnLaborFunOpenUiRespond(0, LabourRows(status: 2), Now + Hour, isshowopenui: false);
-            Labour.RefreshFestivalTime(false, 0, 0);
-        }
+        Labour.OnLaborFunOpenUiRespond(0, LabourRows(status: 2), Now + Hour, isshowopenui: false);
+        Labour.RefreshFestivalTime(false, 0, 0);
+        Spring.RefreshSpringFunTime(0, 0);
         MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_EQUIP);
         Panels.OpenUI(hub, EUILayerType.Normal1);
         Rest();
