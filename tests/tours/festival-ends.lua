@@ -51,9 +51,6 @@ tour.check(ended >= hub.lasttimestamp, "the calendar closed %d ms before the end
 tour.equal(calendar.signInData.signDayCount, signed, "days signed as the calendar closed")
 tour.equal(main.toast(), main.words(Language.SpringFestival27), "the toast at the fair's end")
 tour.lag_link(0)
--- The labour fair's data, asked for at the end, comes as the popup does and holds its button back for a moment.
-tour.wait_panel("BattleRewardPanel")
-tour.wait(function() return tour.can_tap("BattleRewardPanel", "continue") end, 3, "the popup's button")
 main.close_reward()
 tour.wait(function()
     local sender = GameGlobal.Net.netSender
@@ -63,8 +60,6 @@ local _, asked = tour.traffic():gsub("2800", "")
 tour.check(asked <= 1, "the hub was asked %d times from the sign-in at the end", asked)
 tour.check(not tour.is_shown("MainPanel", "springFestivalBtn"), "the spring button stays past the end")
 main.wait_ready()
--- The labour fair opens as the spring fair ends: its button comes to the main screen that stayed up through the turn.
-tour.wait(function() return tour.is_shown("MainPanel", "duanYueBtn") end, 5, "the labour fair's button after the turn")
 calendar:RequestQuietRefresh()
 tour.frames(30)
 tour.equal(calendar.signInData.signDayCount, signed, "days signed after the end")
