@@ -65,11 +65,12 @@ public sealed class LoadingController : UIController<LoadingViewMediator>
         if (bShow && (timer += deltaTime) > showTime)
         {
             (timer, bShow) = (0, false);
-            // A notice of what the start did outlives the curtain until the player has read it; any other dialog goes.
+            // A notice of what the start did outlives the curtain until the player has read it, and so does the
+            // refusal of the log, which nothing is sent past until it is answered; any other dialog goes.
             if (TipController.ShowsNotice)
-                GameGlobal.UIController.CloseAllUI([Id, UIConst.TipPanel]);
+                GameGlobal.UIController.CloseAllUI([Id, UIConst.TipPanel, UIConst.ServerConflictPanel]);
             else
-                GameGlobal.UIController.CloseAllUI(Id);
+                GameGlobal.UIController.CloseAllUI([Id, UIConst.ServerConflictPanel]);
             Run(loadingTask);
         }
         if (bHide && (timer += deltaTime) > hideTime)
