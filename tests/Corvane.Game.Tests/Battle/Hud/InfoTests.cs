@@ -502,33 +502,18 @@ public sealed class InfoTests : BattleTest
     public void ABosssEntranceSweepsItsBandClearOfTheHero_AtItsOwnPlaceWhereHeLeavesIt()
     {
         var entrance = view.View.GetUIGameObject("bossEntrance")!;
-        var (frame, band) = ((RectTransform)entrance.Transform, (RectTransform)entrance.Transform.Find("cloth")!);
-        var home = frame.AnchoredPosition;
-        var grid = GameLogic.MapCreator;
-        var drawn = new DrawnFigures();
-        var (stayed, moved) = (0, 0);
-        for (var z = grid.GetWorldPosition(0, 1).Z; z < grid.GetWorldPosition(0, grid.GetHeight() - 2).Z; z += 0.5f)
-        {
-            Hero.SetPosition(new(0, 0, z));
-            StepSeconds(0.5f);
-            view.ShowBossEntrance("Tatters");
-            for (var frames = 0; frames < 150 && entrance.ActiveInHierarchy; frames++)
-            {
-                World.Step();
-                if (entrance.GetComponent<CanvasGroup>()!.Alpha < 0.5f)
-                    continue;
-                var hero = DrawnFigures.WithHisBar(Hero, drawn.HeroAlone(Hero));
+        var band = (RectTransform)entrance.Transform.Find("cloth")!;
+        WalkTheHeroDownTheStageUnder(
+            entrance,
+            () => view.ShowBossEntrance("Tatters"),
+            (hero, frames) =>
                 Assert.True(
                     AcrossBelow(band, hero.X, hero.Y) && AcrossBelow(band, hero.XMax, hero.Y)
                         || !AcrossBelow(band, hero.X, hero.YMax, edge: 0)
                             && !AcrossBelow(band, hero.XMax, hero.YMax, edge: 0),
                     $"the band lies over the hero at {hero}, {frames} frames in"
-                );
-                (stayed, moved) = frame.AnchoredPosition == home ? (stayed + 1, moved) : (stayed, moved + 1);
-            }
-            entrance.SetActive(false);
-        }
-        Assert.True(stayed > 0 && moved > 0, $"the band stayed home {stayed} frames, and moved {moved}");
+                )
+        );
 
         // Whether the band's top edge (1), or its foot (0), passes below a height at a place across the screen.
         static bool AcrossBelow(RectTransform band, float x, float height, int edge = 1)
@@ -552,21 +537,11 @@ public sealed class InfoTests : BattleTest
         var name = (RectTransform)view.View.GetUIGameObject("bossFallName")!.Transform;
         var combo = (RectTransform)view.View.GetUIGameObject("batter")!.Transform;
         view.SetBatter(19, 2);
-        var home = frame.AnchoredPosition;
-        var grid = GameLogic.MapCreator;
-        var drawn = new DrawnFigures();
-        var (stayed, moved) = (0, 0);
-        for (var z = grid.GetWorldPosition(0, 1).Z; z < grid.GetWorldPosition(0, grid.GetHeight() - 2).Z; z += 0.5f)
-        {
-            Hero.SetPosition(new(0, 0, z));
-            StepSeconds(0.5f);
-            view.ShowBossFall("Tatters");
-            for (var frames = 0; frames < 150 && fall.ActiveInHierarchy; frames++)
+        WalkTheHeroDownTheStageUnder(
+            fall,
+            () => view.ShowBossFall("Tatters"),
+            (hero, _) =>
             {
-                World.Step();
-                if (fall.GetComponent<CanvasGroup>()!.Alpha < 0.5f)
-                    continue;
-                var hero = DrawnFigures.WithHisBar(Hero, drawn.HeroAlone(Hero));
                 Assert.False(
                     frame.CanvasRect.Overlaps(hero) || name.CanvasRect.Overlaps(hero),
                     $"the fall's banner at {frame.CanvasRect}, its name at {name.CanvasRect}, over the hero at {hero}"
@@ -576,9 +551,35 @@ public sealed class InfoTests : BattleTest
                     comboShows && frame.CanvasRect.Overlaps(DrawnExtent.Of(combo)),
                     $"the fall's banner at {frame.CanvasRect} over the combo at {DrawnExtent.Of(combo)}, the hero at {hero}"
                 );
+            }
+        );
+    }
+
+    /// <summary>
+    /// Shows a boss's banner with the hero at each place down the stage, half a square apart, and checks each frame in
+    /// which it reads against the hero with his bar; it stands at its own place for some of them and elsewhere for others.
+    /// </summary>
+    void WalkTheHeroDownTheStageUnder(SceneObject banner, Action show, Action<Rect, int> check)
+    {
+        var frame = (RectTransform)banner.Transform;
+        var home = frame.AnchoredPosition;
+        var grid = GameLogic.MapCreator;
+        var drawn = new DrawnFigures();
+        var (stayed, moved) = (0, 0);
+        for (var z = grid.GetWorldPosition(0, 1).Z; z < grid.GetWorldPosition(0, grid.GetHeight() - 2).Z; z += 0.5f)
+        {
+            Hero.SetPosition(new(0, 0, z));
+            StepSeconds(0.5f);
+            show();
+            for (var frames = 0; frames < 150 && banner.ActiveInHierarchy; frames++)
+            {
+                World.Step();
+                if (banner.GetComponent<CanvasGroup>()!.Alpha < 0.5f)
+                    continue;
+                check(DrawnFigures.WithHisBar(Hero, drawn.HeroAlone(Hero)), frames);
                 (stayed, moved) = frame.AnchoredPosition == home ? (stayed + 1, moved) : (stayed, moved + 1);
             }
-            fall.SetActive(false);
+            banner.SetActive(false);
         }
         Assert.True(stayed > 0 && moved > 0, $"the banner stayed home {stayed} frames, and moved {moved}");
     }
