@@ -564,6 +564,42 @@ public sealed class FestivalHubTests : MainScreenTest
         TakeErrors();
     }
 
+    /// <summary>
+    /// The hub's reply of a new day asks for the shop, the machine and the calendar on its own, beneath play: a waiting
+    /// panel raised by them would take the tap that the player makes on the main screen meanwhile.
+    /// </summary>
+    [Fact]
+    public void The_labour_hubs_new_day_asks_for_its_screens_beneath_play()
+    {
+        for (var next = 2; next <= 10; next++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, $"{next}");
+            Settle();
+        }
+        Server.MoveCalendar(TimeSpan.FromDays(2));
+        Reopen();
+        Settle();
+        MessageID[] screens =
+        [
+            MessageID.PACKET_CTS_ACTIVITY51_SHOP_OPENUI_MSG,
+            MessageID.PACKET_CTS_ACTIVITY51_SLOTMACHINE_OPENUI_MSG,
+            MessageID.PACKET_CTS_ACTIVITY51_SIGN_OPENUI_MSG,
+        ];
+        var before = screens.Select(ask => Sent((int)ask)).ToArray();
+
+        Labour.RequestLaborFunOpenUI(false, true, true);
+        var held = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            World.Step();
+            held += IsOpen(UIConst.WaitingPanel) ? 1 : 0;
+        }
+
+        Assert.Equal(before.Select(sent => sent + 1), screens.Select(ask => Sent((int)ask)));
+        Assert.Equal(0, held);
+        Assert.Empty(TakeErrors());
+    }
+
     [Fact]
     public void A_purchase_reply_without_its_position_keeps_each_shops_list()
     {
