@@ -60,6 +60,8 @@ local _, asked = tour.traffic():gsub("2800", "")
 tour.check(asked <= 1, "the hub was asked %d times from the sign-in at the end", asked)
 tour.check(not tour.is_shown("MainPanel", "springFestivalBtn"), "the spring button stays past the end")
 main.wait_ready()
+-- The labour fair opens as the spring fair ends: its button comes to the main screen that stayed up through the turn.
+tour.wait(function() return tour.is_shown("MainPanel", "duanYueBtn") end, 5, "the labour fair's button after the turn")
 calendar:RequestQuietRefresh()
 tour.frames(30)
 tour.equal(calendar.signInData.signDayCount, signed, "days signed after the end")

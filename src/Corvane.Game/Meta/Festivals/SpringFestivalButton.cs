@@ -4,7 +4,8 @@ namespace Corvane.Meta.Festivals;
 
 /// <summary>
 /// The spring festival's button: the main screen's element 303 brings its times and attractions and shows it, and a
-/// tap asks for the hub.
+/// tap asks for the hub. At its end it hides and asks for the main screen's data again, which brings the festival that
+/// follows to a main screen that stayed up through the turn.
 /// </summary>
 public sealed class SpringFestivalButton(IMainScreen screen) : IMainScreenPart<SpringFestivalButton>
 {
@@ -14,6 +15,12 @@ public sealed class SpringFestivalButton(IMainScreen screen) : IMainScreenPart<S
     public const int Element = 303;
 
     const long ShownCountdownMs = 999;
+
+    // When the main screen's data was last asked for at the fair's end, by the server's clock. The festival that follows
+    // comes with that data; an answer from just before the server's own turn still brings this fair alone, whose button
+    // it shows again until its end hides it and asks again, a second later.
+    const long AskAgainAfterMs = 1000;
+    long askedAt;
 
     static SpringFestivalTabUIModule springFestivalTabModule => GameGlobal.GetModule<SpringFestivalTabUIModule>();
 
@@ -40,10 +47,16 @@ public sealed class SpringFestivalButton(IMainScreen screen) : IMainScreenPart<S
         var left = springFestivalTabModule.GetSpringFunTimeSeamp;
         Button.RefreshTime(left > ShownCountdownMs ? GameUtils.FormatTimeLeftOrDatTip((int)(left / 1000)) : "");
         if (
-            left <= ShownCountdownMs
-            && GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.SpringFestival) is { isShow: true }
+            left > ShownCountdownMs
+            || GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.SpringFestival) is not { isShow: true }
         )
-            RefreshSpringFestivalBtn();
+            return;
+        RefreshSpringFestivalBtn();
+        var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
+        if (Math.Abs(now - askedAt) < AskAgainAfterMs)
+            return;
+        askedAt = now;
+        screen.SendGetMainUiDataPacket();
     }
 
     /// <summary>Element 303 of the main screen's data: the festival's times and the state of its attractions.</summary>

@@ -440,9 +440,19 @@ public sealed class FestivalHubTests : MainScreenTest
     [InlineData(UIConst.SpringFestivalTabPanel)]
     public void A_hub_whose_festival_is_over_only_closes_even_over_the_gear_page(int hub)
     {
-        Labour.OnLaborFunOpenUiRespond(0, LabourRows(status: 2), Now + Hour, isshowopenui: false);
-        Labour.RefreshFestivalTime(false, 0, 0);
-        Spring.RefreshSpringFunTime(0, 0);
+        if (hub == UIConst.SpringFestivalTabPanel)
+        {
+            // The spring fair ends on the server's clock too: the main screen asks for its data at the end, and a server
+            // whose fair still ran would open it again.
+            Clock.Advance(TimeSpan.FromMilliseconds(Spring.lasttimestamp - Now + 1_000));
+            Rest();
+            Assert.Equal(FestivalActiveState.Over, Spring.SpringFestivalState);
+        }
+        else
+        {
+            Labour.OnLaborFunOpenUiRespond(0, LabourRows(status: 2), Now + Hour, isshowopenui: false);
+            Labour.RefreshFestivalTime(false, 0, 0);
+        }
         MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_EQUIP);
         Panels.OpenUI(hub, EUILayerType.Normal1);
         Rest();
@@ -562,6 +572,65 @@ public sealed class FestivalHubTests : MainScreenTest
         Mistreat(MessageID.PACKET_CTS_ACTIVITY51_OPENUI_MSG, Relay.Code(ErrorCode.PROTOCOL_SERVER_MAINTAIN));
         StepUntil(() => Labour.curDayEndStamp > over, timeoutSeconds: 30);
         TakeErrors();
+    }
+
+    /// <summary>The labour festival opens as the spring fair ends: its button comes to a main screen left up through the turn.</summary>
+    [Fact]
+    public void The_spring_fairs_end_brings_the_labour_button_to_the_main_screen_left_up()
+    {
+        for (var next = 2; next <= 10; next++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, $"{next}");
+            Settle();
+        }
+        Reopen();
+        Settle();
+        var buttons = GameGlobal.GetModule<MainBtnModule>();
+        bool Shown(FunctionType button) => buttons.GetFunData(button) is { isShow: true };
+        Assert.True(Shown(FunctionType.SpringFestival));
+        Assert.False(Shown(FunctionType.DuanYue));
+
+        Clock.Advance(TimeSpan.FromMilliseconds(Spring.lasttimestamp - Now + 1_000));
+        StepUntil(() => Shown(FunctionType.DuanYue), timeoutSeconds: 5);
+
+        Assert.False(Shown(FunctionType.SpringFestival));
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>
+    /// The hub's reply of a new day asks for the shop, the machine and the calendar on its own, beneath play: a waiting
+    /// panel raised by them would take the tap that the player makes on the main screen meanwhile.
+    /// </summary>
+    [Fact]
+    public void The_labour_hubs_new_day_asks_for_its_screens_beneath_play()
+    {
+        for (var next = 2; next <= 10; next++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, $"{next}");
+            Settle();
+        }
+        Server.MoveCalendar(TimeSpan.FromDays(2));
+        Reopen();
+        Settle();
+        MessageID[] screens =
+        [
+            MessageID.PACKET_CTS_ACTIVITY51_SHOP_OPENUI_MSG,
+            MessageID.PACKET_CTS_ACTIVITY51_SLOTMACHINE_OPENUI_MSG,
+            MessageID.PACKET_CTS_ACTIVITY51_SIGN_OPENUI_MSG,
+        ];
+        var before = screens.Select(ask => Sent((int)ask)).ToArray();
+
+        Labour.RequestLaborFunOpenUI(false, true, true);
+        var held = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            World.Step();
+            held += IsOpen(UIConst.WaitingPanel) ? 1 : 0;
+        }
+
+        Assert.Equal(before.Select(sent => sent + 1), screens.Select(ask => Sent((int)ask)));
+        Assert.Equal(0, held);
+        Assert.Empty(TakeErrors());
     }
 
     [Fact]

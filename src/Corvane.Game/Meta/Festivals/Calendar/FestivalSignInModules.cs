@@ -22,11 +22,11 @@ public sealed class LaborSignInUIModule : FestivalSignInUIModule
 
     public void RequestLaborSignInOpenUI(bool passive, bool show) => RequestState(passive, show);
 
-    protected override void SendState()
+    protected override void SendState(bool showWaiting)
     {
         var packet = CTS_ACTIVITY51_SIGN_OPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().FuncitonNodeId = Node;
-        packet.showWaiting = true;
+        packet.showWaiting = showWaiting;
         packet.SendPacket();
     }
 
@@ -114,11 +114,11 @@ public sealed class SpringFestivalSignInUIModule : FestivalSignInUIModule
         OnOpenUIRespond(errorcode, StateOf(signIn), rewards, paidMakeUps, price);
     }
 
-    protected override void SendState()
+    protected override void SendState(bool showWaiting)
     {
         var packet = CTS_SPRINGFUN_SIGN_OPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().FuncitonNodeId = Node;
-        packet.showWaiting = true;
+        packet.showWaiting = showWaiting;
         packet.SendPacket();
     }
 

@@ -63,14 +63,17 @@ public abstract class FestivalSignInUIModule : UIModule
         }
     }
 
-    /// <summary>Asks for the state. A passive request may pop the calendar up; another opens it when asked to.</summary>
+    /// <summary>
+    /// Asks for the state. A passive request may pop the calendar up; another opens it when asked to. Only the player's
+    /// own look holds his touches while it is on its way: a passive one or a refresh goes beneath play.
+    /// </summary>
     protected void RequestState(bool passive, bool show)
     {
         (isPassiveOpenPanel, isShowUI) = (passive, show);
-        SendState();
+        SendState(showWaiting: show && !passive);
     }
 
-    protected abstract void SendState();
+    protected abstract void SendState(bool showWaiting);
 
     /// <summary>How a reply to the player's own request opens the panel.</summary>
     protected abstract void OpenForPlayer(bool show);

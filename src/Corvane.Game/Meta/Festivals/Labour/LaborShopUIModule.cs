@@ -24,13 +24,14 @@ public sealed class LaborShopUIModule : UIModule, ILoginShare
 
     public static long GetPropItemCount() => GameGlobal.GetModule<BagModule>().GetItemCount(ItemDefine.XunZhang);
 
+    /// <summary>Asks for the positions; only a look that opens the shop holds the player's touches meanwhile.</summary>
     public void RequestLaborShopOpenUI(bool isshowui, bool isredpoint)
     {
         if (isredpoint)
             isRedPoint = true;
         var packet = CTS_ACTIVITY51_SHOP_OPENUI_MSG_PF.CreatePacket();
         packet.GetMessage().Flag = isshowui;
-        packet.showWaiting = true;
+        packet.showWaiting = isshowui;
         packet.SendPacket();
     }
 

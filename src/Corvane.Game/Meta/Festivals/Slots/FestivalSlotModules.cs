@@ -37,7 +37,8 @@ public sealed class LaborRouletteUIModule : FestivalSlotUIModule
         }
     }
 
-    public void RequestLaborRouleOpenUI(bool isshowui) => RequestOpenUI(isshowui);
+    /// <summary>Asks for the machine; only a look that opens it holds the player's touches meanwhile.</summary>
+    public void RequestLaborRouleOpenUI(bool isshowui) => RequestOpenUI(isshowui, showWaiting: isshowui);
 
     public void OnLaborRouleOpenUIRespond(
         int errorcode,
