@@ -210,12 +210,14 @@ internal sealed class StaminaFeature : IFeature
 
     /// <summary>
     /// When the running clock started; one that started later than the clock reads, as with the clock set ahead and
-    /// back, starts as a stopped one would, or it would recover nothing until the clock came back there.
+    /// back, or set back across the spend that started it, starts from where the clock stands, as the game's does: it
+    /// would otherwise recover nothing until the clock came back there, and counted from the last stop, it gave back at
+    /// once all that was spent since, though no time had passed.
     /// </summary>
     private static long Started(Player player)
     {
         var started = player.Custom.StrengthRecoverTime;
-        return started > player.Now ? Earliest(player) : started;
+        return started > player.Now ? player.Now : started;
     }
 
     /// <summary>

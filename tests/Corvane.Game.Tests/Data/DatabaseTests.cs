@@ -213,22 +213,58 @@ public sealed class DatabaseTests : GameTest
         Assert.Contains("the disk is full", Assert.Single(TakeErrors()));
     }
 
-    [Fact]
-    public void AFileThatMayOnlyBeReadStopsTheStartAndIsLeftAsItIs()
+    /// <summary>
+    /// A file that may only be read, or that its rights shut to the game between two starts, is sound for all that the
+    /// start can tell: it stops the start, and is left as it is, where set aside it would take the rows that the server
+    /// has not heard of with it.
+    /// </summary>
+    [Theory]
+    [InlineData("may only be read")]
+    [InlineData("shut to the game")]
+    public void AFileThatMayOnlyBeReadOrIsShutStopsTheStartAndIsLeftAsItIs(string why)
     {
         DB.CustomTable.SetIntValue("kept", 7);
         Restart();
         var bytes = File.ReadAllBytes(FilePath);
-        using var readOnly = ReadOnlyFile.Make(FilePath);
-        if (readOnly is null)
+        using var rights = why == "may only be read" ? ReadOnlyFile.Make(FilePath) : ReadOnlyFile.Shut(FilePath);
+        if (rights is null)
             return;
 
         Assert.False(DB.OpenDB());
 
         Assert.False(DB.SQL.IsUnreadable || DB.SQL.LacksRoom);
-        Assert.Contains("may only be read", Assert.Single(TakeErrors()));
-        Assert.Empty(Directory.GetFiles(DBSqlManager.DBDir, "*.damaged-*"));
+        Assert.Contains(
+            why == "may only be read" ? "may only be read" : "could not be opened",
+            Assert.Single(TakeErrors())
+        );
+        Assert.Empty(Directory.GetFileSystemEntries(DBSqlManager.DBDir, "*.damaged-*"));
+        rights.Dispose();
         Assert.Equal(bytes, File.ReadAllBytes(FilePath));
+    }
+
+    /// <summary>
+    /// Rights taken from the game's own file while it runs leave it the connection's: its rows still reach it, and
+    /// nothing is set aside, as it would be were it taken for another file that the game may not read in its place.
+    /// </summary>
+    [Fact]
+    public void ASavedGameWhoseRightsAreTakenWhileTheGameRunsIsStillWrittenInPlace()
+    {
+        DB.CustomTable.SetStringValue("before", "kept");
+        World.Step();
+        using (var shut = ReadOnlyFile.Shut(FilePath))
+        {
+            if (shut is null)
+                return;
+            DB.CustomTable.SetStringValue("after", "kept");
+            World.Step(90);
+
+            Assert.True(DB.SQL.CanWrite);
+            Assert.Empty(Directory.GetFileSystemEntries(DBSqlManager.DBDir, "*.replaced-*"));
+        }
+        Reopen();
+
+        Assert.Equal(["kept", "kept"], new[] { "before", "after" }.Select(DB.CustomTable.GetStringValue));
+        Assert.DoesNotContain(Warnings, line => line.Contains("while the game ran"));
     }
 
     /// <summary>
@@ -446,8 +482,8 @@ public sealed class DatabaseTests : GameTest
     /// its place, is written again from the connection, whether rows are written after it or the game only closes:
     /// the connection wrote into a file that no name led to, and all of it was lost as the game closed. One written
     /// over where it lay leaves the connection none of its pages, and is written from the tables' rows. A folder put in
-    /// its place, or a link to one, cannot be read as a file, as one whose rights were taken cannot, but is no file of the
-    /// connection's: it is kept beside as a file is.
+    /// its place, or a link to one, or a file that the game may not read, cannot be read as a file, as one whose rights
+    /// were taken cannot, but is no file of the connection's: it is kept beside as a file is.
     /// </summary>
     [Theory]
     [InlineData("the file", true)]
@@ -460,6 +496,8 @@ public sealed class DatabaseTests : GameTest
     [InlineData("another file written over it", false)]
     [InlineData("a folder in its place", true)]
     [InlineData("a link to a folder in its place", false)]
+    [InlineData("an unreadable file in its place", true)]
+    [InlineData("an unreadable file in its place", false)]
     public void ASavedGameDeletedWhileTheGameRunsIsWrittenAgainWithAllThatItHeld(string deleted, bool writtenAfter)
     {
         DB.CustomTable.SetStringValue("before", "kept");
@@ -487,6 +525,17 @@ public sealed class DatabaseTests : GameTest
                 FilePath,
                 Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName
             );
+        else if (deleted == "an unreadable file in its place")
+        {
+            // Root reads a file whatever its rights say; a link that leads round to itself it cannot.
+            if (Environment.IsPrivilegedProcess)
+                File.CreateSymbolicLink(FilePath, FilePath);
+            else
+            {
+                File.WriteAllBytes(FilePath, another);
+                File.SetUnixFileMode(FilePath, UnixFileMode.None);
+            }
+        }
 
         if (writtenAfter)
         {
@@ -509,6 +558,8 @@ public sealed class DatabaseTests : GameTest
             Assert.Equal(another, File.ReadAllBytes(Assert.Single(replaced)));
         else if (deleted.EndsWith("folder in its place"))
             Assert.True(Directory.Exists(Assert.Single(replaced)));
+        else if (deleted.StartsWith("an unreadable file"))
+            Assert.Single(replaced);
         else
             Assert.Empty(replaced);
         Assert.Contains(

@@ -23,6 +23,17 @@ static class ReadOnlyFile
         return Chattr("+i", path) ? new Undo(() => Chattr("-i", path)) : null;
     }
 
+    /// <summary>Takes every right to a file away until disposed, as its owner may.</summary>
+    /// <returns>Null for root, who reads and writes it whatever they say, and on Windows.</returns>
+    public static IDisposable? Shut(string path)
+    {
+        if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess)
+            return null;
+        var mode = File.GetUnixFileMode(path);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        return new Undo(() => File.SetUnixFileMode(path, mode));
+    }
+
     static bool Chattr(string change, string path)
     {
         try

@@ -349,7 +349,8 @@ public class ActionLogTests : ServerTest
     }
 
     // One report with the clock a month ahead, whose recovery clock then starts, or stops at the maximum, then: back on
-    // the true time, it recovers as ever, and does not wait for the clock to come back there.
+    // the true time, it recovers as ever, and does not wait for the clock to come back there. The game, whose clock reads
+    // before its recovery's start, starts it again from there and says so, as the spend does.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -369,11 +370,45 @@ public class ActionLogTests : ServerTest
         );
 
         clock.Now = start.AddHours(1);
-        if (fullAhead)
-            player.Play(new DTiliConsume { Tili = 15 });
+        player.Play(
+            fullAhead
+                ? new DTiliConsume { Tili = 15 }
+                : new DTiliRecover { Tili = 15, RecoverLastMill = clock.Now.ToUnixTimeMilliseconds() }
+        );
         clock.Now += TimeSpan.FromMinutes(12);
         var record = player.Play(new DTiliRecover { Tili = 16, RecoverLastMill = clock.Now.ToUnixTimeMilliseconds() });
         Assert.Equal(16, record.CustomInfo.StrengthCount);
+    }
+
+    // Stamina spent long after it was last full, and the clock then set back an hour: the hour had already been
+    // counted, and the time before the spend is no time of recovery, where the server counted from the clock's last stop
+    // and took a claim of all that was spent back at once. The game starts its clock again from where the clock stands,
+    // and recovers from there.
+    [Fact]
+    public void StaminaSpentAndTheClockSetBackIsNotGivenBackAtOnce()
+    {
+        var clock = new MovableClock(Clock.GetUtcNow());
+        Restart(Options with { Clock = clock });
+        var player = LoggedIn("back");
+        // Each at the time the game's clock reads as it logs it.
+        DAction Now(IMessage payload) =>
+            new(Numbered(player.NextAction, payload)) { Timestamp = clock.Now.ToUnixTimeMilliseconds() };
+        clock.Now += TimeSpan.FromHours(10);
+        player.Play(Now(new DTiliConsume { Tili = 5 }));
+        clock.Now -= TimeSpan.FromHours(1);
+
+        var refused = player.Send(
+            Now(new DTiliRecover { Tili = 20, RecoverLastMill = clock.Now.ToUnixTimeMilliseconds() })
+        );
+        Assert.Equal(ErrorCode.CLIENT_SERVER_CONFICT_ERROR, refused.ErrorCode);
+
+        player.LogIn();
+        player.Play(Now(new DTiliRecover { Tili = 5, RecoverLastMill = clock.Now.ToUnixTimeMilliseconds() }));
+        clock.Now += TimeSpan.FromMinutes(12);
+        var record = player.Play(
+            Now(new DTiliRecover { Tili = 6, RecoverLastMill = clock.Now.ToUnixTimeMilliseconds() })
+        );
+        Assert.Equal(6, record.CustomInfo.StrengthCount);
     }
 
     [Fact]

@@ -53,8 +53,9 @@ sealed class FilePlace(Action<SQLiteConnection> writeHeld)
             IsLost = false;
             return connection;
         }
-        // Rights taken from the file, or a disk that would not read it just then: the file is still the connection's.
-        if (found == Found.Unknown)
+        // Rights taken from the file, or a disk that would not read it just then: the file is still the connection's,
+        // unless another that the game may not read stands under its name.
+        if (found == Found.Unknown && !IsAnotherFile(connection, file))
             return connection;
         return WriteAgain(connection, file, out fromRows);
     }
@@ -164,6 +165,31 @@ sealed class FilePlace(Action<SQLiteConnection> writeHeld)
         if (result != raw.SQLITE_DONE)
             throw SQLiteException.New((SQLite3.Result)result, raw.sqlite3_errstr(result).utf8_to_string());
     }
+
+    /// <summary>
+    /// Whether the name leads to a file other than the one that the connection has open, as SQLite tells by the file's
+    /// identity, which needs no right to read it. Where that cannot be told, the folder shut or a system that does not
+    /// say, it is taken for the connection's.
+    /// </summary>
+    static bool IsAnotherFile(SQLiteConnection connection, string file)
+    {
+        // Its folder shut: nothing in it can be looked at, the connection's own file among them.
+        if (!Path.Exists(file))
+            return false;
+        var moved = 0;
+        return FileControl(connection.Handle, "main", HasMoved, ref moved) == raw.SQLITE_OK && moved != 0;
+    }
+
+    // The file control by which SQLite says whether its file was deleted or renamed since it was opened.
+    const int HasMoved = 20;
+
+    [System.Runtime.InteropServices.DllImport("sqlite3mc", EntryPoint = "sqlite3_file_control")]
+    static extern int FileControl(
+        sqlite3 db,
+        [System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string name,
+        int op,
+        ref int result
+    );
 
     static void DeleteLog(string file)
     {
