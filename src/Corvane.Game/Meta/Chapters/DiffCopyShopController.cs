@@ -60,15 +60,13 @@ public sealed class DiffCopyShopController : UIController<DiffCopyShopViewMediat
     }
 
     /// <summary>
-    /// The diamonds beside the seals lead out to the shop's page, where they are sold; while that page is locked the
-    /// shop stays open.
+    /// The diamonds beside the seals close the shop and lead out to the shop's page, where they are sold; a page still
+    /// locked stays shut, as its tab does.
     /// </summary>
     void ToShop()
     {
-        if (!MainController.MayTurnTo(MainViewMediator.PART_SHOP))
-            return;
         CloseSelf();
-        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP);
+        MainController.TurnTo(MainViewMediator.PART_SHOP);
     }
 
     /// <summary>A tap on a slot: a whole bundle or a count of pieces.</summary>

@@ -26,17 +26,22 @@ public sealed class RunResume(IRunResumeScreen screen) : IMainScreenPart<RunResu
         battleModule.SetBattleType(saved.IsDifficultChapter ? EBattleType.Difficult : EBattleType.Normal);
         if (GameGlobal.DB.CustomTable.GetBoolValue(DBCustomKey.FORCE_SEND_SYNC_BAG))
             GameGlobal.GetModule<BagModule>().SendSyncBagMsg();
-        // A notice of what the start did (a record taken back) is read first: the question would take its place.
-        if (TipController.ShowsNotice)
-            GameGlobal.CoroutineTask.CreatCoroutineTask(AskOnceTheNoticeIsRead());
+        if (MustWait)
+            GameGlobal.CoroutineTask.CreatCoroutineTask(AskOnceNothingStandsBefore());
         else
             Ask();
         return true;
     }
 
-    IEnumerator AskOnceTheNoticeIsRead()
+    // A notice of what the start did (a record taken back) is read first: the question would take its place. The
+    // server's refusal of the log is answered first too: a question over it would be answered on a run that the login
+    // after the refusal takes up from the server's copy, and asks of again.
+    static bool MustWait => TipController.ShowsNotice || GameGlobal.GetModule<GameActionModule>().Refused;
+
+    IEnumerator AskOnceNothingStandsBefore()
     {
-        while (TipController.ShowsNotice)
+        // A screen closed meanwhile, as the answer to a refusal closes it, asks nothing: its next opening asks.
+        while (MustWait && screen.IsOpen)
             yield return null;
         if (screen.IsOpen)
             Ask();

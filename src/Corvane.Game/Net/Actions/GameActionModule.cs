@@ -41,6 +41,12 @@ public sealed class GameActionModule : IGameModule
     /// </summary>
     public IReadOnlySet<EActionType> LastTaken => lastTaken;
 
+    /// <summary>
+    /// The server has refused the log, and the player has yet to answer it: the answer logs in again, and what the
+    /// game would ask him meanwhile is asked anew on the server's copy.
+    /// </summary>
+    public bool Refused => inConflict || GameGlobal.UIController.IsOpenOrWillOpen(UIConst.ServerConflictPanel);
+
     /// <summary>There is play that the server lacks and has not refused, which its record would erase.</summary>
     public bool AwaitsServer => actionsList.Count > 0 && !inConflict;
 

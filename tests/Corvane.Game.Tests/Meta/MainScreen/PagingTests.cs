@@ -185,15 +185,16 @@ public sealed class PagingTests : MainScreenTest
     }
 
     /// <summary>
-    /// The other panels' ways to a page go nowhere while that page's tab is locked, as the tab does, and leave their
-    /// panel open; once the level opens the page they take the player there. A locked page is not drawn: the strip
-    /// would stand on an empty stage under a tab that looks chosen.
+    /// The other panels' ways to a page go nowhere while that page's tab is locked, as the tab does; once the level
+    /// opens the page they take the player there. A locked page is not drawn: the strip would stand on an empty stage
+    /// under a tab that looks chosen. The tasks close as the hint of their page is given, which a locked page gives
+    /// none of, and stay open; the hard-mode shop closes at the tap of its diamonds, as the top-up tiers do at theirs.
     /// </summary>
     [Theory]
-    [InlineData(UIConst.DayTaskPanel, MainViewMediator.PART_EQUIP)]
-    [InlineData(UIConst.CarnivalPanel, MainViewMediator.PART_EQUIP)]
-    [InlineData(UIConst.DiffCopyShopPanel, MainViewMediator.PART_SHOP)]
-    public void A_way_from_another_panel_leaves_a_locked_page_shut(int panel, int page)
+    [InlineData(UIConst.DayTaskPanel, MainViewMediator.PART_EQUIP, false)]
+    [InlineData(UIConst.CarnivalPanel, MainViewMediator.PART_EQUIP, false)]
+    [InlineData(UIConst.DiffCopyShopPanel, MainViewMediator.PART_SHOP, true)]
+    public void A_way_from_another_panel_leaves_a_locked_page_shut(int panel, int page, bool closesAtTheTap)
     {
         Build("01234", level: 1);
         var tab = Tabs.parts[page].button;
@@ -213,7 +214,7 @@ public sealed class PagingTests : MainScreenTest
             Rest();
 
             var open = level == 2;
-            Assert.Equal(!open, IsShown(panel));
+            Assert.Equal(!open && !closesAtTheTap, IsShown(panel));
             Assert.Equal((open ? page : MainViewMediator.PART_CHAPTER, open), (Screen.GetMenuId(), tab.beSelect));
             Assert.Equal(open ? (2 - page) * 950 : 0, MainViewMediator.scrollRect.content.LocalPosition.X, 0.5f);
         }
