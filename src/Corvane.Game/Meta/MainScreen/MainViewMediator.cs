@@ -50,6 +50,10 @@ public partial class MainViewMediator : UIViewMediator
         m_CurShowPanelIndex = PART_CHAPTER;
         bottom.CheckLock();
         CheckLockPart();
+        // A record that takes the level back (the server's, when it refused the play that reached it) may lock the page
+        // that the strip stands on, which is then not drawn: the strip turns home.
+        if (bottom.IsLock(scrollRect.nowId))
+            MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, PART_CHAPTER);
     }
 
     /// <summary>A locked page keeps its place in the strip, but is not drawn.</summary>

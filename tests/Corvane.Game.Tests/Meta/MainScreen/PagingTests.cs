@@ -220,6 +220,39 @@ public sealed class PagingTests : MainScreenTest
         }
     }
 
+    /// <summary>
+    /// A record that takes the level back, as the server's does when it refused the play that reached it, locks again
+    /// the page that the player stands on. The screen then turns to the chapter page, at its new opening or at the
+    /// resync that keeps it open: a locked page is not drawn, and the strip would stand on an empty stage under a tab
+    /// that looks chosen and locked.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_page_locked_again_under_the_player_gives_way_to_the_chapter_page(bool reopened)
+    {
+        GameGlobal.Data.ParamOverrides[Param.UNLOCK_SHOP] = 2;
+        Build("01234", level: 2);
+        MainPanelEvent.CallEvent(MainPanelEventId.ClickButton, MainViewMediator.PART_SHOP);
+        Rest();
+        Assert.Equal(MainViewMediator.PART_SHOP, Screen.GetMenuId());
+
+        User.SetUserLevel(1);
+        if (reopened)
+            Reopen();
+        else
+        {
+            Events.Dispatch(UIEvent.UE_DSyncDCustomInfo);
+            Rest();
+        }
+
+        var shop = Tabs.parts[MainViewMediator.PART_SHOP];
+        Assert.True(shop.IsLockShow() && Tabs.IsLock(MainViewMediator.PART_SHOP) && !shop.button.beSelect);
+        Assert.Equal(MainViewMediator.PART_CHAPTER, Screen.GetMenuId());
+        Assert.Equal(0, MainViewMediator.scrollRect.content.LocalPosition.X, 0.5f);
+        Assert.False(MainViewMediator.panelMask.ActiveSelf);
+    }
+
     // The carnival's day-2 task sends the player to the gear page; the day tasks of the tables lead only to the
     // chapter page, so one of them is read as leading to the page asked for.
     static void Go(int panel, int page)
