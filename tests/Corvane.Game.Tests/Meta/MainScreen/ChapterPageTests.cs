@@ -308,6 +308,57 @@ public sealed class ChapterPageTests : MainScreenTest
             ];
     }
 
+    // The buttons of a column stand close, each name under its icon: a red point at the top of its icon stood just under
+    // the name of the button above, and read as that button's. It stands on its own plinth, and even as it beats, at a
+    // quarter larger, keeps well clear of the letters above.
+    [Fact]
+    public void A_side_buttons_red_point_stands_on_its_own_plinth_clear_of_the_name_above()
+    {
+        (string Row, FunctionType[] Buttons)[] columns =
+        [
+            ("activeGroup", [FunctionType.MailType, FunctionType.EveryDayTask, FunctionType.DuanYue]),
+            ("payGroup", [FunctionType.TopUp, FunctionType.MonthCard, FunctionType.NewGiftBag]),
+        ];
+        var view = Screen.SideButtons;
+        foreach (var (row, buttons) in columns)
+        {
+            foreach (var type in buttons)
+            {
+                Screen.SetMainBtnState(type, true);
+                view.Buttons[type].redPoint.SetActive(true);
+            }
+            World.Step();
+            var shown = view
+                .View.GetUIGameObject(row)!
+                .Transform.Children.Where(node => node.SceneObject.ActiveInHierarchy && node.SceneObject.Name != "tray")
+                .ToList();
+            Assert.Equal(3, shown.Count);
+            for (var i = 1; i < shown.Count; i++)
+            {
+                var name = shown[i - 1].Find("name")!.SceneObject.GetComponent<Label>()!;
+                var dot = (RectTransform)shown[i].Find("redPoint")!;
+                var (point, reach) = (dot.CanvasRect, dot.Rect.Size * 1.25f / 2 + new Vector2(8));
+                var beating = Rect.FromMinMax(point.Center - reach, point.Center + reach);
+                var plinth = ((RectTransform)shown[i].Find("plinth")!).CanvasRect;
+                Assert.False(
+                    beating.Overlaps(Letters(name)),
+                    $"{shown[i].SceneObject.Name}'s point at {point} under \"{name.Text}\" at {Letters(name)}"
+                );
+                Assert.True(
+                    plinth.Contains(point.Center),
+                    $"{shown[i].SceneObject.Name}'s point at {point} off {plinth}"
+                );
+            }
+        }
+
+        static Rect Letters(Label label)
+        {
+            var box = label.RectTransform.CanvasRect;
+            var (width, height) = (label.PreferredWidth, label.FontSize * 0.8f);
+            return new(box.Center.X - width / 2, box.Center.Y - height / 2, width, height);
+        }
+    }
+
     [Fact]
     public void The_idle_rewards_wear_their_padlock_or_their_red_point_never_both()
     {
