@@ -33,11 +33,30 @@ local function banner_shown()
     return info ~= nil and info.ViewMediator ~= nil and info.Mediator.RoomBanner ~= nil
 end
 
+--- The words to go on at the foot of the screen hide the drops of energy under them whole, or leave them whole in sight:
+--- drops half hidden beside their end read as a part of them.
+local function check_the_foot_row()
+    local plate = tour.find(GUIDE, "nextBtn").Transform:Find("plate")
+    if not plate.SceneObject.ActiveInHierarchy then return end
+    local words = plate.CanvasRect
+    local cells = tour.find("BattleSkillPanel", "energies").Transform
+    for i = 0, cells.ChildCount - 1 do
+        local cell = cells:GetChild(i)
+        local drop = cell.CanvasRect
+        if cell.SceneObject.ActiveInHierarchy and drop:Overlaps(words) then
+            tour.check(drop.X >= words.X and drop.XMax <= words.XMax and drop.Y >= words.Y and drop.YMax <= words.YMax,
+                "a drop of energy from x %.0f to %.0f half under the words to go on, from x %.0f to %.0f", drop.X,
+                drop.XMax, words.X, words.XMax)
+        end
+    end
+end
+
 local seen = {}
 function player.on_panel(panel)
     if seen[panel] then return end
     seen[panel] = true
     tour.sleep(panel == GUIDE and 2 or 0.5)
+    if panel == GUIDE then check_the_foot_row() end
     tour.shot(panel)
     -- What comes and goes over the fight (the combo, the names over the hero) waits unseen under a dialog's dimming.
     clear.check("the panel " .. panel, CUT_INS)

@@ -349,6 +349,7 @@ if tour.run == 1 then
     choose_chapter(-1, "chapter.garden")
     choose_chapter(1, "chapter.harvest")
     tour.sleep(1)
+    main.wait_banners_still()
     tour.shot("main")
     play()
     tour.shot("chapter-2")

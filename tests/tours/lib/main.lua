@@ -26,6 +26,17 @@ function main.wait_ready()
     end, 15, "the main screen")
 end
 
+--- Returns once the banners under the left column stand still, one whole in their frame: they step on every few
+--- seconds, and a picture taken as they slide shows two halves of names.
+function main.wait_banners_still()
+    local strip = tour.find("MainPanel", "carouseContent").Transform
+    local width = tour.find("MainPanel", "bannerRoot").Transform.Rect.Width
+    tour.wait(function()
+        local at = strip.AnchoredPosition.X / width
+        return math.abs(at - math.floor(at + 0.5)) < 0.002
+    end, 5, "the banners standing still")
+end
+
 local FOLDS = { activeGroup = "activeDir", payGroup = "payDir", systemGroup = "systemDir" }
 
 --- A side button brought within reach: a button that its group folds away (those that come and go stand after those

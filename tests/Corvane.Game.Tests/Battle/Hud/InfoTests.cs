@@ -525,6 +525,50 @@ public sealed class InfoTests : BattleTest
         }
     }
 
+    // The banner of a boss's fall stands over the stage with the boss's name under it, and the fight's last numbers rise
+    // about it: one rising from a foe just beneath it ran up under its ribbon, half hidden, and over the name. What
+    // floats up passes beneath the banner and the name, as beneath the room's banner.
+    [Fact]
+    public void WhatRisesFromAFoeJustBeneathABosssFallPassesBeneathItsBannerAndTheName()
+    {
+        var grid = GameLogic.MapCreator;
+        Hero.SetPosition(grid.GetWorldPosition(0, 0));
+        StepSeconds(0.5f);
+        view.ShowBossFall("Tatters");
+        StepSeconds(0.5f);
+        var ribbon = (RectTransform)view.View.GetUIGameObject("bossFall")!.Transform;
+        var name = (RectTransform)view.View.GetUIGameObject("bossFallName")!.Transform;
+        var foe = Spawn(0, 0);
+        // Where his head, and so the foot of what rises from it, stands just beneath the name.
+        for (var z = 0f; z < grid.GetWorldPosition(0, grid.GetHeight() - 1).Z; z += 0.125f)
+        {
+            foe.SetPosition(new(0, 0, z));
+            var head = GameUtils.World2Screen(foe.Position + new Vector3(0, foe.entityHeight + HpSlider.HeadRoom, 0));
+            if (head.Y >= name.CanvasRect.Y - 40)
+                break;
+        }
+        World.Step();
+        for (var i = 0; i < 3; i++)
+            HpChangerManager.Instance.ShowHpChanger(foe, HitType.Normal, HitSourceType.Attack, -123, 0, 0);
+
+        var (under, shown) = (new List<string>(), 0);
+        for (var frame = 0; frame < 40 && view.FallShows; frame++)
+        {
+            World.Step();
+            foreach (var number in SceneObject.FindAll<HPChanger>())
+            {
+                if (!number.SceneObject.ActiveInHierarchy || number.Box.IsEmpty)
+                    continue;
+                shown++;
+                foreach (var piece in (RectTransform[])[ribbon, name])
+                    if (number.Box.Overlaps(piece.CanvasRect))
+                        under.Add($"a number at {number.Box} under {piece.SceneObject.Name} at frame {frame}");
+            }
+        }
+        Assert.True(shown > 0, "no number rose");
+        Assert.Empty(under);
+    }
+
     // The banner of a boss's fall drops in over the middle of the stage, where the hero who has struck the boss down
     // stands as often as not: it stood over him there, the boss's name on his hit points. It stands clear of him and of
     // all that his bar shows, and at its own place where he stands elsewhere. The combo beside its ribbon waits behind it,

@@ -308,6 +308,106 @@ public sealed class ChapterPageTests : MainScreenTest
             ];
     }
 
+    // The buttons of a column stand close, each name under its icon: a red point at the top of its icon stood just under
+    // the name of the button above, and read as that button's. It stands on its own plinth, and even as it beats, at a
+    // quarter larger, keeps well clear of the letters above.
+    [Fact]
+    public void A_side_buttons_red_point_stands_on_its_own_plinth_clear_of_the_name_above()
+    {
+        var view = Screen.SideButtons;
+        foreach (var (row, buttons) in SideColumns)
+        {
+            foreach (var type in buttons)
+            {
+                Screen.SetMainBtnState(type, true);
+                view.Buttons[type].redPoint.SetActive(true);
+            }
+            World.Step();
+            var shown = view
+                .View.GetUIGameObject(row)!
+                .Transform.Children.Where(node => node.SceneObject.ActiveInHierarchy && node.SceneObject.Name != "tray")
+                .ToList();
+            Assert.Equal(3, shown.Count);
+            for (var i = 1; i < shown.Count; i++)
+            {
+                var name = shown[i - 1].Find("name")!.SceneObject.GetComponent<Label>()!;
+                var dot = (RectTransform)shown[i].Find("redPoint")!;
+                var (point, reach) = (dot.CanvasRect, dot.Rect.Size * 1.25f / 2 + new Vector2(8));
+                var beating = Rect.FromMinMax(point.Center - reach, point.Center + reach);
+                var plinth = ((RectTransform)shown[i].Find("plinth")!).CanvasRect;
+                Assert.False(
+                    beating.Overlaps(Letters(name)),
+                    $"{shown[i].SceneObject.Name}'s point at {point} under \"{name.Text}\" at {Letters(name)}"
+                );
+                Assert.True(
+                    plinth.Contains(point.Center),
+                    $"{shown[i].SceneObject.Name}'s point at {point} off {plinth}"
+                );
+            }
+        }
+    }
+
+    // Stars hang on strings over the stage and sway: the two that hang lowest ended on the names of the third buttons
+    // of the columns, one behind a name's first letter. They sway clear of the names, as wide as a name may run.
+    [Fact]
+    public void The_stars_hung_over_the_stage_sway_clear_of_the_side_buttons_names()
+    {
+        var view = Screen.SideButtons;
+        foreach (var type in SideColumns.SelectMany(column => column.Buttons))
+            Screen.SetMainBtnState(type, true);
+        World.Step();
+        var names = SideColumns
+            .SelectMany(column => view.View.GetUIGameObject(column.Row)!.Transform.Children)
+            .Where(node => node.SceneObject.ActiveInHierarchy && node.SceneObject.Name != "tray")
+            .Select(node => node.Find("name")!.SceneObject.GetComponent<Label>()!)
+            .ToList();
+        Assert.Equal(6, names.Count);
+        var stars = Screen
+            .Main.View.ThisGameObject.Transform.Find("flies")!
+            .Children.Where(node => node.SceneObject.Name.StartsWith("star", StringComparison.Ordinal))
+            .Cast<RectTransform>()
+            .ToList();
+        Assert.NotEmpty(stars);
+
+        var met = new SortedSet<string>();
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            World.Step();
+            foreach (var star in stars)
+            {
+                // The star itself, at the string's end: its points and outline.
+                var at = star.LocalToCanvas(new(0, star.Rect.Y + 44));
+                var drawn = new Rect(at.X - 24, at.Y - 24, 48, 48);
+                foreach (var name in names)
+                {
+                    var room = name.RectTransform.CanvasRect;
+                    var letters = new Rect(
+                        room.X - 4,
+                        room.Center.Y - name.FontSize * 0.4f - 4,
+                        room.Width + 8,
+                        name.FontSize * 0.8f + 8
+                    );
+                    if (drawn.Overlaps(letters))
+                        met.Add($"{star.SceneObject.Name} on \"{name.Text}\"");
+                }
+            }
+        }
+        Assert.Empty(met);
+    }
+
+    static readonly (string Row, FunctionType[] Buttons)[] SideColumns =
+    [
+        ("activeGroup", [FunctionType.MailType, FunctionType.EveryDayTask, FunctionType.DuanYue]),
+        ("payGroup", [FunctionType.TopUp, FunctionType.MonthCard, FunctionType.NewGiftBag]),
+    ];
+
+    static Rect Letters(Label label)
+    {
+        var box = label.RectTransform.CanvasRect;
+        var (width, height) = (label.PreferredWidth, label.FontSize * 0.8f);
+        return new(box.Center.X - width / 2, box.Center.Y - height / 2, width, height);
+    }
+
     [Fact]
     public void The_idle_rewards_wear_their_padlock_or_their_red_point_never_both()
     {

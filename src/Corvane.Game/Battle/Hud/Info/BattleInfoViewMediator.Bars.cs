@@ -180,6 +180,12 @@ public sealed partial class BattleInfoViewMediator
     /// <summary>Whether the banner of a boss's fall shows, from the moment it drops in until it has faded.</summary>
     public bool FallShows => goBossFall.ActiveInHierarchy && goBossFall.GetComponent<CanvasGroup>() is { Alpha: > 0 };
 
+    /// <summary>Where the banner of a boss's fall and the boss's name under it stand this frame, while they show.</summary>
+    public Rect? FallStands =>
+        FallShows
+            ? Union(((RectTransform)goBossFall.Transform).CanvasRect, txtBossFallName.RectTransform.CanvasRect)
+            : null;
+
     /// <summary>
     /// The banner of a boss's fall, with the boss's name under it, stands over the middle of the stage, where the hero
     /// who has just struck the boss down often stands too, his hit points under the name. Where it meets him and all that

@@ -339,7 +339,7 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
 
     /// <summary>
     /// The place moved down, as far as need be, so that what is shown passes beneath each piece of the HUD that it keeps
-    /// clear of, the room's banner, and the hero's hit points if given. Moved beneath one, it may come to lie under
+    /// clear of, the room's banner, a boss's fall, and the hero's hit points if given. Moved beneath one, it may come to lie under
     /// another just below it (a run's notice crowded out by the figures stands just beneath his bar): it goes on down
     /// until it lies under none. Each is passed once at most, as it only goes down.
     /// </summary>
@@ -354,6 +354,8 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
                     place = Beneath(DrawnExtent.Of(area), place, scale);
             if (manager.RoomBanner is { } banner)
                 place = Beneath(banner, place, scale);
+            if (manager.BossFall is { } fall)
+                place = Beneath(fall, place, scale);
             if (herosNumber is { } number)
                 place = Beneath(number, place, scale);
         }
@@ -397,7 +399,8 @@ public sealed partial class HPChanger : Component, ILinkUpdaterNode<HPChanger>
         foreach (var area in manager.ClearAreas)
             if (area.SceneObject.ActiveInHierarchy && DrawnExtent.Of(area).Overlaps(box))
                 return true;
-        return manager.RoomBanner is { } banner && banner.Overlaps(box);
+        return manager.RoomBanner is { } banner && banner.Overlaps(box)
+            || manager.BossFall is { } fall && fall.Overlaps(box);
     }
 
     /// <summary>The place moved up, if need be, so that what is shown passes above a box on the canvas.</summary>

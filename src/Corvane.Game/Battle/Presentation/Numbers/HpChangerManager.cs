@@ -68,6 +68,12 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
     /// </summary>
     public Rect? RoomBanner { get; private set; }
 
+    /// <summary>
+    /// Where the banner of a boss's fall and the boss's name under it stand this frame, while they show: what floats up
+    /// passes beneath them, as beneath the room's banner, where it ran up under the ribbon and over the name.
+    /// </summary>
+    public Rect? BossFall { get; private set; }
+
     /// <summary>The hero whose hit points <see cref="HerosNumber"/> are.</summary>
     public int HeroId { get; private set; }
 
@@ -174,11 +180,12 @@ public sealed class HpChangerManager : Singleton<HpChangerManager>
         var number = hero != null && hero.hpSlider != null ? hero.hpSlider.Text_HP : null;
         var shown = number != null && number.SceneObject.ActiveInHierarchy;
         HerosNumber = shown ? Around(Words(number!), hero!.hpSlider!.DrawnOnCanvas) : null;
-        RoomBanner =
-            GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController hud
-            && hud.ViewMediator != null
-                ? hud.Mediator.RoomBannerStands
+        var hud =
+            GameGlobal.UIController.GetUIController(UIConst.BattleInfoPanel) is BattleInfoController info
+            && info.ViewMediator != null
+                ? info.Mediator
                 : null;
+        (RoomBanner, BossFall) = hud != null ? (hud.RoomBannerStands, hud.FallStands) : (null, null);
         HeroId = shown ? hero!.uniqueId : 0;
         _thumbs.Clear();
         ThumbControls.GatherAsDrawn(_thumbs);

@@ -14,6 +14,10 @@ public sealed class GuideNewViewMediator : UIViewMediator
 
     Image blackBg = null!;
     RectTransform nextHint = null!;
+    RectTransform hintWords = null!;
+    Vector2 hintSize;
+    Image hintPlate = null!;
+    Color hintColour;
     SceneObject dialog = null!;
     CanvasGroup dialogGroup = null!;
     Label dialogText = null!;
@@ -52,15 +56,29 @@ public sealed class GuideNewViewMediator : UIViewMediator
         buttomDialog.SetActive(true);
     }
 
-    /// <summary>Offers to go on, in words under the bubble when one is shown, else at the foot of the screen.</summary>
+    /// <summary>
+    /// Offers to go on, in words under the bubble when one is shown, else at the foot of the screen. There they stand on a
+    /// band across the screen's width, down to its edge, over the row of the HUD at its foot: on a plate of their own
+    /// size, the drops of energy showed half beside its end, as a part of it.
+    /// </summary>
     public void ShowNext()
     {
         nextBtn.SetActive(true);
         var bottom = dialog.ActiveSelf
-            ? dialog.Transform.LocalPosition.Y + Screen.Height / 2f - UnderBubble - nextHint.Size.Y
+            ? dialog.Transform.LocalPosition.Y + Screen.Height / 2f - UnderBubble - hintSize.Y
             : LowestHint;
-        nextHint.AnchoredPosition = nextHint.AnchoredPosition with { Y = MathF.Max(LowestHint, bottom) };
+        var atTheFoot = bottom <= LowestHint;
+        // Its rounded corners stand beyond the screen's sides and foot, and the words keep their height and place; it is
+        // opaque, as the row's ghost read through it.
+        var below = atTheFoot ? LowestHint + BandOverhang : 0;
+        nextHint.Size = atTheFoot ? new(Screen.Width + 2 * BandOverhang, hintSize.Y + below) : hintSize;
+        nextHint.AnchoredPosition = nextHint.AnchoredPosition with { Y = atTheFoot ? -BandOverhang : bottom };
+        hintWords.OffsetMin = hintWords.OffsetMin with { Y = below };
+        hintPlate.Color = atTheFoot ? hintColour.WithAlpha(1) : hintColour;
     }
+
+    // How far the band at the foot reaches past the screen's edges, beyond its corners' rounding.
+    const float BandOverhang = 24;
 
     public void SetDialog(string text, Vector3 position)
     {
@@ -101,6 +119,9 @@ public sealed class GuideNewViewMediator : UIViewMediator
         cloneBtnParent = Get("cloneBtnParent").Transform;
         (lockScreen, blackBg, nextBtn) = (Get("lockScreen"), Get<Image>("blackBg"), Get("nextBtn"));
         nextHint = (RectTransform)nextBtn.Transform.Find("plate")!;
+        (hintSize, hintWords) = (nextHint.Size, (RectTransform)nextHint.Find("words")!);
+        hintPlate = nextHint.GetComponent<Image>()!;
+        hintColour = hintPlate.Color;
         (finger, fingerAnim, weakFingerGo) = (Get("finger"), Get("fingerAnim"), Get("weakFingerGo"));
         (dialog, dialogText) = (Get("dialog"), Get<Label>("dialogText"));
         dialogGroup = dialog.GetComponent<CanvasGroup>()!;
