@@ -291,6 +291,13 @@ public sealed class SignInCalendarTests : MainScreenTest
         Assert.Equal(0, popups);
     }
 
+    [Fact]
+    public void The_labour_calendar_counts_down_to_its_end_as_it_opens()
+    {
+        OpenLabour();
+        Assert.Matches(@"\d", View.timeDes.Text);
+    }
+
     // Each day's card wears a tab with its name: the fairs' last, special day a tab of gold or its everyday tab.
     [Fact]
     public void Every_day_of_either_calendar_shows_its_name_on_a_tab()
