@@ -60,6 +60,11 @@ function player.on_panel(panel)
     tour.shot(panel)
     -- What comes and goes over the fight (the combo, the names over the hero) waits unseen under a dialog's dimming.
     clear.check("the panel " .. panel, CUT_INS)
+    -- The tips' skip button stands under the pause button, clear of a panel's heading.
+    local heading = tour.find(panel, "heading/ribbon")
+    if heading and heading.ActiveInHierarchy and tour.is_shown(GUIDE, "skipBtn1") then
+        main.apart(heading, tour.find(GUIDE, "skipBtn1"), "the heading of " .. panel .. " and the tips' skip")
+    end
 end
 
 function player.on_room(room)

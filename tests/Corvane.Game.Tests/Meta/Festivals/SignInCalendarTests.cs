@@ -291,6 +291,45 @@ public sealed class SignInCalendarTests : MainScreenTest
         Assert.Equal(0, popups);
     }
 
+    [Fact]
+    public void The_labour_calendar_counts_down_to_its_end_as_it_opens()
+    {
+        OpenLabour();
+        Assert.Matches(@"\d", View.timeDes.Text);
+    }
+
+    // Each day's card wears a tab with its name: the fairs' last, special day a tab of gold or its everyday tab.
+    [Fact]
+    public void Every_day_of_either_calendar_shows_its_name_on_a_tab()
+    {
+        foreach (
+            var (panel, open) in new (int, Action)[]
+            {
+                (UIConst.SpringFestivalSignInPanel, () => Spring.RequestSpringSignInOpenUI(passive: false)),
+                (UIConst.LaborSignInPanel, OpenLabour),
+            }
+        )
+        {
+            open();
+            Rest();
+            var view = (FestivalSignInViewMediator)Panels.GetUIController(panel)!.ViewMediator;
+            Assert.Equal(7, view.CellCount);
+            Assert.All(
+                Enumerable.Range(0, view.CellCount),
+                i =>
+                {
+                    var cell = view.Cell(i).View.ThisTransform;
+                    var tabs = new[] { "dayBg", "specialDayBg" }
+                        .Select(name => cell.Find(name))
+                        .Where(tab => tab != null && tab.SceneObject.ActiveInHierarchy);
+                    Assert.Single(tabs);
+                }
+            );
+            Panels.CloseUI(panel);
+            Rest();
+        }
+    }
+
     static int SimpleTips() => Panels.IsOpenOrWillOpen(UIConst.SimpleTipPanel) ? 1 : 0;
 
     static IEnumerable<KeyNum> Days(int count) =>

@@ -430,11 +430,13 @@ public sealed class ChapterPageTests : MainScreenTest
     {
         var chest = Screen.SideButtons.chapterRewBtnView;
         var padlock = chest.View.GetUIGameObject("chapterRewLock")!;
-        Assert.True(padlock.ActiveSelf);
+        // The way to the next box shows only with the box's chapter and room, under an open chest.
+        var way = chest.View.GetUIGameObject("way")!;
+        Assert.Equal((true, false), (padlock.ActiveSelf, way.ActiveSelf));
 
         User.SetUserLevel(GameGlobal.GetModule<MainBtnModule>().GetFunCofData(FunctionType.ChapterRew)!.showBtnMinLv);
 
-        Assert.False(padlock.ActiveSelf);
+        Assert.Equal((false, true), (padlock.ActiveSelf, way.ActiveSelf));
         // The road's opening has its own sound.
         Assert.Equal(0, ClicksDuring(() => Tap(chest.chapterRewBtn)));
         Rest();

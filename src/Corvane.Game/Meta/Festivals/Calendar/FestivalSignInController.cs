@@ -334,6 +334,14 @@ public sealed class LaborSignInController : FestivalSignInController<LaborSignIn
         RefreshTimeDes();
     }
 
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        // Popped up before the fair's hub was asked, the calendar has no end to count down to: the hub's reply brings it.
+        if (signInModule.Hub.TimeLeft(signInModule.HubEntry) is not > 0)
+            signInModule.Hub.Refresh();
+    }
+
     protected override void Sign(int type) => signInModule.RequestLaborSignIn(type, Reason(type));
 
     protected override void RefreshTimeLine() => shownSecond = -1;

@@ -160,7 +160,7 @@ public abstract class FestivalSignInInfoViewMediator : UIViewMediator
     Image rewIcon = null!;
     Label dayDes = null!;
     Label rewCount = null!;
-    SceneObject? dayBg;
+    SceneObject dayBg = null!;
     SceneObject? specialDayBg;
 
     public SceneObject unLockRoot { get; private set; } = null!;
@@ -178,10 +178,11 @@ public abstract class FestivalSignInInfoViewMediator : UIViewMediator
         UIHelper.SetAtlasImageSprite(cover, day.openBg);
         var special = day.specialBg.Length > 0;
         specialBg.SetActive(special);
-        if (dayBg != null)
-            dayBg.SetActive(!special);
+        // The day's tab gives way on a special day only to a tab of gold; a calendar without one keeps its own tab.
+        var goldTab = special && specialDayBg != null;
+        dayBg.SetActive(!goldTab);
         if (specialDayBg != null)
-            specialDayBg.SetActive(special);
+            specialDayBg.SetActive(goldTab);
         unLockRoot.SetActive(!day.isSignIned);
         RefreshRewItem(day.rewId, day.rewNum);
     }
@@ -213,7 +214,7 @@ public abstract class FestivalSignInInfoViewMediator : UIViewMediator
         cover = Get<Image>("unLockRoot");
         infoBg = Get<Image>("infoBg");
         specialBg = Get("specialBg");
-        dayBg = View.GetUIGameObject("dayBg");
+        dayBg = Get("dayBg");
         // Only a calendar with a tab of gold for its special days has one.
         specialDayBg = View.HasKey("specialDayBg") ? View.GetUIGameObject("specialDayBg") : null;
         canSignInEffect = Get("canSignInEffect");

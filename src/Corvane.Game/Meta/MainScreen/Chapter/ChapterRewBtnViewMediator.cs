@@ -11,6 +11,7 @@ public partial class MainViewMediator
         Label chapterTxt = null!;
         Label pointTxt = null!;
         Image progress = null!;
+        SceneObject way = null!;
 
         public SceneObject chapterRewBtn { get; private set; } = null!;
         public SceneObject chapterRewRedPoint { get; private set; } = null!;
@@ -25,6 +26,7 @@ public partial class MainViewMediator
             chapterRewRedRoot.SetActive(open);
             chapterTxt.SceneObject.SetActive(open);
             pointTxt.SceneObject.SetActive(open);
+            way.SetActive(open);
         }
 
         /// <summary>The plinth under the chest; the hard mode's page gives it its own.</summary>
@@ -46,6 +48,7 @@ public partial class MainViewMediator
             chapterTxt = Get<Label>("chapterTxt");
             pointTxt = Get<Label>("pointTxt");
             progress = Get<Image>("progress");
+            way = Get("way");
             goBoxAni = Get<Animator>("Ani");
         }
     }
