@@ -177,6 +177,39 @@ public sealed class SenderTests : LinkTest
         packet.SendPacket();
     }
 
+    // The saved game takes no write, its disk full: a request that would grant (whose owed resync cannot be kept) or
+    // that rides behind an action the file lacks does not leave. The player who waits on it hears why, as when the
+    // server is away, rather than see the claim come to nothing; one that he did not wait for tells nothing more, as
+    // the full disk was told as it came.
+    [Theory]
+    [InlineData("mail, claim all", false, true)]
+    [InlineData("mail, claim all", true, true)]
+    [InlineData("unawaited", true, false)]
+    public void ARequestThatAFullDiskHoldsBackSaysSo(string request, bool behindAnAction, bool told)
+    {
+        LogIn();
+        var file = GameGlobal.DB.SQL.Table<DBItem>().Connection;
+        file.ExecuteScalar<int>("pragma max_page_count = 1");
+        GameGlobal.DB.AchieveTable.Save(new byte[100_000]);
+        World.Step();
+        GameGlobal.UIController.CloseUI(UIConst.SimpleTipPanel);
+        World.Step();
+        if (behindAnAction)
+            Play(1, 1);
+
+        if (request == "mail, claim all")
+            GameGlobal.GetModule<MailUIModule>().RequestMailPickOneClick([1]);
+        else
+            Send(7001, spends: true, quiet: true);
+        Settle();
+
+        Assert.Contains(Failures, failure => failure.Code == ClientNetSender.ERROR_UNKNOW);
+        Assert.Equal(told, IsOpen(UIConst.SimpleTipPanel));
+        if (told)
+            Assert.Equal(GameGlobal.Data.GetLan(TextId.Of("storage.full")), Toast());
+        Assert.Contains("could not be saved", Assert.Single(TakeErrors()));
+    }
+
     static string Toast() =>
         GameGlobal
             .UIController.GetUIController(UIConst.SimpleTipPanel)!

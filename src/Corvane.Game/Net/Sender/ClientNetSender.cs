@@ -145,7 +145,7 @@ public sealed partial class ClientNetSender
             // as it holds back the action log; a sending again has had its flag stored by the first, or never leaves.
             if (!EnableSyncBagFlag() && !resending)
             {
-                BeforeRealSendCheck(packets, ERROR_UNKNOW);
+                HoldBackUnstored(packets);
                 return;
             }
             requestNo++;
@@ -220,6 +220,22 @@ public sealed partial class ClientNetSender
         if (GameGlobal.DB.SQL.CanWrite)
             cacheLists.InsertRange(0, batch);
         else
-            BeforeRealSendCheck(batch, ERROR_UNKNOW);
+            HoldBackUnstored(batch);
+    }
+
+    /// <summary>
+    /// Fails a batch that the saved game could not take in first, on a full disk or with its file lost. The player who
+    /// waits on it hears why, as when the server is away: the claim or the purchase would otherwise seem to come to
+    /// nothing. What nobody waits for tells nothing more, since the full disk was told as it came.
+    /// </summary>
+    void HoldBackUnstored(List<PacketDistributed> batch)
+    {
+        // What waits behind the batch fails with it.
+        var awaited = NetHelper.AwaitedByPlayer(batch) || NetHelper.AwaitedByPlayer(cacheLists);
+        failureTold = false;
+        BeforeRealSendCheck(batch, ERROR_UNKNOW);
+        if (awaited && !failureTold)
+            SimpleTipController.OpenTip(TextId.Of("storage.full"));
+        failureTold = false;
     }
 }
