@@ -16,11 +16,12 @@ public sealed class SpringFestivalButton(IMainScreen screen) : IMainScreenPart<S
 
     const long ShownCountdownMs = 999;
 
-    // When the main screen's data was last asked for at the fair's end, by the server's clock. The festival that follows
-    // comes with that data; an answer from just before the server's own turn still brings this fair alone, whose button
-    // it shows again until its end hides it and asks again, a second later.
+    // The festival that follows comes with the main screen's data, asked for once the fair is over here. An answer from
+    // a server whose clock has yet to reach the end still has the fair on, and the data is asked for again a second
+    // later, until an answer has it over.
     const long AskAgainAfterMs = 1000;
     long askedAt;
+    bool onAtServer;
 
     static SpringFestivalTabUIModule springFestivalTabModule => GameGlobal.GetModule<SpringFestivalTabUIModule>();
 
@@ -46,12 +47,12 @@ public sealed class SpringFestivalButton(IMainScreen screen) : IMainScreenPart<S
     {
         var left = springFestivalTabModule.GetSpringFunTimeSeamp;
         Button.RefreshTime(left > ShownCountdownMs ? GameUtils.FormatTimeLeftOrDatTip((int)(left / 1000)) : "");
-        if (
-            left > ShownCountdownMs
-            || GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.SpringFestival) is not { isShow: true }
-        )
+        if (left > ShownCountdownMs)
             return;
-        RefreshSpringFestivalBtn();
+        if (GameGlobal.GetModule<MainBtnModule>().GetFunData(FunctionType.SpringFestival) is { isShow: true })
+            RefreshSpringFestivalBtn();
+        if (!onAtServer || springFestivalTabModule.SpringFestivalState != FestivalActiveState.Over)
+            return;
         var now = TimeUtil.GetServerTime(TimeUtil.EServerTimeFormat.MillSeconds);
         if (Math.Abs(now - askedAt) < AskAgainAfterMs)
             return;
@@ -63,6 +64,7 @@ public sealed class SpringFestivalButton(IMainScreen screen) : IMainScreenPart<S
     public void HandleSpringFunData(Google.Protobuf.ByteString data, bool open, FestivalCalendars calendars)
     {
         var icon = DSpringFun_MainIcon.Parser.ParseFrom(data);
+        onAtServer = open;
         springFestivalTabModule.RefreshSpringFunData(icon.Items);
         springFestivalTabModule.RefreshSpringFunTime(icon.Lasttimestamp, icon.Expriedtimestamp);
         GameGlobal.EVDispatcher.Dispatch(UIEvent.UE_SPRINGFESTIVAL_REFRESHSFUNDATA);

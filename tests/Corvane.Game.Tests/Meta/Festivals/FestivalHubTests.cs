@@ -574,9 +574,19 @@ public sealed class FestivalHubTests : MainScreenTest
         TakeErrors();
     }
 
-    /// <summary>The labour festival opens as the spring fair ends: its button comes to a main screen left up through the turn.</summary>
-    [Fact]
-    public void The_spring_fairs_end_brings_the_labour_button_to_the_main_screen_left_up()
+    /// <summary>
+    /// The labour festival opens as the spring fair ends: its button comes to a main screen left up through the turn,
+    /// whether the clock jumps past the end or runs into it, and from a server whose clock, behind the game's, still
+    /// has the fair on when first asked.
+    /// </summary>
+    [Theory]
+    [InlineData(1_000, 0)]
+    [InlineData(-500, 0)]
+    [InlineData(100, 300)]
+    public void The_spring_fairs_end_brings_the_labour_button_to_the_main_screen_left_up(
+        int pastEndMs,
+        int serverBehindMs
+    )
     {
         for (var next = 2; next <= 10; next++)
         {
@@ -590,7 +600,8 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.True(Shown(FunctionType.SpringFestival));
         Assert.False(Shown(FunctionType.DuanYue));
 
-        Clock.Advance(TimeSpan.FromMilliseconds(Spring.lasttimestamp - Now + 1_000));
+        ServerTime.Offset = -TimeSpan.FromMilliseconds(serverBehindMs);
+        Clock.Advance(TimeSpan.FromMilliseconds(Spring.lasttimestamp - Now + pastEndMs));
         StepUntil(() => Shown(FunctionType.DuanYue), timeoutSeconds: 5);
 
         Assert.False(Shown(FunctionType.SpringFestival));
