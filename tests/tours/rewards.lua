@@ -56,7 +56,7 @@ local function shown_count(id)
     local target = main.module(DayTaskUIModule):GetDayTaskData(id).taskProgress
     local rows = tour.find(DAILY, "ContentTask").Transform
     for n = 1, rows.ChildCount do
-        local count = tour.text(row(DAILY, "ContentTask", n), "TextTitle"):match("(%d+)[^%d]*/" .. target .. " %)$")
+        local count = tour.text(row(DAILY, "ContentTask", n), "TextTitle"):match("(%d+)[^%d]*/" .. target .. "[^%d]*$")
         if count then return tonumber(count) end
     end
 end

@@ -49,6 +49,30 @@ public sealed class SharedWidgetTests : UITest
     public void Time_left_is_a_clock_or_whole_days(int seconds, bool isShow4, string text) =>
         Assert.Equal(text, UIHelper.FormatTimeLeft(seconds, ":", isAddSurplus: true, isShow4));
 
+    // A task's and a deed's progress are bracketed as the language brackets: a Chinese line wrote "通過10個房間。 (2/10)",
+    // an English pair of brackets after its own full stop and a space.
+    [Theory]
+    [InlineData(
+        LanguageUtil.Lan_En,
+        "Clear 5 rooms  ( <color=#eb3d3d>2</color>/5 )",
+        "Clear 10 rooms. (2/10)",
+        "(2/10)"
+    )]
+    [InlineData(LanguageUtil.Lan_Tw, "通過5個房間（<color=#eb3d3d>2</color>/5）", "通過10個房間。（2/10）", "（2/10）")]
+    public void Progress_is_bracketed_in_the_language_of_the_game(int language, string task, string deed, string step)
+    {
+        LanguageUtil.ForceChange(language);
+        var rooms = GameGlobal
+            .Data.GetAchieveData()
+            .Select(row => new AchieveMentUIModule.AchieveMentData(new AchievementPointRow(row)))
+            .First(record => record.describeId == TextId.Of("task.achieve.rooms.desc") && record.currentProgress == 10);
+        rooms.currentValue = 2;
+
+        Assert.Equal(task, DayTaskSingleViewMediator.Title(TextId.Of("task.daily.rooms"), 5, 2));
+        Assert.Equal(deed, AchieveLook.ToEarn(rooms));
+        Assert.Equal(step, AchieveLook.Progress(rooms));
+    }
+
     [Fact]
     public void An_icon_above_the_top_grade_shows_its_tier_on_the_top_frame()
     {

@@ -69,12 +69,20 @@ static class AchieveLook
     public static string Earned(long time) =>
         StrUtil.Format(GameGlobal.Data.GetLan(Language.AchieveActivity01) ?? "", GameUtils.FormatTimeToDay(time));
 
+    // Both in the language's own brackets: a Chinese line takes full-width ones, set straight after its full stop.
+    static readonly int ProgressText = TextId.Of("task.achieve.progress");
+    static readonly int ToEarnText = TextId.Of("task.achieve.to_earn");
+
     /// <summary>What earns the step, and how far the player has come: "Clear 5 chapters. (1/5)".</summary>
     public static string ToEarn(AchieveMentUIModule.AchieveMentData record) =>
-        $"{StrUtil.Format(GameGlobal.Data.GetLan(record.describeId) ?? "", record.currentProgress)} {Progress(record)}";
+        StrUtil.Format(
+            GameGlobal.Data.GetLan(ToEarnText),
+            StrUtil.Format(GameGlobal.Data.GetLan(record.describeId) ?? "", record.currentProgress),
+            Progress(record)
+        );
 
     public static string Progress(AchieveMentUIModule.AchieveMentData record) =>
-        $"({record.currentValue}/{record.currentProgress})";
+        StrUtil.Format(GameGlobal.Data.GetLan(ProgressText), record.currentValue, record.currentProgress);
 }
 
 /// <summary>A group, shown by the step that stands for it: when it was earned, or what earns it.</summary>

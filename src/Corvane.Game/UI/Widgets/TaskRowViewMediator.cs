@@ -11,6 +11,9 @@ public abstract class TaskRowViewMediator<TReward>(string rewardPrefab) : UIView
 {
     const string ShortColour = "<color=#eb3d3d>";
 
+    // "Set out on 1 run  ( 0/1 )"; a Chinese line takes full-width brackets, with no space before them.
+    static readonly int Progress = TextId.Of("task.progress");
+
     Label TextTitle = null!;
 
     protected CellList<TReward> rewards { get; private set; } = null!;
@@ -26,7 +29,7 @@ public abstract class TaskRowViewMediator<TReward>(string rewardPrefab) : UIView
         var description = StrUtil.Format(GameGlobal.Data.GetLan(describeId) ?? "", target);
         var progress =
             current < target ? $"{ShortColour}{current}</color>" : target.ToString(CultureInfo.InvariantCulture);
-        return $"{description}  ( {progress}/{target} )";
+        return StrUtil.Format(GameGlobal.Data.GetLan(Progress), description, progress, target);
     }
 
     protected void ShowTitle(int describeId, int target, int current) =>
