@@ -486,6 +486,37 @@ public sealed class FestivalHubTests : MainScreenTest
         Assert.Equal(before + 1, Sent(2802));
     }
 
+    /// <summary>
+    /// A greyed position of the gift shop sends nothing, and says why in the words of the server's refusal, as the labour
+    /// fair's exchange shows them: too few lucky bags, or bought out.
+    /// </summary>
+    [Theory]
+    [InlineData(false, ErrorCode.CONTAINER_CONSUME_NUM_ERROR)]
+    [InlineData(true, ErrorCode.SPRING_FUN_SHOP_LIMIT_OVER)]
+    public void A_greyed_gift_says_why_and_sends_nothing(bool boughtOut, int refusal)
+    {
+        var gift = Gift(1, price: boughtOut ? 0 : 1_000_000);
+        if (boughtOut)
+            gift.PurchaseCur = gift.PurchaseLimit;
+        Gifts.SpringGiftData = new STC_SpringFun_Shop_OpenUI_MSG
+        {
+            Expiredtime = Now + 48 * Hour,
+            ZeroOfNextDay = Now + 30_000,
+            Positions = { gift },
+        };
+        Panels.OpenUI(UIConst.SpringGiftPanel, EUILayerType.Normal2);
+        Rest();
+        var row = ((SpringGiftController)Panels.GetUIController(UIConst.SpringGiftPanel)!).Rows.Single();
+        var before = Sent((int)MessageID.PACKET_CTS_SPRINGFUN_SHOP_BUY_MSG);
+
+        Click(row.buttonGet);
+        Settle();
+
+        Assert.Equal(before, Sent((int)MessageID.PACKET_CTS_SPRINGFUN_SHOP_BUY_MSG));
+        Assert.True(IsShown(UIConst.SimpleTipPanel), "The greyed button said nothing.");
+        Assert.Equal(NetHelper.ErrorcodeToTips(refusal), Text(UIConst.SimpleTipPanel, "tip"));
+    }
+
     public enum SpringScreen
     {
         Hub,
