@@ -22,7 +22,9 @@ namespace Corvane.Tour;
 /// since they are meant to stand over it, but for the hero's hit points. The names over the hero count against the
 /// stick and the skill buttons, which he moves and casts with, and against a cut-in's band sweeping across. A dialog's
 /// dimming backdrop does not hide what lies behind it while it can still be read: such a text counts against the texts
-/// and buttons drawn over the backdrop. A text drawn in about the shade of its outline is found too, as one blot.
+/// and buttons drawn over the backdrop. A text drawn in about the shade of its outline is found too, as one blot, and
+/// so are the numbers and words of a fight that the screen's edge cuts: what floats up, the words in the room, the hero's
+/// bar and the names over him. The audience's shouts are not among them, since they race across the whole screen.
 /// </summary>
 public sealed class TourOverlaps
 {
@@ -88,6 +90,7 @@ public sealed class TourOverlaps
     {
         World.Current.GetSystem<CanvasSystem>().CollectShown(shown);
 
+        var found = new List<string>();
         var texts = new List<Text>();
         (Label Number, Graphic Over)? herosNumberUnder = null;
         var pointers = World.Current.GetSystem<PointerDispatcher>();
@@ -135,6 +138,8 @@ public sealed class TourOverlaps
                 {
                     var floating = FloatsFrom(label.Transform);
                     var cut = ink.Width < whole.Width - Slack || ink.Height < whole.Height - Slack;
+                    if (floating != null && PastTheScreen(whole))
+                        found.Add($"the text \"{label.Text}\" of {label.Transform.Path} runs off the screen");
                     texts.Add(
                         floating == null
                             ? new(label.Text, label.Transform, label.Transform, ink, i, Kind.Panel, dimmed, cut)
@@ -152,7 +157,7 @@ public sealed class TourOverlaps
                     buttons.Add(new(button, box, i));
             }
         }
-        AddTheRoomsWords(texts);
+        AddTheRoomsWords(texts, found);
         for (var i = 0; i < buttons.Count; i++)
             buttons[i] = buttons[i] with
             {
@@ -161,7 +166,6 @@ public sealed class TourOverlaps
                     : buttons[i].Box,
             };
 
-        var found = new List<string>();
         for (var i = 0; i < texts.Count; i++)
         {
             SceneObject? last = null;
@@ -415,14 +419,12 @@ public sealed class TourOverlaps
     }
 
     /// <summary>Whether a picture's frame or the letters of words reach past a side of the screen.</summary>
-    static bool RunsOffTheScreen(Graphic graphic)
-    {
-        var box = graphic is Label label ? InkOf(label) : graphic.RectTransform.CanvasRect;
-        return !box.IsEmpty
-            && (
-                box.X < -Slack || box.Y < -Slack || box.XMax > Screen.Width + Slack || box.YMax > Screen.Height + Slack
-            );
-    }
+    static bool RunsOffTheScreen(Graphic graphic) =>
+        PastTheScreen(graphic is Label label ? InkOf(label) : graphic.RectTransform.CanvasRect);
+
+    static bool PastTheScreen(Rect box) =>
+        !box.IsEmpty
+        && (box.X < -Slack || box.Y < -Slack || box.XMax > Screen.Width + Slack || box.YMax > Screen.Height + Slack);
 
     /// <summary>The band of the cut-in that sweeps across the screen, and its corners as it is drawn, while it is seen.</summary>
     static (RectTransform Band, Vector2[] Corners)? BandOfACutIn()
@@ -567,9 +569,10 @@ public sealed class TourOverlaps
 
     /// <summary>
     /// The words that stand in the room, on its floor or over what lies there, where the battle's camera shows them on the
-    /// canvas. A panel drawn over them hides them, as it hides a text beneath it.
+    /// canvas. A panel drawn over them hides them, as it hides a text beneath it. Words that the screen's edge cuts are
+    /// found, as what floats up is: both keep whole on the screen.
     /// </summary>
-    void AddTheRoomsWords(List<Text> texts)
+    void AddTheRoomsWords(List<Text> texts, List<string> found)
     {
         roomWords.Clear();
         var camera = GameNode.Camera;
@@ -599,11 +602,16 @@ public sealed class TourOverlaps
                 var at = GameUtils.World2Screen(corner).AsVector2();
                 (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
             }
-            var ink = Rect.FromMinMax(min, max).Intersect(Rect.FromMinMax(Vector2.Zero, Screen.Size));
+            var whole = Rect.FromMinMax(min, max);
+            var ink = whole.Intersect(Rect.FromMinMax(Vector2.Zero, Screen.Size));
             if (!ink.IsEmpty)
                 roomWords.Add((words, ink));
             if (!ink.IsEmpty && Seen(ink.Center, -1) is { } dimmed)
+            {
                 texts.Add(new(words.Text, words.Transform, words.Transform, ink, -1, Kind.InTheRoom, dimmed));
+                if (PastTheScreen(whole))
+                    found.Add($"the words \"{words.Text}\" of {words.Transform.Path} run off the screen");
+            }
         }
     }
 

@@ -1,6 +1,6 @@
 -- Whether the screen shows each thing in its own place: no text over a button that a pointer can reach, over another
--- text (a counter, a banner, a tip, a number floating up, the words in a room) or over the hero in a fight, and no words
--- in a room over its other figures.
+-- text (a counter, a banner, a tip, a number floating up, the words in a room) or over the hero in a fight, no words
+-- in a room over its other figures, and no number or word of a fight cut by the screen's edge.
 local clear = {}
 
 local function found(except)
@@ -30,9 +30,10 @@ function clear.but_the_hero(pattern)
     end
 end
 
---- Fails, naming each pair, when a shown text overlaps a reachable button, another shown text or the hero. `where` names
---- the moment in the message. `except` is an optional list of Lua patterns: an overlap whose words match one is let
---- pass, for a pair that a tour knows and means to keep; a function in the list lets pass the overlaps it answers true.
+--- Fails, naming each pair, when a shown text overlaps a reachable button, another shown text or the hero, and naming
+--- each number or word of a fight that runs off the screen. `where` names the moment in the message. `except` is an
+--- optional list of Lua patterns: an overlap whose words match one is let pass, for a pair that a tour knows and means
+--- to keep; a function in the list lets pass the overlaps it answers true.
 function clear.check(where, except)
     local overlaps = found(except)
     tour.check(#overlaps == 0, "%s: %s", where, table.concat(overlaps, "; "))
