@@ -181,10 +181,9 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     {
         using var manager = screen.ManageWindows();
         using var window = GameWindow.Open(Options);
+        var opened = Raylib_cs.Raylib.GetScreenHeight();
         screen.Do($"search --name \"{Options.Title}\" windowsize %1 60 60");
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(2))
-            RunFrames(window, 1);
+        RunUntil(window, () => Raylib_cs.Raylib.GetScreenHeight() != opened);
 
         Assert.Equal(GameWindow.LeastLegibleHeight, Raylib_cs.Raylib.GetScreenHeight());
         Assert.Equal(
