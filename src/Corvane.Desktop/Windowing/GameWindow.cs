@@ -83,6 +83,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many draw calls the last picture took.</summary>
     public int DrawCalls => painter.DrawCalls;
 
+    /// <summary>How often the display has said that the window lost part of what it showed, as heard by <see cref="Pump"/>.</summary>
+    public int LossesHeard { get; private set; }
+
     /// <summary>Whether the last picture shown was given to the window whole, where it may be given the parts it changed.</summary>
     public bool ShownWhole => painter.ShownParts == null;
 
@@ -147,7 +150,10 @@ public sealed class GameWindow : IDisposable
         }
         // Until a whole picture is shown, as one that waits for its pages is not.
         if (lostPictures?.Take() == true)
+        {
             (unpaintedFrames, framesSinceWhole) = (RepaintEvery, RepaintEvery);
+            LossesHeard++;
+        }
     }
 
     /// <summary>

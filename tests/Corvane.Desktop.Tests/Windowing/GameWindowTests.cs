@@ -181,10 +181,9 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     {
         using var manager = screen.ManageWindows();
         using var window = GameWindow.Open(Options);
+        var opened = Raylib_cs.Raylib.GetScreenHeight();
         screen.Do($"search --name \"{Options.Title}\" windowsize %1 60 60");
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(2))
-            RunFrames(window, 1);
+        RunUntil(window, () => Raylib_cs.Raylib.GetScreenHeight() != opened);
 
         Assert.Equal(GameWindow.LeastLegibleHeight, Raylib_cs.Raylib.GetScreenHeight());
         Assert.Equal(
@@ -629,8 +628,8 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
     // Without a compositor a window keeps nothing of what it showed once it was minimised, or where another lay over it.
     // While a clock's digits change, each picture is given to the window only where it changed, and the rest stayed
     // black for good; the window is given its whole picture once the display says it lost it. The display tells it in
-    // its own time: frames come a player's frame apart, and the picture must be back within a few of them, well before
-    // the whole picture that the window is given once a second in any case.
+    // its own time, which on a busy machine may be long after the loss: the picture must be back within a few frames
+    // of the window hearing it, well before the whole picture that the window is given once a second in any case.
     [VirtualScreenFact]
     public void A_window_that_lost_what_it_showed_gets_the_whole_picture_back_while_a_part_of_it_changes()
     {
@@ -641,6 +640,8 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
         var find = $"search --name \"{Options.Title}\"";
         screen.Do($"{find} windowmove --sync %1 0 0 windowsize --sync %1 360 640");
         RunUntil(window, () => Raylib_cs.Raylib.GetRenderHeight() == 640);
+        // The frames since the window last heard the display say anything: a loss, a minimise or the focus.
+        var (ticks, heard, sinceHeard) = (0, (Minimised: false, Focused: true, Losses: 0), 0);
         Turns(10);
         var red = RedOnScreen();
         Assert.InRange(red, 2000, 360 * 640);
@@ -662,19 +663,41 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
             }
         )
         {
-            // Each picture is given to the window only where the clock changed, and once the second after a loss
-            // has passed, none is given whole while nothing is lost, which costs the renderer's threads as much as a
-            // second of parts.
-            Turns(Time.FramesPerSecond);
-            Assert.Equal(0, Turns(2 * Time.FramesPerSecond));
-            lose();
-            var (frames, shown, whole) = (0, 0, 0);
-            do
+            // Each picture is given to the window only where the clock changed, and once the display has said nothing
+            // for a while, none is given whole while nothing is lost, which costs the renderer's threads as much as a
+            // second of parts. Should it speak meanwhile, the wait starts over.
+            var quiet = 2 * Time.FramesPerSecond;
+            for (var tries = 0; ; tries++)
             {
+                Assert.True(tries < 20, "The display never fell silent.");
+                while (sinceHeard < quiet)
+                    Turns(1);
+                var given = Turns(quiet);
+                if (sinceHeard < 2 * quiet)
+                    continue;
+                Assert.Equal(0, given);
+                break;
+            }
+
+            var losses = window.LossesHeard;
+            lose();
+            var (waited, whole) = (Stopwatch.StartNew(), 0);
+            while (window.LossesHeard == losses || window.IsMinimised)
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "The display never said what was lost.");
                 whole += Turns(1);
-                Thread.Sleep(1000 / Time.FramesPerSecond);
+                Thread.Sleep(1);
+            }
+            var (frames, shown) = (0, 0);
+            while (true)
+            {
+                // What the window was given reaches the display before its screen is read.
+                X11.XSync(X11.glXGetCurrentDisplay(), discard: 0);
                 shown = RedOnScreen();
-            } while (shown < red * 0.95 && ++frames < 5);
+                if (shown >= red * 0.95 || ++frames > 3)
+                    break;
+                whole += Turns(1);
+            }
             Assert.InRange(shown, red * 0.95, red * 1.05);
             Assert.NotEqual(0, whole);
         }
@@ -686,9 +709,13 @@ public sealed class GameWindowTests : IClassFixture<VirtualScreen>, IDisposable
             for (var i = 0; i < count; i++)
             {
                 window.Pump(world);
+                var now = (window.IsMinimised, Raylib_cs.Raylib.IsWindowFocused(), window.LossesHeard);
+                sinceHeard = now == heard ? sinceHeard + 1 : 0;
+                heard = now;
                 if (window.IsMinimised)
                     continue;
-                clock.LocalPosition += new Vector3(1, 0, 0);
+                // The clock goes to and fro, and stays in sight however long the display takes.
+                clock.LocalPosition += new Vector3(ticks++ / 100 % 2 == 0 ? 1 : -1, 0, 0);
                 world.Step();
                 var pictures = window.PicturesShown;
                 window.Draw(world);
