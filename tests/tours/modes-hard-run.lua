@@ -17,6 +17,18 @@ local RESULT = "BattleDifficultOverPanel"
 
 local function module(class) return GameGlobal.GetModule(typeof(class)) end
 
+-- The maps of the rooms that the analytics log as won in a run, in their order.
+local function logged_wins(run_id)
+    local maps = {}
+    for line in io.lines(PlatformServices.Analytics.FilePath) do
+        if line:find('"name":"HardmodeBattleMap"', 1, true) and line:find('"HardModeBattleid":"' .. run_id .. '"', 1, true)
+            and line:find('"HardModeResult":"3"', 1, true) then
+            maps[#maps + 1] = line:match('"HardModeMapid":"(%d+)"')
+        end
+    end
+    return table.concat(maps, " ")
+end
+
 -- The level bar is a picture with its own words: it must lie clear of the layer and the time, whichever way they stand.
 local function bar_apart(where)
     local bar = tour.find(RESULT, "levelRow").Transform.CanvasRect
@@ -68,7 +80,9 @@ tour.shot("hard-threshold")
 
 -- The open rooms: every door stands open, and the kills fill the gauge until the champion's room comes.
 local keeper = battle.keep_alive()
+local played = {}
 local champion = hard.to_the_champion(function(rooms)
+    played[#played + 1] = tostring(generator:GetTmxId())
     tour.check(battle.is_door_open(), "an open room's door is shut")
     if rooms == 1 then
         tour.wait(function() return #battle.monsters() > 0 end, 5, "the room's monsters")
@@ -85,6 +99,9 @@ tour.shot("hard-champion")
 battle.slay(champion)
 tour.wait(battle.is_door_open, 10, "the door after the champion")
 tour.check(battle.run():IsKillBoss(), "the champion's kill")
+-- Each room is won once, under its own map, however often its foes leave it empty.
+played[#played + 1] = tostring(generator:GetTmxId())
+tour.equal(logged_wins(battle.run():GetDifficultBattleId()), table.concat(played, " "), "the rooms logged as won")
 tour.sleep(1.5)
 keeper.stop()
 

@@ -20,6 +20,12 @@ public sealed class DifficultRoomGenerater : RoomGeneratorBase
     /// <summary>The win has been reported from the door; only the retry dialog reports it again.</summary>
     bool winReported;
 
+    /// <summary>
+    /// The room's win is in the analytics. Its end is saved and sent again at each clearing and at the door, but a room
+    /// is won once.
+    /// </summary>
+    bool wonLogged;
+
     public override int GetMonsterLevel() => levels.Count == 0 ? 1 : levels[MathVoq.RandomInt(0, levels.Count)];
 
     /// <summary>Listens, for the life of the game, for a win report that could not be sent.</summary>
@@ -97,6 +103,7 @@ public sealed class DifficultRoomGenerater : RoomGeneratorBase
         bossMaps.Clear();
         curColNameCount = 0;
         winReported = false;
+        wonLogged = false;
     }
 
     protected override void OnInitGame()
@@ -131,6 +138,7 @@ public sealed class DifficultRoomGenerater : RoomGeneratorBase
         MapHelper.GetDifficultMapSize(tmxId, out var width, out var height);
         TryChangeCurColName();
         roomList[pointId] = new(tmxId, width, height, colName);
+        wonLogged = false;
         battleModule.SaveDBDifficultColName(colName);
     }
 
@@ -151,7 +159,13 @@ public sealed class DifficultRoomGenerater : RoomGeneratorBase
             OpenDoor();
     }
 
-    protected override void OnOpenDoor() => DispatchEvent(UIEvent.UE_END_DIFFICULT_POINT);
+    /// <summary>An open room's door opens as it is built, before its fight; a boss room's only once the boss falls.</summary>
+    protected override void OnOpenDoor()
+    {
+        if (IsBossRoom())
+            LogWon();
+        DispatchEvent(UIEvent.UE_END_DIFFICULT_POINT);
+    }
 
     /// <summary>
     /// An open room's door opened as it was built, so its end came before its fight. Its fight ends it again: what the
@@ -160,8 +174,18 @@ public sealed class DifficultRoomGenerater : RoomGeneratorBase
     /// </summary>
     protected override void OnMayBeClearedWithDoorOpen()
     {
-        if (battleModule.HasUnreportedKills() && IsWon())
-            DispatchEvent(UIEvent.UE_END_DIFFICULT_POINT);
+        if (!battleModule.HasUnreportedKills() || !IsWon())
+            return;
+        LogWon();
+        DispatchEvent(UIEvent.UE_END_DIFFICULT_POINT);
+    }
+
+    void LogWon()
+    {
+        if (wonLogged)
+            return;
+        wonLogged = true;
+        battleModule.AddHardModeBattleMapLog(BattleModule.LogDefine.BattleMap_Success);
     }
 
     /// <summary>No foe stands, nor is one still on its way in, nor has one fallen whose kill is not yet counted.</summary>

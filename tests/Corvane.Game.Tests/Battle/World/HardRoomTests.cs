@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Corvane.Game.Tests.Battle.Rooms;
 
 /// <summary>A hard-mode run on the first layer, on the content's own rooms.</summary>
@@ -86,6 +88,47 @@ public sealed class HardRoomTests : BattleTest
         var won = Run.GetCurEnergy();
         Assert.True(won > start);
         Assert.Equal((won, won), (GameGlobal.DB.BattleTable.Get()!.CurEnergy, PowerOnServer));
+    }
+
+    // A room's end is saved and sent as it opens, at each clearing and at the door, but the analytics hear of its win
+    // once, under its own map, as its foes fall: those that burst, or come late, empty it more than once. The run goes
+    // on to the boss's room, which is won as the boss falls.
+    [Fact]
+    public void EachRoomIsLoggedWonOnceUnderItsOwnMap()
+    {
+        GameGlobal.UIController.OpenUI(UIConst.BattleInfoPanel, EUILayerType.Normal2);
+        Assert.True(Rooms.EnterDoor());
+        var path = ((AnalyticsFile)PlatformServices.Analytics).FilePath;
+        var before = File.ReadLines(path).Count();
+        var maps = new List<string>();
+        for (var room = 0; room < 4; room++)
+        {
+            maps.Add(Rooms.GetTmxId().ToString());
+            StepUntil(() => GameLogic.Entity.GetAliveEnemies().Length > 0);
+            StepUntil(() =>
+            {
+                foreach (var foe in GameLogic.Entity.GetAliveEnemies())
+                    Kill(foe);
+                return !GameLogic.MapCreator.AwaitsMonsters && GameLogic.Entity.IsAllEnemyDead();
+            });
+            StepSeconds(3);
+            foreach (var foe in GameLogic.Entity.GetAliveEnemies())
+                Kill(foe);
+            StepSeconds(1);
+            if (Run.IsKillBoss())
+                break;
+            Assert.True(Rooms.EnterDoor());
+        }
+
+        Assert.True(Run.IsKillBoss());
+        var won = File.ReadLines(path)
+            .Skip(before)
+            .Select(line => JsonNode.Parse(line)!)
+            .Where(logged => (string?)logged["name"] == "HardmodeBattleMap")
+            .Select(logged => logged["properties"]!)
+            .Where(values => (string?)values["HardModeResult"] == "3")
+            .Select(values => (string?)values["HardModeMapid"]);
+        Assert.Equal(maps, won);
     }
 
     int PowerOnServer => Server.ReadPlayer(Player.UserId)!.BattleInfo?.Power ?? -1;

@@ -67,7 +67,6 @@ public sealed partial class BattleInfoController
         var run = battleModule;
         run.RefreshHero();
         run.AddDifficultUpdateAction();
-        run.AddHardModeBattleMapLog(BattleModule.LogDefine.BattleMap_Success);
         SaveRun();
         SendRoom(ESendReason.DifficultUpdate);
     }
