@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane.Engine;
 using Corvane.Engine.Rendering;
+using Corvane.Engine.Widgets;
 using Raylib_cs;
 
 namespace Corvane.Desktop.Rendering;
@@ -31,7 +32,7 @@ sealed class FlatPainter
     [
         new("flat"),
         new("flat", "SHAPE"),
-        new("flat", "GLYPH"),
+        new("flat", "GLYPH", $"SPREAD {GlyphAtlas.SpreadPixels}.0"),
         WorkedOut(EffectShape.Ribbon),
     ];
 

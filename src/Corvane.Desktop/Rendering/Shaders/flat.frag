@@ -97,10 +97,16 @@ vec4 worked() {
 #endif
 
 #if defined(GLYPH)
-// How much of a pixel the glyph covers, read from its distance field at a place.
+// How much of a pixel the glyph covers, read from its distance field at a place. The field's change from pixel to pixel
+// sets the width of the edge, but on a ridge between two strokes (the gap under an i's dot, between the bars of 書) it is
+// flat, and the pixels either side of a narrow gap would be cut hard, taking all the ink where they should take a part.
+// So the width is at least half of what the texels that a pixel spans give: the field falls by a half over SPREAD of
+// them, and they change evenly over a quad.
 float glyph(vec2 place, float softness) {
     float field = texture(picture, place).r;
-    float width = max(0.55 * length(vec2(dFdx(field), dFdy(field))), max(softness, 0.002));
+    vec2 texels = place * vec2(textureSize(picture, 0));
+    float span = 0.25 * (length(dFdx(texels)) + length(dFdy(texels))) / SPREAD;
+    float width = max(0.55 * max(length(vec2(dFdx(field), dFdy(field))), 0.5 * span), max(softness, 0.002));
     return clamp((field - style.x) / (2.0 * width) + 0.5, 0.0, 1.0);
 }
 #endif
