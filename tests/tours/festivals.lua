@@ -182,12 +182,8 @@ local function lucky_bag_gifts()
     end
     tour.equal(count(LUCKY_BAG), 2, "the bags left")
     tour.check(not gift_row(3002).CanBuy and not gift_row(3005).CanBuy, "a gift past its limit or its price is lit")
-    -- A greyed gift says why, as the server would refuse it.
     local before = tour.traffic()
     tour.tap(gift_row(3002).buttonGet)
-    tour.equal(main.toast(), NetHelper.ErrorcodeToTips(ErrorCode.SPRING_FUN_SHOP_LIMIT_OVER), "a bought-out gift")
-    tour.tap(gift_row(3005).buttonGet)
-    tour.equal(main.toast(), NetHelper.ErrorcodeToTips(ErrorCode.CONTAINER_CONSUME_NUM_ERROR), "a dear gift")
     tour.sleep(0.5)
     tour.equal(tour.traffic(), before, "the requests of a greyed gift")
     tour.shot("spring-gifts-bought")

@@ -487,13 +487,13 @@ public sealed class FestivalHubTests : MainScreenTest
     }
 
     /// <summary>
-    /// A greyed position of the gift shop sends nothing, and says why in the words of the server's refusal, as the labour
-    /// fair's exchange shows them: too few lucky bags, or bought out.
+    /// A greyed position of the gift shop, too dear or bought out, does nothing at a tap: it sends nothing and says
+    /// nothing, its grey button and the red count of bags being what tells why.
     /// </summary>
     [Theory]
-    [InlineData(false, ErrorCode.CONTAINER_CONSUME_NUM_ERROR)]
-    [InlineData(true, ErrorCode.SPRING_FUN_SHOP_LIMIT_OVER)]
-    public void A_greyed_gift_says_why_and_sends_nothing(bool boughtOut, int refusal)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_greyed_gift_does_nothing_at_a_tap(bool boughtOut)
     {
         var gift = Gift(1, price: boughtOut ? 0 : 1_000_000);
         if (boughtOut)
@@ -513,8 +513,7 @@ public sealed class FestivalHubTests : MainScreenTest
         Settle();
 
         Assert.Equal(before, Sent((int)MessageID.PACKET_CTS_SPRINGFUN_SHOP_BUY_MSG));
-        Assert.True(IsShown(UIConst.SimpleTipPanel), "The greyed button said nothing.");
-        Assert.Equal(NetHelper.ErrorcodeToTips(refusal), Text(UIConst.SimpleTipPanel, "tip"));
+        Assert.False(IsShown(UIConst.SimpleTipPanel), "A greyed gift spoke.");
     }
 
     public enum SpringScreen

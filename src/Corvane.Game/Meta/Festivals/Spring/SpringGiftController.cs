@@ -85,10 +85,7 @@ public sealed class SpringGiftController : UIController<SpringGiftViewMediator>
             SpringGiftUIModule.SendGetSpringGiftDataPacket(false, holdsScreen);
     }
 
-    /// <summary>
-    /// A row's buy button; the server decides, but a greyed button and a closed shop send nothing. A greyed button says
-    /// why in the words of the server's refusal, as the labour fair's exchange does by asking.
-    /// </summary>
+    /// <summary>A row's buy button; the server decides, but a greyed button and a closed shop send nothing.</summary>
     public void OnFuDaiClickedSendMessage(int id, bool light)
     {
         if (SecondsLeft < 0)
@@ -98,18 +95,7 @@ public sealed class SpringGiftController : UIController<SpringGiftViewMediator>
             return;
         }
         if (!light)
-        {
-            // As the row shows it: a purchase's reply updates the row.
-            var boughtOut = springGiftViewList.Exists(row =>
-                row.data.Id == id && row.data.PurchaseCur >= row.data.PurchaseLimit
-            );
-            SimpleTipController.OpenTip(
-                NetHelper.ErrorcodeToTips(
-                    boughtOut ? ErrorCode.SPRING_FUN_SHOP_LIMIT_OVER : ErrorCode.CONTAINER_CONSUME_NUM_ERROR
-                )
-            );
             return;
-        }
         buyId = id;
         SpringGiftUIModule.SendBuy(id);
     }
