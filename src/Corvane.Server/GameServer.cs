@@ -118,9 +118,19 @@ public sealed class GameServer : IDisposable
     /// <summary>Listens again, at the same address.</summary>
     public void Resume()
     {
-        held?.Dispose();
+        var kept = held;
         held = null;
-        host ??= addresses.Count > 0 ? HttpHost.Listen(addresses, Serve) : KeptPort.Listen(options.DataFolder, Serve);
+        try
+        {
+            host ??=
+                addresses.Count > 0
+                    ? HttpHost.Listen(addresses, Serve, kept)
+                    : KeptPort.Listen(options.DataFolder, Serve);
+        }
+        finally
+        {
+            kept?.Dispose();
+        }
         addresses = host.Addresses;
     }
 

@@ -119,6 +119,49 @@ public class HostingTests : ServerTest
         Assert.NotEqual(0, client.Ask<STC_Ping_MSG>(new CTS_Ping_MSG()).Wtime);
     }
 
+    // Another program's outgoing connection may be given any port that nothing holds, at any moment: a server that let
+    // its port go before it listened there again would now and then find it taken.
+    [Fact]
+    public async Task ListensAgainWithoutLettingItsPortGo()
+    {
+        var port = new IPEndPoint(IPAddress.Loopback, new Uri(Server.Url).Port);
+        for (var round = 0; round < 50; round++)
+        {
+            Server.Stop();
+            var taken = new List<Socket>();
+            using var done = new CancellationTokenSource();
+            var taker = Task.Run(() =>
+            {
+                while (!done.IsCancellationRequested)
+                {
+                    // Not shared, as a connection's own port is (.NET shares the address of a socket that it knows is TCP).
+                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Unspecified);
+                    try
+                    {
+                        socket.Bind(port);
+                        taken.Add(socket);
+                    }
+                    catch (SocketException)
+                    {
+                        socket.Dispose();
+                    }
+                }
+            });
+            try
+            {
+                Server.Resume();
+            }
+            finally
+            {
+                done.Cancel();
+                await taker;
+                taken.ForEach(socket => socket.Dispose());
+            }
+            Assert.Empty(taken);
+            Assert.Equal(port.Port, new Uri(Server.Url).Port);
+        }
+    }
+
     /// <summary>
     /// On loopback the client is this machine, which a load can starve for seconds on end: a request that stalls
     /// halfway, as a starved game's does, is answered once it goes on, and its connection is never cut for slowness.

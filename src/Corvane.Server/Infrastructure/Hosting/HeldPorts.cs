@@ -41,6 +41,23 @@ internal sealed class HeldPorts : IDisposable
         }
     }
 
+    /// <summary>
+    /// Hands over the socket held at <paramref name="endpoint"/>, to be listened on, or null if none is held there. Let
+    /// go and bound afresh instead, the port would be free in between, and another program's outgoing connection may be
+    /// given it as its own, so that the server could not listen there again.
+    /// </summary>
+    public Socket? Release(EndPoint endpoint)
+    {
+        var socket = sockets.Find(each => endpoint.Equals(each.LocalEndPoint));
+        if (socket == null)
+            return null;
+        sockets.Remove(socket);
+        // Shared again, as a socket bound to listen is: the connections just closed on the port would stop its listen.
+        if (OperatingSystem.IsLinux())
+            socket.SetRawSocketOption(SocketLevel, ReuseAddress, BitConverter.GetBytes(1));
+        return socket;
+    }
+
     public void Dispose()
     {
         foreach (var socket in sockets)

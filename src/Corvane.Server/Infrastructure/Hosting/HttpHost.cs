@@ -16,13 +16,24 @@ namespace Corvane.Server.Infrastructure.Hosting;
 /// Kestrel without the generic host, which is slow to start and would take the process's signals and configuration
 /// from the game.
 /// </summary>
-internal sealed class HttpHost(RequestDelegate serve, bool loopbackOnly) : IHttpApplication<HttpContext>, IDisposable
+internal sealed class HttpHost(RequestDelegate serve, bool loopbackOnly, HeldPorts? held)
+    : IHttpApplication<HttpContext>,
+        IDisposable
 {
     private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(1);
 
     private readonly KestrelServer kestrel = new(
         Options.Create(KestrelOptions(loopbackOnly)),
-        new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance),
+        new SocketTransportFactory(
+            Options.Create(
+                new SocketTransportOptions
+                {
+                    CreateBoundListenSocket = endpoint =>
+                        held?.Release(endpoint) ?? SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint),
+                }
+            ),
+            NullLoggerFactory.Instance
+        ),
         NullLoggerFactory.Instance
     );
 
@@ -36,9 +47,10 @@ internal sealed class HttpHost(RequestDelegate serve, bool loopbackOnly) : IHttp
 
     private ICollection<string> AddressList => kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
 
-    public static HttpHost Listen(IReadOnlyCollection<string> urls, RequestDelegate serve)
+    /// <param name="held">The ports kept while the server was stopped: it listens on their sockets.</param>
+    public static HttpHost Listen(IReadOnlyCollection<string> urls, RequestDelegate serve, HeldPorts? held = null)
     {
-        var host = new HttpHost(serve, urls.All(IsLoopback));
+        var host = new HttpHost(serve, urls.All(IsLoopback), held);
         foreach (var url in urls)
             host.AddressList.Add(url);
         Wait(() => host.kestrel.StartAsync(host, CancellationToken.None));
