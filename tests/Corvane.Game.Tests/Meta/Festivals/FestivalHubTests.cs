@@ -11,6 +11,17 @@ public sealed class FestivalHubTests : MainScreenTest
 
     static LaborTabUIModule Labour => GameGlobal.GetModule<LaborTabUIModule>();
     static SpringFestivalTabUIModule Spring => GameGlobal.GetModule<SpringFestivalTabUIModule>();
+
+    /// <summary>Raises the player a level at a time to level 10, where these tests meet the labour fair.</summary>
+    void RaiseToTheLabourFairsLevel()
+    {
+        for (var next = 2; next <= 10; next++)
+        {
+            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, $"{next}");
+            Settle();
+        }
+    }
+
     static LaborShopUIModule Exchange => GameGlobal.GetModule<LaborShopUIModule>();
     static SpringGiftUIModule Gifts => GameGlobal.GetModule<SpringGiftUIModule>();
 
@@ -587,11 +598,7 @@ public sealed class FestivalHubTests : MainScreenTest
     [Fact]
     public void The_labour_button_asks_for_the_new_day_again_after_an_ask_that_failed()
     {
-        for (var next = 2; next <= 10; next++)
-        {
-            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, $"{next}");
-            Settle();
-        }
+        RaiseToTheLabourFairsLevel();
         Server.MoveCalendar(TimeSpan.FromDays(2));
         Reopen();
         Settle();
@@ -618,11 +625,7 @@ public sealed class FestivalHubTests : MainScreenTest
         int serverBehindMs
     )
     {
-        for (var next = 2; next <= 10; next++)
-        {
-            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, $"{next}");
-            Settle();
-        }
+        RaiseToTheLabourFairsLevel();
         Reopen();
         Settle();
         var buttons = GameGlobal.GetModule<MainBtnModule>();
@@ -645,11 +648,7 @@ public sealed class FestivalHubTests : MainScreenTest
     [Fact]
     public void The_labour_hubs_new_day_asks_for_its_screens_beneath_play()
     {
-        for (var next = 2; next <= 10; next++)
-        {
-            GMAction.RequestGMCommond(GMAction.GMDefine.ADD_USER_LEVEL, $"{next}");
-            Settle();
-        }
+        RaiseToTheLabourFairsLevel();
         Server.MoveCalendar(TimeSpan.FromDays(2));
         Reopen();
         Settle();
