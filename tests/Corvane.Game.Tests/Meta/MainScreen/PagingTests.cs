@@ -163,12 +163,7 @@ public sealed class PagingTests : MainScreenTest
         foreach (var level in (ReadOnlySpan<int>)[1, 2])
         {
             if (level == 2)
-            {
-                User.SetUserLevel(level);
-                Reopen();
-                Panels.CloseUI(UIConst.LevelUpRewardPanel);
-                Rest();
-            }
+                ReachLevel(level);
             Panels.OpenUI(UIConst.TopUpPanel, EUILayerType.Normal1);
             Rest();
             Click(Widget(UIConst.TopUpPanel, "toTopUp"));
@@ -182,6 +177,15 @@ public sealed class PagingTests : MainScreenTest
             );
             Assert.Equal(open ? 1900 : 0, MainViewMediator.scrollRect.content.LocalPosition.X, 0.5f);
         }
+    }
+
+    /// <summary>The player reaches the level, and the main screen opens again past its level-up popup.</summary>
+    void ReachLevel(int level)
+    {
+        User.SetUserLevel(level);
+        Reopen();
+        Panels.CloseUI(UIConst.LevelUpRewardPanel);
+        Rest();
     }
 
     /// <summary>
@@ -202,12 +206,7 @@ public sealed class PagingTests : MainScreenTest
         foreach (var level in (ReadOnlySpan<int>)[1, 2])
         {
             if (level == 2)
-            {
-                User.SetUserLevel(level);
-                Reopen();
-                Panels.CloseUI(UIConst.LevelUpRewardPanel);
-                Rest();
-            }
+                ReachLevel(level);
             Panels.OpenUI(panel, EUILayerType.Normal1);
             Rest();
             Go(panel, page);
